@@ -1,0 +1,7 @@
+namespace Quadrangle.Engine.Routines;
+
+/// <summary>Something a routine can yield to wait on; the routine resumes once it stops waiting.</summary>
+public interface IYieldInstruction
+{
+    bool KeepWaiting { get; }
+}
