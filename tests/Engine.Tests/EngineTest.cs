@@ -1,4 +1,3 @@
-using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
 
 namespace Quadrangle.Engine.Tests;
