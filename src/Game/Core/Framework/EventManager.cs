@@ -1,0 +1,156 @@
+using Quadrangle.Engine;
+using Quadrangle.Engine.Scenes;
+using Quadrangle.Game.Core.Data;
+
+namespace Quadrangle.Game.Core.Framework;
+
+/// <summary>
+/// The game's events, created together in catalogue order on first use and kept for the whole process. Raisers
+/// call BroadCastEvent on a field; handlers are added when a component or manager starts and removed when it ends.
+/// </summary>
+public static class EventManager
+{
+    private static readonly List<FEventRegisterBase> Events = [];
+
+    public static readonly FEvent OnMoneyChanged = Make(new FEvent());
+
+    public static readonly FEvent OnDiamondChanged = Make(new FEvent());
+
+    public static readonly FEvent OnEarnChanged = Make(new FEvent());
+
+    /// <summary>Handlers take (bId, bIdx).</summary>
+    public static readonly FEvent<BuildingID, int> OnShowBuildingUI = Make(new FEvent<BuildingID, int>());
+
+    /// <summary>Handlers take (bId, bIdx, rIdx).</summary>
+    public static readonly FEvent<BuildingID, int, int> OnShowRoomUI = Make(new FEvent<BuildingID, int, int>());
+
+    /// <summary>Handlers take (bId, bIdx, rIdx, iIdx).</summary>
+    public static readonly FEvent<BuildingID, int, int, int> OnShowBagUI = Make(new FEvent<BuildingID, int, int, int>());
+
+    public static readonly FEvent OnHideBagUI = Make(new FEvent());
+
+    public static readonly FEvent OnHourLater = Make(new FEvent());
+
+    /// <summary>Handlers take (bId, bIdx).</summary>
+    public static readonly FEvent<BuildingID, int> OnBuildingCreate = Make(new FEvent<BuildingID, int>());
+
+    /// <summary>Handlers take (bId, bIdx, rIdx).</summary>
+    public static readonly FEvent<BuildingID, int, int> OnRoomCreate = Make(new FEvent<BuildingID, int, int>());
+
+    /// <summary>Handlers take (bId, bIdx, rIdx, iIdx).</summary>
+    public static readonly FEvent<BuildingID, int, int, int> OnItemLevelUp = Make(new FEvent<BuildingID, int, int, int>());
+
+    public static readonly FEvent OnCheckLackWorker = Make(new FEvent());
+
+    public static readonly FEvent OnCheckBusiness = Make(new FEvent());
+
+    /// <summary>Handlers take (uiName).</summary>
+    public static readonly FEvent<string> OnPopUI = Make(new FEvent<string>());
+
+    /// <summary>Handlers take (eventId).</summary>
+    public static readonly FEvent<int> OnShowAnBao_PaiQianUI = Make(new FEvent<int>());
+
+    /// <summary>Handlers take (eventId).</summary>
+    public static readonly FEvent<int> OnShowAnBao_SelectUI = Make(new FEvent<int>());
+
+    /// <summary>Handlers take (page).</summary>
+    public static readonly FEvent<int> OnShowGuanLiUI = Make(new FEvent<int>());
+
+    /// <summary>Handlers take (page, factor).</summary>
+    public static readonly FEvent<int, float> OnShowADUI = Make(new FEvent<int, float>());
+
+    /// <summary>Handlers take (nextMapId).</summary>
+    public static readonly FEvent<MapID> OnShowChangeScene = Make(new FEvent<MapID>());
+
+    /// <summary>Handlers take (obj).</summary>
+    public static readonly FEvent<Node> OnCameraStartFollow = Make(new FEvent<Node>());
+
+    public static readonly FEvent OnCameraEndFollow = Make(new FEvent());
+
+    public static readonly FEvent OnCameraSavePre = Make(new FEvent());
+
+    public static readonly FEvent OnCameraRecover = Make(new FEvent());
+
+    public static readonly FEvent<int> OnItemShowNextLv = Make(new FEvent<int>());
+
+    public static readonly FEvent<int> OnItemHideNextLv = Make(new FEvent<int>());
+
+    public static readonly FEvent OnFreeCoin = Make(new FEvent());
+
+    public static readonly FEvent OnStudentInfoChange = Make(new FEvent());
+
+    public static readonly FEvent OnStudentRegister = Make(new FEvent());
+
+    public static readonly FEvent OnStudentBiYe = Make(new FEvent());
+
+    public static readonly FEvent OnStudentTuiXue = Make(new FEvent());
+
+    /// <summary>Handlers take (roleTran).</summary>
+    public static readonly FEvent<Node> RemoveObjUI = Make(new FEvent<Node>());
+
+    /// <summary>Handlers take (num, des).</summary>
+    public static readonly FEvent<float, string> OnShowEarnUI = Make(new FEvent<float, string>());
+
+    /// <summary>Handlers take (roleID, bIdx).</summary>
+    public static readonly FEvent<RoleID, int> OnGuYong = Make(new FEvent<RoleID, int>());
+
+    /// <summary>Handlers take (bids, bIdx).</summary>
+    public static readonly FEvent<int[], int> OnJieGu = Make(new FEvent<int[], int>());
+
+    public static readonly FEvent OnJieGuCostHighest = Make(new FEvent());
+
+    /// <summary>Handlers take (isShow).</summary>
+    public static readonly FEvent<bool> OnNightToDay = Make(new FEvent<bool>());
+
+    /// <summary>Handlers take (isLoad).</summary>
+    public static readonly FEvent<bool> OnAdLoaded = Make(new FEvent<bool>());
+
+    /// <summary>Handlers take (isShow).</summary>
+    public static readonly FEvent<bool> OnTaskRedPointShow = Make(new FEvent<bool>());
+
+    public static readonly FEvent OnRefreshTaskUI = Make(new FEvent());
+
+    public static readonly FEvent OnShowBuildingRedPoint = Make(new FEvent());
+
+    public static readonly FEvent OnShowPropertyRedPoint = Make(new FEvent());
+
+    /// <summary>Handlers take (isShow).</summary>
+    public static readonly FEvent<bool> OnShowCustomerRedPoint = Make(new FEvent<bool>());
+
+    public static readonly FEvent OnMoveCamera = Make(new FEvent());
+
+    public static readonly FEvent OnMapStarChange = Make(new FEvent());
+
+    public static readonly FEvent OnResetUI = Make(new FEvent());
+
+    /// <summary>Handlers take (time).</summary>
+    public static readonly FEvent<string> OnCardRedPointShow = Make(new FEvent<string>());
+
+    /// <summary>Handlers take (uiName, text).</summary>
+    public static readonly FEvent<string, string> OnShowToast = Make(new FEvent<string, string>());
+
+    /// <summary>Handlers take (str).</summary>
+    public static readonly FEvent<string> OnShowDoubleIncomeTime = Make(new FEvent<string>());
+
+    public static readonly FEvent OnInitSuccess = Make(new FEvent());
+
+    /// <summary>Handlers take (b).</summary>
+    public static readonly FEvent<bool> OnShowMainUI = Make(new FEvent<bool>());
+
+    static EventManager() => Runtime.OnReset(ClearAll);
+
+    private static T Make<T>(T e)
+        where T : FEventRegisterBase
+    {
+        Events.Add(e);
+        return e;
+    }
+
+    private static void ClearAll()
+    {
+        foreach (var e in Events)
+        {
+            e.Clear();
+        }
+    }
+}
