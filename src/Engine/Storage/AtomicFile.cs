@@ -14,13 +14,18 @@ internal static class AtomicFile
 
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
+    static AtomicFile() => Runtime.OnReset(() => StepReached = null);
+
+    /// <summary>Called at each step of a write with the step's name, so a test can stop the write there as a crash would.</summary>
+    internal static Action<string>? StepReached { get; set; }
+
     /// <summary>Writes <paramref name="text"/> to <paramref name="path"/>, keeping the previous content as its backup.</summary>
     public static void Write(string path, string text)
     {
         var temp = path + TempSuffix;
         try
         {
-            WriteFlushed(temp, Utf8.GetBytes(text));
+            WriteFlushed(temp, Utf8.GetBytes(text), "temp");
             if (File.Exists(path))
             {
                 KeepBackup(path);
@@ -28,6 +33,7 @@ internal static class AtomicFile
 
             // A rename within one folder replaces the old file in a single step.
             File.Move(temp, path, overwrite: true);
+            StepReached?.Invoke("renamed");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -78,15 +84,21 @@ internal static class AtomicFile
     {
         // The backup is itself replaced by a rename, so a torn copy never stands where a whole one stood.
         var backupTemp = path + BackupSuffix + TempSuffix;
-        WriteFlushed(backupTemp, File.ReadAllBytes(path));
+        WriteFlushed(backupTemp, File.ReadAllBytes(path), "backup temp");
         File.Move(backupTemp, path + BackupSuffix, overwrite: true);
+        StepReached?.Invoke("backup renamed");
     }
 
-    private static void WriteFlushed(string path, byte[] bytes)
+    private static void WriteFlushed(string path, byte[] bytes, string step)
     {
         using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(bytes);
+        var half = bytes.Length / 2;
+        stream.Write(bytes, 0, half);
+        stream.Flush(flushToDisk: StepReached != null);
+        StepReached?.Invoke(step + " half written");
+        stream.Write(bytes, half, bytes.Length - half);
         stream.Flush(flushToDisk: true);
+        StepReached?.Invoke(step + " flushed");
     }
 
     private static void TryDelete(string path)
