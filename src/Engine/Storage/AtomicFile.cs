@@ -94,7 +94,7 @@ internal static class AtomicFile
         using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
         var half = bytes.Length / 2;
         stream.Write(bytes, 0, half);
-        stream.Flush(flushToDisk: StepReached != null);
+        stream.Flush();
         StepReached?.Invoke(step + " half written");
         stream.Write(bytes, half, bytes.Length - half);
         stream.Flush(flushToDisk: true);
