@@ -18,8 +18,14 @@ public abstract class EngineTest : IDisposable
     {
         var errors = Log.ErrorCount;
         Runtime.Reset();
+        OnDispose();
         GC.SuppressFinalize(this);
         Assert.Equal(ExpectedErrors, errors);
+    }
+
+    /// <summary>Releases what the test made outside the engine, such as its folders.</summary>
+    protected virtual void OnDispose()
+    {
     }
 
     /// <summary>Runs whole frames of the given length.</summary>
