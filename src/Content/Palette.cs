@@ -6,9 +6,9 @@ namespace Quadrangle.Content;
 public static class Palette
 {
     // Ground
-    public static readonly Color Lawn = Color.FromHex("#7CC653");
-    public static readonly Color LawnDark = Color.FromHex("#5FAE45");
-    public static readonly Color LawnLight = Color.FromHex("#9BD86A");
+    public static readonly Color Lawn = Color.FromHex("#74BD4E");
+    public static readonly Color LawnDark = Color.FromHex("#63AD47");
+    public static readonly Color LawnLight = Color.FromHex("#8CCB5C");
     public static readonly Color Soil = Color.FromHex("#B9895A");
     public static readonly Color Path = Color.FromHex("#EED9AE");
     public static readonly Color PathEdge = Color.FromHex("#D7BC8C");

@@ -5,8 +5,8 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Quadrangle.Desktop.Rendering;
 
 /// <summary>
-/// Triangles uploaded to the GPU as one or more raylib meshes (each within 16-bit indices). The CPU copies are
-/// freed after upload; <see cref="Dispose"/> frees the GPU buffers.
+/// Triangles uploaded to the GPU as one or more raylib meshes (each within 16-bit indices). The CPU copies but the
+/// indices are freed after upload; <see cref="Dispose"/> frees the GPU buffers.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
@@ -142,17 +142,16 @@ internal sealed unsafe class GpuMesh : IDisposable
         TriangleCount += indices.Length / 3;
     }
 
+    /// <summary>Frees what the GPU now holds; the indices stay, since raylib draws a mesh without them as a plain triangle list.</summary>
     private static void FreeCpuCopies(ref RlMesh mesh)
     {
         Raylib_cs.Raylib.MemFree(mesh.Vertices);
         Raylib_cs.Raylib.MemFree(mesh.Normals);
         Raylib_cs.Raylib.MemFree(mesh.Colors);
         Raylib_cs.Raylib.MemFree(mesh.Tangents);
-        Raylib_cs.Raylib.MemFree(mesh.Indices);
         mesh.Vertices = null;
         mesh.Normals = null;
         mesh.Colors = null;
         mesh.Tangents = null;
-        mesh.Indices = null;
     }
 }

@@ -54,14 +54,14 @@ internal sealed class WorldShader : IDisposable
             vec3 n = normalize(fragNormal);
             vec4 base = fragColor * tint;
             float facing = dot(n, -sunDirection);
-            float sun = smoothstep(-0.15, 0.6, facing) * 0.55 + max(facing, 0.0) * 0.35;
+            float sun = smoothstep(-0.2, 0.7, facing) * 0.42 + max(facing, 0.0) * 0.18;
             float up = n.y * 0.5 + 0.5;
-            vec3 hemisphere = ambient * mix(groundBounce, mix(vec3(1.0), sky * 1.25, 0.25), up);
+            vec3 hemisphere = ambient * 0.95 * mix(groundBounce, mix(vec3(1.0), sky * 1.25, 0.25), up);
             // Things close to the ground sit a touch darker, which seats them on it.
             float seat = mix(0.86, 1.0, smoothstep(0.0, 1.2, fragHeight));
             vec3 lit = base.rgb * (hemisphere + sunColor * sun) * seat;
-            float flat = max(unlit, fragExtra.w);
-            vec3 color = mix(lit, base.rgb, flat) + emission + fragExtra.rgb;
+            float plain = max(unlit, fragExtra.w);
+            vec3 color = mix(lit, base.rgb, plain) + emission + fragExtra.rgb;
             color = mix(color, vec3(1.0), clamp(blink, 0.0, 1.0));
             float alpha = base.a;
             if (preview > 0.0)

@@ -14,7 +14,7 @@ public sealed class StaticBatch
     public const int MaxChunkVertices = 65535;
 
     /// <summary>How far the shadow patch reaches beyond the footprint of the renderer's bounds.</summary>
-    public const float ShadowSpread = 1.15f;
+    public const float ShadowSpread = 1.2f;
 
     private readonly List<MeshRenderer> _members = [];
     private readonly List<MeshRenderer> _loose = [];
@@ -37,7 +37,8 @@ public sealed class StaticBatch
 
     public IReadOnlyList<MeshRenderer> Loose => _loose;
 
-    internal IReadOnlyList<MeshRenderer> Members => _members;
+    /// <summary>Every static renderer of the group, merged or loose.</summary>
+    public IReadOnlyList<MeshRenderer> Members => _members;
 
     internal bool Seen { get; set; }
 
@@ -156,8 +157,8 @@ public sealed class StaticBatch
     /// <summary>Appends meshes into chunks, starting a new chunk when the next mesh would overflow 16-bit indices.</summary>
     private sealed class ChunkWriter(List<MergedChunk> output)
     {
-        private static readonly float[] ShadowRings = [0f, 0.55f, 1f];
-        private static readonly float[] ShadowAlphas = [1f, 0.75f, 0f];
+        private static readonly float[] ShadowRings = [0f, 0.7f, 1f];
+        private static readonly float[] ShadowAlphas = [1f, 0.85f, 0f];
         private const int ShadowSegments = 20;
         private const float ShadowLift = 0.03f;
 
