@@ -1,0 +1,322 @@
+using System.Numerics;
+using Quadrangle.Engine.Rendering;
+using Raylib_cs;
+using EngineColor = Quadrangle.Engine.Rendering.Color;
+using Material = Quadrangle.Engine.Rendering.Material;
+using Mesh = Quadrangle.Engine.Rendering.Mesh;
+using RlColor = Raylib_cs.Color;
+
+namespace Quadrangle.Desktop.Rendering;
+
+/// <summary>
+/// Draws every active mesh renderer of the loaded scenes through a camera into the current raylib target:
+/// merged static groups and single renderers culled by the view, contact shadows, then see-through ones from
+/// back to front. Needs an open window; owns its GPU resources until disposed.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    /// <summary>Window flags the renderer is made for; set them before the window opens.</summary>
+    public const ConfigFlags WindowFlags = ConfigFlags.Msaa4xHint;
+
+    /// <summary>Frames a single mesh may stay undrawn before its GPU copy is freed.</summary>
+    private const int UnusedMeshFrames = 600;
+
+    // Raylib's rlgl face culling constant for front faces; the engine's left-handed frame mirrors GL's winding.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly RenderList _list = new();
+    private readonly WorldShader _shader = new();
+    private readonly Dictionary<StaticBatch, (int Version, GpuMesh Geometry, GpuMesh Shadows)> _batches = [];
+    private readonly Dictionary<Mesh, GpuMesh> _meshes = [];
+    private readonly List<(MeshRenderer Renderer, float Depth)> _transparent = [];
+    private readonly List<StaticBatch> _dropBatches = [];
+    private readonly List<Mesh> _dropMeshes = [];
+    private readonly GpuMesh _shadowDisc;
+    private readonly Comparison<(MeshRenderer Renderer, float Depth)> _farthestFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
+    private int _frame;
+    private int _walkSeen = -1;
+    private bool _disposed;
+
+    public SceneRenderer() => _shadowDisc = MakeShadowDisc();
+
+    /// <summary>Counts of the last frame drawn.</summary>
+    public FrameStats Stats { get; private set; }
+
+    /// <summary>Draws through <see cref="Camera.Main"/>; clears to the sky colour first. Draws only the sky without a camera.</summary>
+    public void Render()
+    {
+        var camera = Camera.Main;
+        if (camera == null)
+        {
+            Raylib.ClearBackground(ToRl(Lighting.Sky));
+            Stats = default;
+            return;
+        }
+
+        Render(camera);
+    }
+
+    public void Render(Camera camera)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _frame++;
+        var merges = _list.Refresh();
+        SyncBatches();
+        Raylib.ClearBackground(ToRl(Lighting.Sky));
+        var view = new ViewBox(camera);
+        var stats = new FrameStats { Merges = merges };
+
+        Rlgl.DrawRenderBatchActive();
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedModelView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
+        _shader.SetLighting(Lighting.SunDirection, Lighting.SunColor, Lighting.Ambient, Lighting.Sky);
+
+        DrawSolids(view, ref stats);
+        Rlgl.DisableDepthMask();
+        DrawShadows(view, ref stats);
+        DrawTransparent(ref stats);
+
+        Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelView);
+        Stats = stats;
+        if (_frame % UnusedMeshFrames == 0)
+        {
+            FreeUnusedMeshes();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        foreach (var (_, geometry, shadows) in _batches.Values)
+        {
+            geometry.Dispose();
+            shadows.Dispose();
+        }
+
+        foreach (var mesh in _meshes.Values)
+        {
+            mesh.Dispose();
+        }
+
+        _batches.Clear();
+        _meshes.Clear();
+        _shadowDisc.Dispose();
+        _shader.Dispose();
+    }
+
+    private void DrawSolids(in ViewBox view, ref FrameStats stats)
+    {
+        _shader.SetSurface(EngineColor.White, EngineColor.Black, false, 0f, 0f);
+        foreach (var (_, geometry, _) in _batches.Values)
+        {
+            DrawParts(geometry, Matrix4x4.Identity, view, ref stats);
+        }
+
+        _transparent.Clear();
+        var singles = _list.Singles;
+        for (var i = 0; i < singles.Count; i++)
+        {
+            var renderer = singles[i];
+            if (!renderer.IsActiveAndEnabled || renderer.Mesh == null || renderer.Material == null)
+            {
+                continue;
+            }
+
+            var bounds = renderer.WorldBounds;
+            if (!view.Sees(bounds))
+            {
+                stats.Culled++;
+                continue;
+            }
+
+            var material = renderer.Material;
+            if (StaticBatch.DrawsAlone(material))
+            {
+                _transparent.Add((renderer, view.Depth(bounds.Center)));
+                continue;
+            }
+
+            DrawSingle(renderer, material, ref stats);
+        }
+    }
+
+    private void DrawShadows(in ViewBox view, ref FrameStats stats)
+    {
+        _shader.SetSurface(new EngineColor(0f, 0f, 0f, Lighting.ShadowStrength), EngineColor.Black, true, 0f, 0f);
+        foreach (var (_, _, shadows) in _batches.Values)
+        {
+            DrawParts(shadows, Matrix4x4.Identity, view, ref stats);
+        }
+
+        var singles = _list.Singles;
+        for (var i = 0; i < singles.Count; i++)
+        {
+            var renderer = singles[i];
+            if (!renderer.CastsContactShadow || renderer.IsStatic || !renderer.IsActiveAndEnabled || renderer.Mesh == null)
+            {
+                continue;
+            }
+
+            var bounds = renderer.WorldBounds;
+            if (!view.Sees(bounds))
+            {
+                continue;
+            }
+
+            var place = Matrix4x4.CreateScale(bounds.Size.X * 0.5f, 1f, bounds.Size.Z * 0.5f)
+                * Matrix4x4.CreateTranslation(bounds.Center.X, bounds.Min.Y, bounds.Center.Z);
+            DrawParts(_shadowDisc, place, view, ref stats);
+        }
+    }
+
+    private void DrawTransparent(ref FrameStats stats)
+    {
+        _transparent.Sort(_farthestFirst);
+        foreach (var (renderer, _) in _transparent)
+        {
+            DrawSingle(renderer, renderer.Material!, ref stats);
+        }
+    }
+
+    private void DrawSingle(MeshRenderer renderer, Material material, ref FrameStats stats)
+    {
+        var gpu = MeshFor(renderer.Mesh!);
+        _shader.SetSurface(
+            material.Tint,
+            material.Emission,
+            material.Unlit,
+            material.GetFloat(MaterialParameters.Blink),
+            material.GetFloat(MaterialParameters.Preview));
+        var world = Matrix4x4.Transpose(renderer.Node.LocalToWorld);
+        for (var p = 0; p < gpu.PartCount; p++)
+        {
+            Raylib.DrawMesh(gpu.Part(p), _shader.Material, world);
+        }
+
+        stats.DrawCalls += gpu.PartCount;
+        stats.Triangles += gpu.TriangleCount;
+    }
+
+    private void DrawParts(GpuMesh gpu, Matrix4x4 world, in ViewBox view, ref FrameStats stats)
+    {
+        var transposed = Matrix4x4.Transpose(world);
+        var placed = !world.IsIdentity;
+        for (var p = 0; p < gpu.PartCount; p++)
+        {
+            var bounds = gpu.PartBounds(p);
+            if (!view.Sees(placed ? bounds.Transformed(world) : bounds))
+            {
+                stats.Culled++;
+                continue;
+            }
+
+            var part = gpu.Part(p);
+            Raylib.DrawMesh(part, _shader.Material, transposed);
+            stats.DrawCalls++;
+            stats.Triangles += part.TriangleCount;
+        }
+    }
+
+    private GpuMesh MeshFor(Mesh mesh)
+    {
+        if (!_meshes.TryGetValue(mesh, out var gpu))
+        {
+            gpu = GpuMesh.FromMesh(mesh);
+            _meshes[mesh] = gpu;
+        }
+
+        gpu.LastUsedFrame = _frame;
+        return gpu;
+    }
+
+    /// <summary>Uploads groups that merged again and frees those that are gone.</summary>
+    private void SyncBatches()
+    {
+        foreach (var batch in _list.Batches)
+        {
+            if (_batches.TryGetValue(batch, out var held) && held.Version == batch.Version)
+            {
+                continue;
+            }
+
+            if (held.Geometry != null)
+            {
+                held.Geometry.Dispose();
+                held.Shadows.Dispose();
+            }
+
+            _batches[batch] = (batch.Version, GpuMesh.FromChunks(batch.Chunks), GpuMesh.FromChunks(batch.ShadowChunks));
+        }
+
+        if (_walkSeen == _list.WalkCount)
+        {
+            return;
+        }
+
+        _walkSeen = _list.WalkCount;
+        foreach (var batch in _batches.Keys)
+        {
+            if (!_list.Contains(batch))
+            {
+                _dropBatches.Add(batch);
+            }
+        }
+
+        foreach (var batch in _dropBatches)
+        {
+            var (_, geometry, shadows) = _batches[batch];
+            geometry.Dispose();
+            shadows.Dispose();
+            _batches.Remove(batch);
+        }
+
+        _dropBatches.Clear();
+    }
+
+    private void FreeUnusedMeshes()
+    {
+        foreach (var (mesh, gpu) in _meshes)
+        {
+            if (_frame - gpu.LastUsedFrame >= UnusedMeshFrames)
+            {
+                _dropMeshes.Add(mesh);
+            }
+        }
+
+        foreach (var mesh in _dropMeshes)
+        {
+            _meshes[mesh].Dispose();
+            _meshes.Remove(mesh);
+        }
+
+        _dropMeshes.Clear();
+    }
+
+    /// <summary>The shadow patch of a box two units across, scaled to each moving renderer's footprint.</summary>
+    private static GpuMesh MakeShadowDisc()
+    {
+        return GpuMesh.FromChunks([StaticBatch.ShadowPatch(new Bounds(new Vector3(-1f, 0f, -1f), new Vector3(1f, 0f, 1f)))]);
+    }
+
+    private static RlColor ToRl(EngineColor c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new RlColor(r, g, b, a);
+    }
+}

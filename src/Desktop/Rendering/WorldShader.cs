@@ -1,0 +1,140 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineColor = Quadrangle.Engine.Rendering.Color;
+
+namespace Quadrangle.Desktop.Rendering;
+
+/// <summary>The one lit shader of the world: vertex colour times tint, a sun, a sky and ground ambient, emission, blink and preview.</summary>
+internal sealed class WorldShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in vec4 vertexTangent;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec4 fragExtra;
+        out float fragHeight;
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            fragColor = vertexColor;
+            fragExtra = vertexTangent;
+            fragHeight = world.y;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec4 fragExtra;
+        in float fragHeight;
+        uniform vec4 tint;
+        uniform vec3 emission;
+        uniform float unlit;
+        uniform float blink;
+        uniform float preview;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform vec3 sky;
+        out vec4 finalColor;
+        const vec3 previewGreen = vec3(0.35, 1.0, 0.45);
+        const vec3 groundBounce = vec3(0.80, 0.76, 0.66);
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            vec4 base = fragColor * tint;
+            float facing = dot(n, -sunDirection);
+            float sun = smoothstep(-0.2, 0.7, facing) * 0.42 + max(facing, 0.0) * 0.18;
+            float up = n.y * 0.5 + 0.5;
+            vec3 hemisphere = ambient * 0.95 * mix(groundBounce, mix(vec3(1.0), sky * 1.25, 0.25), up);
+            // Things close to the ground sit a touch darker, which seats them on it.
+            float seat = mix(0.86, 1.0, smoothstep(0.0, 1.2, fragHeight));
+            vec3 lit = base.rgb * (hemisphere + sunColor * sun) * seat;
+            float plain = max(unlit, fragExtra.w);
+            vec3 color = mix(lit, base.rgb, plain) + emission + fragExtra.rgb;
+            color = mix(color, vec3(1.0), clamp(blink, 0.0, 1.0));
+            float alpha = base.a;
+            if (preview > 0.0)
+            {
+                color = mix(color, previewGreen, 0.7);
+                alpha = clamp(preview, 0.0, 1.0);
+            }
+            finalColor = vec4(color, alpha);
+        }
+        """;
+
+    private readonly int _tint;
+    private readonly int _emission;
+    private readonly int _unlit;
+    private readonly int _blink;
+    private readonly int _preview;
+    private readonly int _sunDirection;
+    private readonly int _sunColor;
+    private readonly int _ambient;
+    private readonly int _sky;
+
+    public WorldShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            throw new InvalidOperationException("The world shader did not compile; the GL driver must offer GLSL 330.");
+        }
+
+        _tint = Raylib.GetShaderLocation(Shader, "tint");
+        _emission = Raylib.GetShaderLocation(Shader, "emission");
+        _unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        _blink = Raylib.GetShaderLocation(Shader, "blink");
+        _preview = Raylib.GetShaderLocation(Shader, "preview");
+        _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
+        _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
+        _ambient = Raylib.GetShaderLocation(Shader, "ambient");
+        _sky = Raylib.GetShaderLocation(Shader, "sky");
+        Material = Raylib.LoadMaterialDefault();
+        Material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>A raylib material that carries the shader into DrawMesh; its own colours stay white.</summary>
+    public Material Material;
+
+    public void SetLighting(Vector3 sunDirection, EngineColor sun, EngineColor ambient, EngineColor sky)
+    {
+        Raylib.SetShaderValue(Shader, _sunDirection, Vector3.Normalize(sunDirection), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _sunColor, Rgb(sun), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _ambient, Rgb(ambient), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _sky, Rgb(sky), ShaderUniformDataType.Vec3);
+    }
+
+    public void SetSurface(EngineColor tint, EngineColor emission, bool unlit, float blink, float preview)
+    {
+        Raylib.SetShaderValue(Shader, _tint, tint.ToVector4(), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, _emission, Rgb(emission), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _blink, blink, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _preview, preview, ShaderUniformDataType.Float);
+    }
+
+    public void Dispose()
+    {
+        // The default material's texture is raylib's shared one, so only the shader and the map array are freed.
+        Raylib.UnloadShader(Shader);
+        unsafe
+        {
+            Raylib.MemFree(Material.Maps);
+        }
+    }
+
+    private static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
+}

@@ -1,0 +1,209 @@
+using Quadrangle.Engine.Scenes;
+
+namespace Quadrangle.Engine.Rendering;
+
+/// <summary>
+/// What the loaded scenes ask to draw: static renderers merged per batch group, and the renderers drawn one by
+/// one (moving ones, and static ones whose material is see-through, blinking or previewed). The scenes are
+/// walked again only after a structural change; a group merges again only when it changed itself.
+/// </summary>
+public sealed class RenderList
+{
+    private readonly Dictionary<Node, StaticBatch> _byNode = [];
+    private readonly List<StaticBatch> _batches = [];
+    private readonly List<MeshRenderer> _moving = [];
+    private readonly List<MeshRenderer> _singles = [];
+    private readonly List<int> _sceneVersions = [];
+    private readonly List<Scene> _scenes = [];
+    private readonly List<Node> _retired = [];
+    private bool _singlesDirty = true;
+
+    public IReadOnlyList<StaticBatch> Batches => _batches;
+
+    /// <summary>Renderers drawn alone; check <see cref="Component.IsActiveAndEnabled"/> when drawing.</summary>
+    public IReadOnlyList<MeshRenderer> Singles => _singles;
+
+    /// <summary>Counts walks of the scenes; a batch missing after a walk is gone and its GPU copy may be freed.</summary>
+    public int WalkCount { get; private set; }
+
+    /// <summary>Brings the lists up to date with the loaded scenes; returns how many groups merged again.</summary>
+    public int Refresh()
+    {
+        if (ScenesChanged())
+        {
+            Walk();
+        }
+
+        var merges = 0;
+        foreach (var batch in _batches)
+        {
+            if (batch.RefreshIfChanged())
+            {
+                merges++;
+            }
+        }
+
+        if (merges > 0 || _singlesDirty)
+        {
+            RebuildSingles();
+        }
+
+        return merges;
+    }
+
+    public bool Contains(StaticBatch batch) => _byNode.TryGetValue(batch.Node, out var own) && own == batch;
+
+    private bool ScenesChanged()
+    {
+        var index = 0;
+        var changed = !Matches(SceneManager.Persistent, ref index);
+        foreach (var scene in SceneManager.LoadedScenes)
+        {
+            changed |= !Matches(scene, ref index);
+        }
+
+        changed |= index != _scenes.Count;
+        return changed;
+    }
+
+    private bool Matches(Scene scene, ref int index)
+    {
+        var same = index < _scenes.Count && _scenes[index] == scene && _sceneVersions[index] == scene.Version;
+        index++;
+        return same;
+    }
+
+    private void Walk()
+    {
+        WalkCount++;
+        _scenes.Clear();
+        _sceneVersions.Clear();
+        _moving.Clear();
+        _batches.Clear();
+        foreach (var batch in _byNode.Values)
+        {
+            batch.Seen = false;
+        }
+
+        WalkScene(SceneManager.Persistent);
+        foreach (var scene in SceneManager.LoadedScenes)
+        {
+            WalkScene(scene);
+        }
+
+        foreach (var (node, batch) in _byNode)
+        {
+            if (!batch.Seen)
+            {
+                _retired.Add(node);
+            }
+        }
+
+        foreach (var node in _retired)
+        {
+            _byNode.Remove(node);
+        }
+
+        _retired.Clear();
+        _singlesDirty = true;
+    }
+
+    private void WalkScene(Scene scene)
+    {
+        _scenes.Add(scene);
+        _sceneVersions.Add(scene.Version);
+        if (!scene.IsActivated)
+        {
+            return;
+        }
+
+        foreach (var root in scene.Roots)
+        {
+            if (root.ActiveSelf && !root.IsDestroyed)
+            {
+                WalkNode(root, null);
+            }
+        }
+    }
+
+    private void WalkNode(Node node, StaticBatch? group)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is BatchGroup { IsActiveAndEnabled: true })
+            {
+                group = BatchFor(node);
+                break;
+            }
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not MeshRenderer { IsActiveAndEnabled: true } renderer)
+            {
+                continue;
+            }
+
+            if (renderer.IsStatic)
+            {
+                (group ??= BatchFor(RootOf(node))).Add(renderer);
+            }
+            else
+            {
+                _moving.Add(renderer);
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.ActiveSelf && !child.IsDestroyed)
+            {
+                WalkNode(child, group);
+            }
+        }
+    }
+
+    private StaticBatch BatchFor(Node node)
+    {
+        if (!_byNode.TryGetValue(node, out var batch))
+        {
+            batch = new StaticBatch(node);
+            _byNode[node] = batch;
+        }
+
+        if (!batch.Seen)
+        {
+            batch.BeginCollect();
+            _batches.Add(batch);
+        }
+
+        return batch;
+    }
+
+    private static Node RootOf(Node node)
+    {
+        while (node.Parent != null)
+        {
+            node = node.Parent;
+        }
+
+        return node;
+    }
+
+    private void RebuildSingles()
+    {
+        _singlesDirty = false;
+        _singles.Clear();
+        _singles.AddRange(_moving);
+        foreach (var batch in _batches)
+        {
+            for (var i = 0; i < batch.Loose.Count; i++)
+            {
+                _singles.Add(batch.Loose[i]);
+            }
+        }
+    }
+}

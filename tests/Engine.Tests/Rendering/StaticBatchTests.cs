@@ -1,0 +1,103 @@
+using System.Numerics;
+using Quadrangle.Engine.Rendering;
+using Quadrangle.Engine.Scenes;
+
+namespace Quadrangle.Engine.Tests.Rendering;
+
+/// <summary>Merging of static renderers per batch group and when it happens again.</summary>
+public sealed class StaticBatchTests : EngineTest
+{
+    private static readonly Mesh Cube = new MeshBuilder().Box(Vector3.One, Color.White, Matrix4x4.Identity, 0.1f).ToMesh("Cube");
+
+    [Fact]
+    public void Merged_triangles_are_the_source_triangles_in_world_space()
+    {
+        var material = new Material("m") { Tint = new Color(0.5f, 1f, 1f) };
+        var group = Group("Room");
+        var node = AddStatic(group, material);
+        node.LocalPosition = new Vector3(10f, 0f, 5f);
+        node.LocalEulerAngles = new Vector3(0f, 30f, 0f);
+
+        var list = new RenderList();
+        list.Refresh();
+
+        var chunk = Assert.Single(Assert.Single(list.Batches).Chunks);
+        Assert.Equal(Cube.TriangleCount, chunk.TriangleCount);
+        var world = node.LocalToWorld;
+        for (var i = 0; i < Cube.Indices.Length; i++)
+        {
+            var expected = Vector3.Transform(Cube.Positions[Cube.Indices[i]], world);
+            Assert.True(Vector3.Distance(expected, chunk.Positions[chunk.Indices[i]]) < 1e-4f, $"index {i}");
+        }
+
+        Assert.Equal(0.5f, chunk.Colors[0].R, 3);
+    }
+
+    [Fact]
+    public void A_group_merges_again_only_when_it_or_the_look_of_its_materials_changes()
+    {
+        var material = new Material("m");
+        var room = Group("Room");
+        var other = Group("Other");
+        AddStatic(room, material, shadow: true);
+        AddStatic(other, new Material("n"));
+        var list = new RenderList();
+        Assert.Equal(2, list.Refresh());
+        Assert.Equal(0, list.Refresh());
+
+        AddStatic(room, material);
+        Assert.Equal(1, list.Refresh());
+        Assert.Equal(2 * Cube.TriangleCount, list.Batches[0].Chunks[0].TriangleCount);
+        Assert.Single(list.Batches[0].ShadowChunks);
+
+        material.Tint = new Color(1f, 0f, 0f);
+        material.Touch();
+        Assert.Equal(1, list.Refresh());
+
+        // A pulsing blink takes the renderers out of the merge once, then leaves the merge alone.
+        material.SetFloat(MaterialParameters.Blink, 0.2f);
+        Assert.Equal(1, list.Refresh());
+        Assert.Equal(2, list.Batches[0].Loose.Count);
+        Assert.Equal(2, list.Singles.Count);
+        material.SetFloat(MaterialParameters.Blink, 0.6f);
+        Assert.Equal(0, list.Refresh());
+    }
+
+    [Fact]
+    public void Moving_renderers_are_drawn_alone_and_gone_groups_are_dropped()
+    {
+        var room = Group("Room");
+        AddStatic(room, new Material("m"));
+        var person = new Node("Person");
+        var renderer = person.AddComponent<MeshRenderer>();
+        renderer.Mesh = Cube;
+        renderer.Material = new Material("p");
+        var list = new RenderList();
+        list.Refresh();
+        var batch = Assert.Single(list.Batches);
+        Assert.Same(renderer, Assert.Single(list.Singles));
+
+        Node.Destroy(room);
+        list.Refresh();
+        Assert.Empty(list.Batches);
+        Assert.False(list.Contains(batch));
+    }
+
+    private static Node Group(string name)
+    {
+        var node = new Node(name);
+        node.AddComponent<BatchGroup>();
+        return node;
+    }
+
+    private static Node AddStatic(Node parent, Material material, bool shadow = false)
+    {
+        var node = new Node("Static", parent);
+        var renderer = node.AddComponent<MeshRenderer>();
+        renderer.Mesh = Cube;
+        renderer.Material = material;
+        renderer.IsStatic = true;
+        renderer.CastsContactShadow = shadow;
+        return node;
+    }
+}

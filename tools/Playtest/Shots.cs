@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Numerics;
+using Quadrangle.Content.Demo;
+using Quadrangle.Desktop.Rendering;
+using Quadrangle.Engine;
+using Quadrangle.Engine.Rendering;
+using Raylib_cs;
+using EngineColor = Quadrangle.Engine.Rendering.Color;
+
+namespace Quadrangle.Playtest;
+
+/// <summary>Renders pictures of the world with the real renderer and writes them as PNG files.</summary>
+internal static class Shots
+{
+    private const int Width = 1280;
+    private const int Height = 800;
+    private const int MeasuredFrames = 120;
+
+    public static int Run(string folder)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine("shots needs a display: none is set (DISPLAY). Run it under xvfb-run -a -s \"-screen 0 1280x800x24\".");
+            return 1;
+        }
+
+        Directory.CreateDirectory(folder);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(SceneRenderer.WindowFlags);
+        Raylib.InitWindow(Width, Height, "Quadrangle shots");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("shots could not open a window.");
+            return 1;
+        }
+
+        try
+        {
+            Runtime.Reset();
+            Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            DemoWorld.Build();
+            Runtime.Step(0f);
+            using var renderer = new SceneRenderer();
+            Shoot(renderer, Path.Combine(folder, "demo-day.png"));
+            Measure(renderer);
+
+            var camera = Camera.Main!;
+            var wide = camera.OrthographicSize;
+            camera.OrthographicSize = 9f;
+            var far = camera.Node.Position;
+            camera.Node.Position = far + new Vector3(-4f, 0f, 8f);
+            Shoot(renderer, Path.Combine(folder, "demo-close.png"));
+            camera.Node.Position = far;
+            camera.OrthographicSize = wide;
+
+            Lighting.SunDirection = Vector3.Normalize(new Vector3(-0.8f, -0.5f, 0.3f));
+            Lighting.SunColor = new EngineColor(1f, 0.72f, 0.45f);
+            Lighting.Ambient = new EngineColor(0.55f, 0.45f, 0.5f);
+            Lighting.Sky = new EngineColor(0.96f, 0.62f, 0.45f);
+            Shoot(renderer, Path.Combine(folder, "demo-dusk.png"));
+
+            Lighting.SunDirection = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.4f));
+            Lighting.SunColor = new EngineColor(0.25f, 0.32f, 0.55f);
+            Lighting.Ambient = new EngineColor(0.28f, 0.33f, 0.55f);
+            Lighting.Sky = new EngineColor(0.08f, 0.1f, 0.22f);
+            Shoot(renderer, Path.Combine(folder, "demo-night.png"));
+            Lighting.Reset();
+            return 0;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void Shoot(SceneRenderer renderer, string file)
+    {
+        Raylib.BeginDrawing();
+        renderer.Render();
+        Raylib.EndDrawing();
+
+        // The picture is read from the back buffer, so draw the same frame again and read it before the swap.
+        Raylib.BeginDrawing();
+        renderer.Render();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        Raylib.ExportImage(image, file);
+        Raylib.UnloadImage(image);
+        var s = renderer.Stats;
+        Console.WriteLine($"{file}: {s.DrawCalls} draw calls, {s.Triangles} triangles, {s.Culled} culled");
+    }
+
+    private static void Measure(SceneRenderer renderer)
+    {
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            Raylib.BeginDrawing();
+            renderer.Render();
+            Raylib.EndDrawing();
+        }
+
+        var ms = watch.Elapsed.TotalMilliseconds / MeasuredFrames;
+        Console.WriteLine($"frame: {ms:F2} ms over {MeasuredFrames} frames ({renderer.Stats.DrawCalls} draw calls, {renderer.Stats.Triangles} triangles)");
+    }
+}
