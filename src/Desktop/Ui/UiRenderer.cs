@@ -184,8 +184,9 @@ internal sealed class UiRenderer(GlyphAtlas atlas, IFontMetrics metrics) : IDisp
         var centre = rect.Position + (rect.Size * 0.5f);
         var turn = rotation * (MathF.PI / 180f);
         var (sin, cos) = MathF.SinCos(turn);
-        Rlgl.SetTexture(texture.Id);
+        // Beginning a new kind of primitive resets the texture, so the texture is set after it.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         var previous = SquareEdge(0f);
         for (var i = 1; i <= steps; i++)
