@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Quadrangle.Desktop.Audio;
+using Quadrangle.Desktop.Text;
+using Quadrangle.Desktop.Ui;
+using Quadrangle.Engine;
+using Quadrangle.Engine.Audio;
+using Quadrangle.Engine.Diagnostics;
+using Quadrangle.Engine.Rendering;
+using Quadrangle.Engine.Ui;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Quadrangle.Desktop.Host;
+
+/// <summary>
+/// The game's window and its frame loop: pointer in, one engine step, the scene and the interface out. Minimising
+/// sends the game to the background and stops its clock; closing the window, SIGINT and SIGTERM quit.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const string Title = "Quadrangle";
+
+    /// <summary>The clear colour until a scene draws over it.</summary>
+    public static readonly Raylib_cs.Color Sky = new(158, 216, 245, 255);
+
+    private const double MinimisedPollSeconds = 0.05;
+    private const int PollSleepMilliseconds = 1;
+
+    private readonly PointerPoller _pointer = new();
+    private readonly List<PosixSignalRegistration> _signals = [];
+    private readonly SkiaFontMetrics _metrics;
+    private readonly GlyphAtlas _atlas;
+    private readonly UiRenderer _ui;
+    private readonly IAudioBackend _audio;
+    private volatile bool _quitAsked;
+
+    private GameWindow(SKTypeface typeface, IAudioBackend audio)
+    {
+        _metrics = new SkiaFontMetrics(typeface);
+        _atlas = new GlyphAtlas(typeface);
+        _ui = new UiRenderer(_atlas, _metrics);
+        _audio = audio;
+        UiSystem.Metrics = _metrics;
+    }
+
+    /// <summary>The sound device for the engine's audio; silent when the machine has none.</summary>
+    public IAudioBackend Audio => _audio;
+
+    /// <summary>Interface drawing over the game's own, such as a trial scene's; drawn after <see cref="UiSystem.DrawList"/>.</summary>
+    public IReadOnlyList<UiDrawCommand>? Overlay { get; set; }
+
+    /// <summary>Opens the window at the options' size; null with the reason logged when it cannot open.</summary>
+    public static GameWindow? Open(LaunchOptions options, SKTypeface typeface)
+    {
+        Raylib.SetTraceLogLevel(options.Debug ? TraceLogLevel.Info : TraceLogLevel.Error);
+        // Always-run keeps the loop turning while minimised, so that it can notice a signal or a restore.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            return null;
+        }
+
+        Raylib.SetWindowMinSize(CommandLineOptions.MinWidth, CommandLineOptions.MinHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // The loop keeps its own pace so that it can read the pointer while it waits.
+        Raylib.SetTargetFPS(0);
+        return new GameWindow(typeface, RaylibAudioBackend.Open());
+    }
+
+    /// <summary>Runs frames until the player or a signal quits, then lets the game's quit handlers run.</summary>
+    public void Run()
+    {
+        ListenForSignals();
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        Log.Info($"Window open at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+        while (!_quitAsked && !Raylib.WindowShouldClose())
+        {
+            _pointer.Read();
+            if (Raylib.IsWindowMinimized())
+            {
+                StandStill();
+                last = clock.Elapsed.TotalSeconds;
+                continue;
+            }
+
+            if (Application.IsPaused)
+            {
+                Log.Info("Back from the background");
+                Application.SetPaused(false);
+            }
+
+            Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var now = clock.Elapsed.TotalSeconds;
+            Runtime.Step((float)(now - last));
+            last = now;
+            _audio.Update();
+            DrawFrame();
+            _pointer.Read();
+            WaitForNextFrame(clock, now);
+        }
+
+        Log.Info(_quitAsked ? "Quit by signal" : "Quit by closing the window");
+        Application.Quit();
+    }
+
+    public void Dispose()
+    {
+        foreach (var signal in _signals)
+        {
+            signal.Dispose();
+        }
+
+        _ui.Dispose();
+        _atlas.Dispose();
+        _metrics.Dispose();
+        (_audio as IDisposable)?.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void ListenForSignals()
+    {
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
+        {
+            _signals.Add(PosixSignalRegistration.Create(signal, context =>
+            {
+                context.Cancel = true;
+                _quitAsked = true;
+            }));
+        }
+    }
+
+    private void StandStill()
+    {
+        if (!Application.IsPaused)
+        {
+            Log.Info("Gone to the background");
+            _pointer.Cancel();
+            Application.SetPaused(true);
+        }
+
+        Raylib.WaitTime(MinimisedPollSeconds);
+        Raylib.PollInputEvents();
+    }
+
+    private void DrawFrame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Sky);
+        _ui.Draw(UiSystem.DrawList);
+        if (Overlay != null)
+        {
+            _ui.Draw(Overlay);
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    private void WaitForNextFrame(Stopwatch clock, double frameStart)
+    {
+        var rate = Math.Max(1, Time.TargetFrameRate);
+        var deadline = frameStart + (1.0 / rate);
+        while (!_quitAsked && clock.Elapsed.TotalSeconds < deadline)
+        {
+            Thread.Sleep(PollSleepMilliseconds);
+            Raylib.PollInputEvents();
+            _pointer.Read();
+        }
+    }
+}
