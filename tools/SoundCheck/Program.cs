@@ -31,16 +31,29 @@ internal static class Program
             Console.WriteLine($"all {names.Count} clips: {all.Elapsed.TotalMilliseconds:F0} ms");
         }
 
-        Console.WriteLine($"{"name",-14} {"sec",5} {"loop",4} {"loudDb",7} {"rmsDb",7} {"peakDb",7} {"seamDb",7}");
+        Console.WriteLine($"{"name",-14} {"sec",5} {"loop",4} {"loudDb",7} {"rmsDb",7} {"peakDb",7} {"seamDb",7} {"seam/rmsStep",12}");
         foreach (var clip in clips)
         {
             var s = clip.Samples;
             var seam = MathF.Abs(s[0] - s[^1]);
-            Console.WriteLine($"{clip.Name,-14} {clip.Length,5:F2} {(SoundBank.IsLoop(clip.Name) ? "yes" : "no"),4} {Loudness.Measure(s, clip.SampleRate),7:F1} {Db(Loudness.Rms(s)),7:F1} {Db(Loudness.Peak(s)),7:F1} {Db(seam),7:F1}");
+            Console.WriteLine($"{clip.Name,-14} {clip.Length,5:F2} {(SoundBank.IsLoop(clip.Name) ? "yes" : "no"),4} {Loudness.Measure(s, clip.SampleRate),7:F1} {Db(Loudness.Rms(s)),7:F1} {Db(Loudness.Peak(s)),7:F1} {Db(seam),7:F1} {seam / StepRms(s),12:F2}");
             WriteWav(Path.Combine(folder, clip.Name + ".wav"), clip);
         }
 
         return 0;
+    }
+
+    /// <summary>The root mean square of the change from one sample to the next, the yardstick for a jump at the seam.</summary>
+    private static float StepRms(float[] s)
+    {
+        double sum = 0;
+        for (var i = 1; i < s.Length; i++)
+        {
+            double d = s[i] - s[i - 1];
+            sum += d * d;
+        }
+
+        return (float)Math.Sqrt(sum / (s.Length - 1));
     }
 
     private static float Db(float amplitude) => 20f * MathF.Log10(MathF.Max(amplitude, 1e-9f));

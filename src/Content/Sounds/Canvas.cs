@@ -27,6 +27,12 @@ public sealed class Canvas
     public void Add(int index, float value)
     {
         var n = Samples.Length;
+        if ((uint)index < (uint)n)
+        {
+            Samples[index] += value;
+            return;
+        }
+
         if (Loop)
         {
             index %= n;

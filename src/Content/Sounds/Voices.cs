@@ -39,7 +39,6 @@ public static class Voices
     {
         var sr = c.SampleRate;
         var start = c.Index(t);
-        var n = c.Room(start, (int)(decay * DecaysToSilence * sr));
         var attack = Math.Max(1, (int)(StrikeAttack * sr));
         for (var p = 0; p < ratios.Length; p++)
         {
@@ -49,17 +48,20 @@ public static class Voices
                 break;
             }
 
+            // Higher partials die sooner, so each stops writing once it has fallen silent.
+            var partialDecay = decay / Math.Pow(ratios[p], 0.7);
+            var n = c.Room(start, (int)(partialDecay * DecaysToSilence * sr));
             var w = Math.Tau * f / sr;
             var cr = Math.Cos(w);
             var ci = Math.Sin(w);
             double zr = 1;
             double zi = 0;
-            var fall = Math.Exp(-Math.Pow(ratios[p], 0.7) / (decay * sr));
+            var fall = Math.Exp(-1.0 / (partialDecay * sr));
             double env = gain * amps[p];
             for (var i = 0; i < n; i++)
             {
                 var ramp = i < attack ? (float)i / attack : 1f;
-                c.Add(start + i, (float)(env * zi) * ramp);
+                c.Add(start + i, (float)(env * zi) * ramp * Tail(i, n));
                 var nr = (zr * cr) - (zi * ci);
                 zi = (zr * ci) + (zi * cr);
                 zr = nr;
@@ -105,7 +107,6 @@ public static class Voices
         var n = c.Room(start, (int)(length * sr));
         var rng = new Rng(seed);
         var band = new BandPass(fromHz, q, sr);
-        var fadeOut = Math.Max(1, Math.Min(n / 4, (int)(0.01f * sr)));
         for (var i = 0; i < n; i++)
         {
             var u = (float)i / n;
@@ -115,8 +116,7 @@ public static class Voices
             }
 
             var env = Envelope.Strike((float)i / sr, attack, decay);
-            var tail = i > n - fadeOut ? (float)(n - i) / fadeOut : 1f;
-            c.Add(start + i, band.Process(rng.NextSigned()) * gain * env * tail);
+            c.Add(start + i, band.Process(rng.NextSigned()) * gain * env * Tail(i, n));
         }
     }
 
@@ -132,7 +132,7 @@ public static class Voices
             var s = (float)i / sr;
             var f = toHz + ((fromHz - toHz) * MathF.Exp(-s / 0.03f));
             phase += f / sr;
-            c.Add(start + i, Wave.Sine(phase) * gain * Envelope.Strike(s, 0.002f, decay));
+            c.Add(start + i, Wave.Sine(phase) * gain * Envelope.Strike(s, 0.002f, decay) * Tail(i, n));
         }
     }
 
@@ -165,7 +165,7 @@ public static class Voices
         {
             var s = (float)i / sr;
             phase += freq * (1f + (s * 18f)) / sr;
-            c.Add(start + i, Wave.Sine(phase) * gain * Envelope.Strike(s, 0.002f, 0.012f));
+            c.Add(start + i, Wave.Sine(phase) * gain * Envelope.Strike(s, 0.002f, 0.012f) * Tail(i, n));
         }
     }
 
@@ -191,6 +191,14 @@ public static class Voices
             var y = f1.Process(source) + (0.5f * f2.Process(source)) + (0.25f * f3.Process(source));
             c.Add(start + i, y * gain * env.Value(s, held));
         }
+    }
+
+    /// <summary>A fade over the last quarter of a sound, so a cut-off tail never ends on a step.</summary>
+    private static float Tail(int i, int n)
+    {
+        var fromEnd = n - i;
+        var quarter = Math.Max(1, n / 4);
+        return fromEnd >= quarter ? 1f : (float)fromEnd / quarter;
     }
 
     /// <summary>A saw whose jump is smoothed over one sample either side, which keeps its highs from folding back.</summary>
