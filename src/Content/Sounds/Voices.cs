@@ -76,12 +76,13 @@ public static class Voices
         var sr = c.SampleRate;
         var start = c.Index(t);
         var n = c.Room(start, (int)(env.Length(held) * sr));
-        const double detune = 1.004;
+        // The pair is detuned either side of the note, so together they sound on it.
+        var detune = Math.Sqrt(1.004);
         var lowPass = new OnePole(brightness, sr);
         var lowPass2 = new OnePole(brightness, sr);
         double a = 0;
         double b = 0.37;
-        var da = freq / sr;
+        var da = freq / detune / sr;
         var db = freq * detune / sr;
         for (var i = 0; i < n; i++)
         {
