@@ -44,10 +44,10 @@ internal static class ActivitySounds
     public static void Eating(Canvas c)
     {
         Voices.Clink(c, 0.1f, 2300f, 0.35f, 0.04f);
-        Voices.Clink(c, 0.9f, 2150f, 0.25f, 0.035f);
+        Voices.Clink(c, 0.85f, 2150f, 0.25f, 0.035f);
         for (var k = 0; k < 4; k++)
         {
-            var t = 0.25f + (k * 0.32f);
+            var t = 0.25f + (k * 0.3f);
             Voices.Noise(c, t, 0.16f, 600f, 0.8f, 0.5f, 0.02f, 0.05f, (uint)(400 + k));
             Voices.Noise(c, t + 0.01f, 0.08f, 2000f, 1f, 0.15f, 0.002f, 0.02f, (uint)(410 + k));
         }
@@ -171,8 +171,8 @@ internal static class ActivitySounds
     public static void Drawing(Canvas c)
     {
         Voices.NoiseSweep(c, 0.05f, 0.45f, 2500f, 3500f, 1.5f, 1f, 0.06f, 0.35f, 1201);
-        Voices.NoiseSweep(c, 0.65f, 0.3f, 3200f, 2600f, 1.5f, 0.8f, 0.05f, 0.2f, 1202);
-        Voices.NoiseSweep(c, 1.1f, 0.5f, 2400f, 3300f, 1.5f, 0.9f, 0.08f, 0.35f, 1203);
+        Voices.NoiseSweep(c, 0.6f, 0.3f, 3200f, 2600f, 1.5f, 0.8f, 0.05f, 0.2f, 1202);
+        Voices.NoiseSweep(c, 1f, 0.4f, 2400f, 3300f, 1.5f, 0.9f, 0.08f, 0.3f, 1203);
     }
 
     /// <summary>A soft snore in and a long breath out.</summary>

@@ -28,17 +28,13 @@ internal static class EventSounds
         }
     }
 
-    /// <summary>A telephone's soft trilled bell: two rings, then a pause.</summary>
+    /// <summary>A telephone's soft trilled bell: a ring, then a pause as long again.</summary>
     public static void Phone(Canvas c)
     {
-        for (var ring = 0; ring < 2; ring++)
+        for (var k = 0; k < 16; k++)
         {
-            var start = ring * 1f;
-            for (var k = 0; k < 16; k++)
-            {
-                var f = k % 2 == 0 ? 1320.0 : 1660.0;
-                Voices.Bell(c, start + (k * 0.05f), f, 0.5f, 0.06f);
-            }
+            var f = k % 2 == 0 ? 1320.0 : 1660.0;
+            Voices.Bell(c, k * 0.05f, f, 0.5f, 0.06f);
         }
 
         new Reverb(c.SampleRate, 0.3f, 0.5f).Apply(c, 0.25f);
@@ -49,8 +45,8 @@ internal static class EventSounds
     {
         Voices.Thump(c, 0f, 320f, 170f, 0.03f, 0.9f);
         Voices.Noise(c, 0f, 0.05f, 1500f, 1f, 0.7f, 0.001f, 0.012f, 1801);
-        Voices.Thump(c, 0.8f, 300f, 180f, 0.025f, 0.6f);
-        Voices.Noise(c, 0.8f, 0.05f, 1700f, 1f, 0.5f, 0.001f, 0.01f, 1802);
+        Voices.Thump(c, 0.75f, 300f, 180f, 0.025f, 0.6f);
+        Voices.Noise(c, 0.75f, 0.05f, 1700f, 1f, 0.5f, 0.001f, 0.01f, 1802);
     }
 
     /// <summary>A ball through the net and a short cheer from the side line.</summary>
@@ -72,10 +68,10 @@ internal static class EventSounds
     public static void Effort(Canvas c)
     {
         Voices.Voice(c, 0.1f, 0.5f, 110f, 128f, Vowel.Mm, 0.5f, new Envelope(0.1f, 0f, 1f, 0.15f), 0.3f);
-        Voices.Clink(c, 0.7f, 520f, 0.5f, 0.12f);
-        Voices.Clink(c, 0.72f, 780f, 0.3f, 0.08f);
-        Voices.Thump(c, 1.6f, 120f, 70f, 0.06f, 0.6f);
-        Voices.Clink(c, 1.6f, 500f, 0.3f, 0.1f);
+        Voices.Clink(c, 0.65f, 520f, 0.5f, 0.12f);
+        Voices.Clink(c, 0.67f, 780f, 0.3f, 0.08f);
+        Voices.Thump(c, 1.3f, 120f, 70f, 0.06f, 0.6f);
+        Voices.Clink(c, 1.3f, 500f, 0.3f, 0.1f);
     }
 
     /// <summary>A helicopter overhead: the blades' beat and a thin turbine whine.</summary>

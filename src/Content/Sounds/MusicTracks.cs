@@ -58,7 +58,7 @@ internal static class MusicTracks
             {
                 if (beat % 2 == 0)
                 {
-                    Voices.Thump(c, s.At(bar, beat), 140f, 50f, 0.1f, 0.35f);
+                    Voices.Thump(c, s.At(bar, beat), 130f, 55f, 0.07f, 0.28f);
                 }
 
                 Voices.Noise(c, s.At(bar, beat), 0.05f, 7000f, 1f, 0.06f, 0.002f, 0.015f, (uint)((bar * 16) + beat));
