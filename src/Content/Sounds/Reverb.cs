@@ -8,6 +8,9 @@ public sealed class Reverb
     private static readonly float[] AllPassMs = [12.6f, 10.0f, 7.7f];
     private const float AllPassFeedback = 0.5f;
 
+    /// <summary>Longer than the longest tail, which falls by 60 dB within about three seconds.</summary>
+    private const float WarmUpSeconds = 4f;
+
     private readonly float[][] _combs;
     private readonly int[] _combPos;
     private readonly float[] _combLow;
@@ -44,10 +47,14 @@ public sealed class Reverb
         var samples = canvas.Samples;
         if (canvas.Loop)
         {
-            // A first turn fills the room with the loop's own end, so the second turn's start hears it.
-            for (var i = 0; i < samples.Length; i++)
+            // Playing the loop's last seconds first fills the room with its end, so its start hears the tail.
+            // A short loop goes round as often as the tail is long.
+            var n = samples.Length;
+            var warm = (int)(WarmUpSeconds * canvas.SampleRate);
+            var from = (((n - warm) % n) + n) % n;
+            for (var k = 0; k < warm; k++)
             {
-                Step(samples[i]);
+                Step(samples[(from + k) % n]);
             }
         }
 

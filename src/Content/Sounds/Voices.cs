@@ -58,10 +58,12 @@ public static class Voices
             double zi = 0;
             var fall = Math.Exp(-1.0 / (partialDecay * sr));
             double env = gain * amps[p];
+            var quarter = Math.Max(1, n / 4);
+            var tailStart = n - quarter;
             for (var i = 0; i < n; i++)
             {
-                var ramp = i < attack ? (float)i / attack : 1f;
-                c.Add(start + i, (float)(env * zi) * ramp * Tail(i, n));
+                var shape = i < attack ? (float)i / attack : i >= tailStart ? (float)(n - i) / quarter : 1f;
+                c.Add(start + i, (float)(env * zi) * shape);
                 var nr = (zr * cr) - (zi * ci);
                 zi = (zr * ci) + (zi * cr);
                 zr = nr;
