@@ -4,7 +4,7 @@ namespace Quadrangle.Content.Sounds;
 public static class Loudness
 {
     private const float WindowSeconds = 0.1f;
-    private const float WeightingHighPassHz = 120f;
+    private const float WeightingHighPassHz = 60f;
     private const double AbsoluteGate = 1e-7;
     private const double RelativeGate = 0.1;
     private const float LimiterKnee = 0.7f;

@@ -78,7 +78,7 @@ public sealed class SynthesisKitTests : SoundTest
         }
 
         Assert.Equal(Loudness.Measure(tone, Rate), Loudness.Measure(bursts, Rate), 1.0);
-        Assert.True(Loudness.Measure(Sine(50f, 1f, 2f), Rate) < Loudness.Measure(tone, Rate) - 3f);
+        Assert.True(Loudness.Measure(Sine(30f, 1f, 2f), Rate) < Loudness.Measure(tone, Rate) - 5f);
     }
 
     [Theory]
