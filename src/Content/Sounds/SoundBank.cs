@@ -1,0 +1,136 @@
+using Quadrangle.Engine.Audio;
+
+namespace Quadrangle.Content.Sounds;
+
+/// <summary>Builds the game's sound effects and music loops by name, the same samples every time, keeping each once built.</summary>
+public sealed class SoundBank
+{
+    public const int SampleRate = 22050;
+
+    /// <summary>Every effect is brought to this short-term loudness, in dB below full scale.</summary>
+    public const float EffectLoudnessDb = -20f;
+
+    /// <summary>Music sits a little under the effects so that they read over it.</summary>
+    public const float MusicLoudnessDb = -23f;
+
+    /// <summary>No sample reaches past this, 1 dB below full scale.</summary>
+    public const float PeakCeiling = 0.891f;
+
+    private const float OneShotFadeIn = 0.002f;
+    private const float OneShotFadeOut = 0.03f;
+
+    private static readonly SoundRecipe[] Recipes =
+    [
+        new("QieCai", 1.2f, true, false, ActivitySounds.Chopping),
+        new("ShuaYa", 1.2f, true, false, ActivitySounds.BrushingTeeth),
+        new("HuaXue", 1.5f, true, false, ActivitySounds.Chemistry),
+        new("ChiFan", 1.5f, true, false, ActivitySounds.Eating),
+        new("ChangGe", 2.4f, true, false, ActivitySounds.Singing),
+        new("TanGangQin", 2.4f, true, false, ActivitySounds.Piano),
+        new("QiaoJianPan", 1.5f, true, false, ActivitySounds.Typing),
+        new("YouZha", 1.5f, true, false, ActivitySounds.DeepFrying),
+        new("XiShou", 1.5f, true, false, ActivitySounds.HandWashing),
+        new("XiZao", 1.5f, true, false, ActivitySounds.Shower),
+        new("XiYiJi", 2f, true, false, ActivitySounds.WashingMachine),
+        new("ChaoCai", 1.5f, true, false, ActivitySounds.StirFrying),
+        new("HuaHua", 1.5f, true, false, ActivitySounds.Drawing),
+        new("ShuiJiao", 3.2f, true, false, ActivitySounds.Sleeping),
+        new("FanShu", 1.5f, true, false, ActivitySounds.PageTurning),
+        new("DunCeSuo", 1.5f, false, false, EventSounds.ToiletFlush),
+        new("ChuanQi", 1.2f, true, false, EventSounds.Panting),
+        new("DianHua", 2f, true, false, EventSounds.Phone),
+        new("PaiQiu", 1.5f, true, false, EventSounds.Volleyball),
+        new("JinQiu", 1.5f, false, false, EventSounds.Goal),
+        new("YongLi", 1.6f, true, false, EventSounds.Effort),
+        new("ZhiShengJi", 1f, true, false, EventSounds.Helicopter),
+        new("ChaoPaoQiBu", 1.6f, false, false, EventSounds.CarLaunch),
+        new("PiaoYiShaChe", 1.4f, false, false, EventSounds.DriftBrake),
+        new("LingQuJiangLi", 1.2f, false, false, EventSounds.Reward),
+        new("ShouYiHao", 0.8f, false, false, EventSounds.Coins),
+        new("ShouYiCha", 0.6f, false, false, EventSounds.Refusal),
+        new("BaiTian1", MusicTracks.DayOneScore.Seconds(MusicTracks.DayOneBars), true, true, MusicTracks.DayOne),
+        new("BaiTian2", MusicTracks.DayTwoScore.Seconds(MusicTracks.DayTwoBars), true, true, MusicTracks.DayTwo),
+        new("HeiYe", MusicTracks.NightScore.Seconds(MusicTracks.NightBars), true, true, MusicTracks.Night),
+    ];
+
+    private static readonly string[] SoundNameList = NamesOf(music: false);
+    private static readonly string[] MusicNameList = NamesOf(music: true);
+
+    private readonly Dictionary<string, AudioClip> _built = new(StringComparer.Ordinal);
+    private readonly Lock _gate = new();
+
+    /// <summary>The sound effects' names, in the order of the game's sound list.</summary>
+    public static IReadOnlyList<string> SoundNames => SoundNameList;
+
+    /// <summary>The music tracks' names: the two day tracks, then the night.</summary>
+    public static IReadOnlyList<string> MusicNames => MusicNameList;
+
+    public static bool Contains(string name) => IndexOf(name) >= 0;
+
+    /// <summary>Whether the clip is made to repeat seamlessly rather than to play once.</summary>
+    public static bool IsLoop(string name) => Recipe(name).Loop;
+
+    /// <summary>The clip of that name, built the first time it is asked for.</summary>
+    public AudioClip Get(string name)
+    {
+        lock (_gate)
+        {
+            if (!_built.TryGetValue(name, out var clip))
+            {
+                clip = Build(name);
+                _built.Add(name, clip);
+            }
+
+            return clip;
+        }
+    }
+
+    /// <summary>Builds a fresh clip of that name, ready to play: without offset, at its loudness, under the ceiling.</summary>
+    public static AudioClip Build(string name)
+    {
+        var recipe = Recipe(name);
+        var canvas = new Canvas(recipe.Seconds, SampleRate, recipe.Loop);
+        recipe.Draw(canvas);
+        Loudness.RemoveDc(canvas.Samples);
+        if (!recipe.Loop)
+        {
+            canvas.FadeEdges(OneShotFadeIn, OneShotFadeOut);
+        }
+
+        Loudness.Normalise(canvas.Samples, SampleRate, recipe.Music ? MusicLoudnessDb : EffectLoudnessDb, PeakCeiling);
+        return new AudioClip(name, SampleRate, canvas.Samples);
+    }
+
+    private static SoundRecipe Recipe(string name)
+    {
+        var index = IndexOf(name);
+        return index >= 0 ? Recipes[index] : throw new KeyNotFoundException($"No sound or music is called \"{name}\".");
+    }
+
+    private static int IndexOf(string name)
+    {
+        for (var i = 0; i < Recipes.Length; i++)
+        {
+            if (string.Equals(Recipes[i].Name, name, StringComparison.Ordinal))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private static string[] NamesOf(bool music)
+    {
+        var names = new List<string>();
+        foreach (var recipe in Recipes)
+        {
+            if (recipe.Music == music)
+            {
+                names.Add(recipe.Name);
+            }
+        }
+
+        return [.. names];
+    }
+}
