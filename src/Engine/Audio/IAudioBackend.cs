@@ -10,6 +10,11 @@ public interface IAudioBackend
 
     void Stop(int voice);
 
+    /// <summary>Holds a voice where it is, or lets it go on. A backend that cannot pause leaves it playing; the engine then mutes it.</summary>
+    void SetPaused(int voice, bool paused)
+    {
+    }
+
     bool IsPlaying(int voice);
 
     /// <summary>Called once a frame for streaming and clean-up.</summary>
