@@ -1,7 +1,24 @@
+using Quadrangle.Engine.Resources;
+
 namespace Quadrangle.Playtest;
 
 /// <summary>Checks, plays, measures and photographs the game without a player.</summary>
 public static class Program
 {
-    public static int Main() => 0;
+    public static int Main(string[] args)
+    {
+        switch (args.Length > 0 ? args[0] : "")
+        {
+            case "check":
+                // An optional folder stands in for the resources the program finds above itself.
+                if (args.Length > 2 && args[1] == "--resources")
+                {
+                    Assets.TextFolder = args[2];
+                }
+
+                return CheckTables.Run(Console.Out) == 0 ? 0 : 1;
+            default:
+                return 0;
+        }
+    }
 }

@@ -157,7 +157,7 @@ internal sealed partial class ConfigTableReader
     }
 
     // Every table comes through the resource registry, so content and tests can swap the folder in one place.
-    private static string? ReadTableText(string path) =>
+    internal static string? ReadTableText(string path) =>
         Assets.Exists(path) ? Assets.Load<TextAsset>(path)?.Text : null;
 
     [GeneratedRegex(@"^\$\[(\d+)\]")]

@@ -211,7 +211,7 @@ public sealed class GameConfigManager : SingletonBase<GameConfigManager>
         GoodSpecialConfig = [.. r.Rows(ConfigTable.GoodSpecial, static c => c.GoodSpecialConfigArray)];
         BadSpecialConfig = [.. r.Rows(ConfigTable.BadSpecial, static c => c.BadSpecialConfigArray)];
         DialogBubbleConfig = [.. r.Rows(ConfigTable.DialogBubble, static c => c.DialogBubbleConfigArray)];
-        TextConfigs = [.. new ConfigTableReader(null, null).Rows(ConfigTable.Text, static c => c.TextConfigArray)];
+        TextConfigs = [.. r.Rows(ConfigTable.Text, static c => c.TextConfigArray)];
         CustomerConfigs = [.. r.Rows(ConfigTable.Customer, static c => c.CustomerConfigArray)];
         AnBaoRoleConfigDic = r.Keyed(ConfigTable.AnBaoRole, r.Rows(ConfigTable.AnBaoRole, static c => c.AnBaoRoleConfigArray), static x => (AnBaoID)x.id);
         AnBaoEventConfigList = [.. r.Rows(ConfigTable.AnBaoEvent, static c => c.AnBaoEventConfigArray)];

@@ -38,8 +38,9 @@ public sealed class TextManager : SingletonBase<TextManager>
     /// <summary>True for the short code "zh" and for every Chinese variant, by code or by English name.</summary>
     public static bool IsChineseName(string? name)
     {
-        var lower = (name ?? "").ToLowerInvariant();
-        return lower.StartsWith("zh", StringComparison.Ordinal) || lower.StartsWith("chinese", StringComparison.Ordinal);
+        // Compared without regard to case so that a label asking every frame allocates nothing.
+        return name != null
+            && (name.StartsWith("zh", StringComparison.OrdinalIgnoreCase) || name.StartsWith("chinese", StringComparison.OrdinalIgnoreCase));
     }
 
     /// <summary>The key of a text row: "text_" and its id in decimal.</summary>
