@@ -1,28 +1,29 @@
+using Quadrangle.Engine.Resources;
+
 namespace Quadrangle.Playtest;
 
 /// <summary>Checks, plays, measures and photographs the game without a player.</summary>
 public static class Program
 {
-    private const string Usage = "usage: Playtest shots DIR";
+    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR";
 
     public static int Main(string[] args)
     {
-        if (args.Length == 0)
+        switch (args.Length > 0 ? args[0] : "")
         {
-            Console.Error.WriteLine(Usage);
-            return 2;
+            case "check":
+                // An optional folder stands in for the resources the program finds above itself.
+                if (args.Length > 2 && args[1] == "--resources")
+                {
+                    Assets.TextFolder = args[2];
+                }
+
+                return CheckTables.Run(Console.Out) == 0 ? 0 : 1;
+            case "shots" when args.Length >= 2:
+                return Shots.Run(args[1]);
+            default:
+                Console.Error.WriteLine(Usage);
+                return 2;
         }
-
-        return args[0] switch
-        {
-            "shots" when args.Length >= 2 => Shots.Run(args[1]),
-            _ => Fail(Usage),
-        };
-    }
-
-    private static int Fail(string message)
-    {
-        Console.Error.WriteLine(message);
-        return 2;
     }
 }
