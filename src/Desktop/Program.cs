@@ -1,8 +1,10 @@
+using Quadrangle.Content;
 using Quadrangle.Desktop.Host;
 using Quadrangle.Desktop.Text;
-using Quadrangle.Desktop.Trial;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
+using Quadrangle.Engine.Scenes;
+using Quadrangle.Engine.Storage;
 using SkiaSharp;
 
 namespace Quadrangle.Desktop;
@@ -71,9 +73,9 @@ public static class Program
                 return Fail("The window could not be opened: the display refused a GL 3.3 context.");
             }
 
-            var trial = new TrialScene();
-            Runtime.AddSystem(trial);
-            window.Overlay = trial.Commands;
+            DataStore.Open(folder.Path);
+            ContentRegistry.Register();
+            SceneManager.LoadAsync(ContentRegistry.FirstScene, LoadMode.Single);
             window.Run();
             Log.Info("Stopped");
             return 0;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quadrangle.Engine;
+using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Ui;
@@ -180,6 +181,7 @@ public static class DemoInterface
     private static void OpenPopup()
     {
         ClickCount++;
+        Log.Info($"Demo pop-up opened ({ClickCount})");
         var popup = PopupDatabase.Instantiate(PopupName);
         if (popup == null)
         {

@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Quadrangle.Desktop.Audio;
+using Quadrangle.Desktop.Rendering;
 using Quadrangle.Desktop.Text;
 using Quadrangle.Desktop.Ui;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Audio;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Rendering;
+using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Ui;
 using Raylib_cs;
 using SkiaSharp;
@@ -33,6 +35,7 @@ internal sealed class GameWindow : IDisposable
     private readonly GlyphAtlas _atlas;
     private readonly UiRenderer _ui;
     private readonly IAudioBackend _audio;
+    private readonly SceneRenderer _scene = new();
     private volatile bool _quitAsked;
 
     private GameWindow(SKTypeface typeface, IAudioBackend audio)
@@ -42,20 +45,18 @@ internal sealed class GameWindow : IDisposable
         _ui = new UiRenderer(_atlas, _metrics);
         _audio = audio;
         UiSystem.Metrics = _metrics;
+        AudioSystem.Backend = audio;
     }
 
     /// <summary>The sound device for the engine's audio; silent when the machine has none.</summary>
     public IAudioBackend Audio => _audio;
-
-    /// <summary>Interface drawing over the game's own, such as a trial scene's; drawn after <see cref="UiSystem.DrawList"/>.</summary>
-    public IReadOnlyList<UiDrawCommand>? Overlay { get; set; }
 
     /// <summary>Opens the window at the options' size; null with the reason logged when it cannot open.</summary>
     public static GameWindow? Open(LaunchOptions options, SKTypeface typeface)
     {
         Raylib.SetTraceLogLevel(options.Debug ? TraceLogLevel.Info : TraceLogLevel.Error);
         // Always-run keeps the loop turning while minimised, so that it can notice a signal or a restore.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | SceneRenderer.WindowFlags | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -113,6 +114,7 @@ internal sealed class GameWindow : IDisposable
             signal.Dispose();
         }
 
+        _scene.Dispose();
         _ui.Dispose();
         _atlas.Dispose();
         _metrics.Dispose();
@@ -148,13 +150,16 @@ internal sealed class GameWindow : IDisposable
     private void DrawFrame()
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Sky);
-        _ui.Draw(UiSystem.DrawList);
-        if (Overlay != null)
+        if (Camera.Main.IsAlive())
         {
-            _ui.Draw(Overlay);
+            _scene.Render();
+        }
+        else
+        {
+            Raylib.ClearBackground(Sky);
         }
 
+        _ui.Draw(UiSystem.DrawList);
         Raylib.EndDrawing();
     }
 

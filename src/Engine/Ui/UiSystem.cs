@@ -72,6 +72,11 @@ public static class UiSystem
     internal static void AddCanvas(Canvas canvas)
     {
         Runtime.AddSystem(Frame);
+        if (InputSystem.Router != Router)
+        {
+            InputSystem.Router = Router;
+        }
+
         if (!CanvasList.Contains(canvas))
         {
             canvas.CreationOrder = ++_canvasCount;
