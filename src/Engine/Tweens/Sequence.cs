@@ -98,8 +98,9 @@ public sealed class Sequence : Tween
     {
         var tween = entry.Tween;
         var local = time - entry.Start - tween.Delay;
-        if (local < 0f && !tween.IsStarted)
+        if (local < 0f && (!tween.IsStarted || tween.Position <= 0f))
         {
+            // Not reached yet, or already back at its start: placing it would overwrite an earlier part's value.
             return;
         }
 

@@ -181,6 +181,23 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void Chained_moves_of_one_value_in_a_sequence_each_start_where_the_last_ended()
+    {
+        var node = new Node("N");
+        Tween.Sequence()
+            .Append(node.TweenLocalPositionY(1f, 1f).SetEase(Ease.Linear))
+            .Append(node.TweenLocalPositionY(3f, 1f).SetEase(Ease.Linear))
+            .SetLoops(2);
+
+        Frames(15, Frame);
+        Assert.Equal(2f, node.LocalPosition.Y, 3);
+        Frames(10, Frame);
+        Assert.Equal(0.5f, node.LocalPosition.Y, 3);
+        Frames(20, Frame);
+        Assert.Equal(3f, node.LocalPosition.Y, 3);
+    }
+
+    [Fact]
     public void Running_tweens_allocate_nothing_per_frame()
     {
         var node = new Node("N");
