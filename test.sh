@@ -41,8 +41,8 @@ if [ "${1:-}" = "--window-test" ]; then
     [ -n "$window" ] || fail "the window did not open"
     timeout 30 bash -c "until grep -q 'Window open' '$log' 2>/dev/null; do sleep 0.1; done" || fail "the game did not start"
 
-    # The trial screen's button sits in the middle of the window.
-    click_expect 640 400 "Trial button tapped"
+    # The demo interface's "Open pop-up" button, at the 1280x800 layout.
+    click_expect 170 411 "Demo pop-up opened (1)"
 
     "$game" --data-dir "$data" 2>/dev/null && fail "a second game on the same data folder was not refused"
 

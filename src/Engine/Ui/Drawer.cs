@@ -26,10 +26,25 @@ public sealed class Drawer : View, IUiDragHandler
 
     public bool IsDragging { get; private set; }
 
-    public RectTransform Sheet => _sheet ?? throw new InvalidOperationException("The drawer has no sheet before it wakes.");
+    /// <summary>The sliding sheet; made on first use, so that content can be built before the scene wakes.</summary>
+    public RectTransform Sheet
+    {
+        get
+        {
+            EnsureParts();
+            return _sheet!;
+        }
+    }
 
     /// <summary>The dimming backdrop; the pointer router reports it as the node under a tap on it.</summary>
-    public Image Overlay => _overlay ?? throw new InvalidOperationException("The drawer has no overlay before it wakes.");
+    public Image Overlay
+    {
+        get
+        {
+            EnsureParts();
+            return _overlay!;
+        }
+    }
 
     public void Open(bool instant = false) => Show(instant);
 
@@ -76,8 +91,15 @@ public sealed class Drawer : View, IUiDragHandler
         }
     }
 
-    protected override void Awake()
+    protected override void Awake() => EnsureParts();
+
+    private void EnsureParts()
     {
+        if (_sheet != null)
+        {
+            return;
+        }
+
         var rect = RectTransform;
         rect.StretchFull();
         var overlayNode = new Node("Overlay", Node);
