@@ -41,6 +41,10 @@ if [ "${1:-}" = "--window-test" ]; then
     [ -n "$window" ] || fail "the window did not open"
     timeout 30 bash -c "until grep -q 'Window open' '$log' 2>/dev/null; do sleep 0.1; done" || fail "the game did not start"
 
+    timeout 30 bash -c "until grep -q 'Scene Demo (0) activated' '$log' 2>/dev/null; do sleep 0.1; done" || fail "the first scene did not open"
+    # The interface is laid out in the frames after the scene opens.
+    sleep 1
+
     # The demo interface's "Open pop-up" button, at the 1280x800 layout.
     click_expect 170 411 "Demo pop-up opened (1)"
 
@@ -62,7 +66,13 @@ fi
 QUADRANGLE_DEPS_ONLY=1 . ./run.sh
 quadrangle_deps test
 
-dotnet test Quadrangle.slnx
+results="$(mktemp)"
+dotnet test Quadrangle.slnx | tee "$results"
+passed=$(grep -oE 'Passed: +[0-9]+' "$results" | awk '{s+=$2} END {print s+0}')
+failed=$(grep -oE 'Failed: +[0-9]+' "$results" | awk '{s+=$2} END {print s+0}')
+rm -f "$results"
 
 dotnet build -c Release src/Desktop -o out/desktop
 xvfb-run -a -s "-screen 0 1280x800x24" bash ./test.sh --window-test out/desktop/Quadrangle
+passed=$((passed + 1))
+echo "tests: $passed passed, $failed failed"

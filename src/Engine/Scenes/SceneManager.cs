@@ -229,6 +229,7 @@ public static class SceneManager
 
         load.Progress = 1f;
         load.IsDone = true;
+        Log.Info($"Scene {target} activated");
         SceneActivated?.Invoke(target);
         load.RaiseCompleted();
     }
