@@ -54,6 +54,7 @@ public static class PlayTimeNotice
         var close = UiFactory.Button("Close", window, "");
         close.Node.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, ButtonBottom), ButtonSize, new Vector2(0.5f, 0f));
         close.OnClick.AddPersistentListener(() => Popups.Hide(popup));
+        popup.StartHidden();
         _popup = popup;
         return popup;
     }
