@@ -5,6 +5,7 @@ using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Storage;
+using Quadrangle.Game.Services.Bridge;
 using SkiaSharp;
 
 namespace Quadrangle.Desktop;
@@ -74,6 +75,7 @@ public static class Program
             }
 
             DataStore.Open(folder.Path);
+            NativeBridgeManager.Connect(() => new DesktopBridge());
             ContentRegistry.Register();
             SceneManager.LoadAsync(ContentRegistry.FirstScene, LoadMode.Single);
             window.Run();

@@ -4,6 +4,7 @@ using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
+using Quadrangle.Game.Services.Bridge;
 
 namespace Quadrangle.Game.Core.Framework;
 
@@ -28,7 +29,12 @@ public static partial class Global
     /// <summary>Whether the next game-data report is the first one.</summary>
     public static bool IsFirstSend = true;
 
+    private static bool? _isDebug;
+
     static Global() => Runtime.OnReset(Reset);
+
+    /// <summary>The device bridge's debug flag, asked once and then kept.</summary>
+    public static bool IsDebug => _isDebug ??= NativeBridgeManager.IsDebug();
 
     /// <summary>True for the room kinds that need a hired worker to do business.</summary>
     public static bool IsNeedWorker(RoomType roomType) => roomType switch
@@ -123,5 +129,6 @@ public static partial class Global
         FisrtRoleTimer = 0f;
         PopViewCloseCount = 0;
         IsFirstSend = true;
+        _isDebug = null;
     }
 }
