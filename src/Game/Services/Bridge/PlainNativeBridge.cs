@@ -3,10 +3,10 @@ using Quadrangle.Engine.Diagnostics;
 namespace Quadrangle.Game.Services.Bridge;
 
 /// <summary>
-/// The bridge of a run without a host, such as a test or a scripted player: empty texts, no debug flag, and calls
-/// that only leave a line in the log.
+/// The bridge of a run without a host, such as a test or a scripted player: empty texts, the debug flag it is
+/// given, and calls that only leave a line in the log.
 /// </summary>
-public sealed class PlainNativeBridge : INativeBridge
+public sealed class PlainNativeBridge(bool debug = false) : INativeBridge
 {
     public const string Channel = "headless";
 
@@ -30,7 +30,7 @@ public sealed class PlainNativeBridge : INativeBridge
 
     public string GetUa() => "";
 
-    public bool IsDebug() => false;
+    public bool IsDebug() => debug;
 
     public void SendStatsEvent(string eventName) => Log.Debug($"Stats event {eventName}");
 

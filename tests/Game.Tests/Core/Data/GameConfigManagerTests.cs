@@ -100,7 +100,7 @@ public sealed class GameConfigManagerTests : CoreTest
     {
         using var folder = SmallCampus.Write(new TableFolder());
         using var player = new PlayerLanguage(language);
-        Config.DEBUG = debug;
+        using var flag = new DebugFlag(debug);
         var config = GameConfigManager.instance;
 
         Assert.Equal(room, config.RoomConfig[2].name);

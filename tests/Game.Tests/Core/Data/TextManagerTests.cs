@@ -1,5 +1,4 @@
 using Quadrangle.Engine.Diagnostics;
-using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Data.Text;
 
 namespace Quadrangle.Game.Tests.Core.Data;
@@ -54,7 +53,7 @@ public sealed class TextManagerTests : CoreTest
     {
         using var folder = new TableFolder().Write("textConfig", Texts);
         using var player = new PlayerLanguage(device);
-        Config.DEBUG = debug;
+        using var flag = new DebugFlag(debug);
 
         Assert.Equal(chosen, TextManager.instance.language);
         Assert.Equal(text, TextManager.instance.GetString("text_1"));

@@ -33,7 +33,7 @@ public sealed class TextManager : SingletonBase<TextManager>
     public static string CurrentLanguage => _chosen ?? ChooseLanguage();
 
     /// <summary>Chinese when the debug flag is set or the player's language is a Chinese one, else English.</summary>
-    public static string ChooseLanguage() => Config.DEBUG || IsChineseName(Application.Language) ? Chinese : English;
+    public static string ChooseLanguage() => Global.IsDebug || IsChineseName(Application.Language) ? Chinese : English;
 
     /// <summary>True for the short code "zh" and for every Chinese variant, by code or by English name.</summary>
     public static bool IsChineseName(string? name)
