@@ -28,9 +28,9 @@ public abstract class EconomyCampus : CoreTest, IDisposable
                   { "id": 1001, "interactID": [], "points": [], "datachangearray": [
                     { "level": 1, "valueIds": [4], "values": [2], "price": 10 },
                     { "level": 2, "valueIds": [4], "values": [3], "price": 20 } ] },
-                  { "id": 1002, "interactID": [1001], "points": [ { "RoleId": 10 } ], "datachangearray": [
+                  { "id": 1002, "interactID": [1001], "points": [ { "RoleId": 1 } ], "datachangearray": [
                     { "level": 1, "valueIds": [4, 2], "values": [3, 1], "price": 5 } ] },
-                  { "id": 1003, "interactID": [1001], "points": [ { "RoleId": 10 }, { "RoleId": 2 } ], "datachangearray": [
+                  { "id": 1003, "interactID": [1001], "points": [ { "RoleId": 1 }, { "RoleId": 2 } ], "datachangearray": [
                     { "level": 1, "valueIds": [1, -1], "values": [4, 9], "price": 7 } ] },
                   { "id": 1004, "interactID": [], "datachangearray": [ { "level": 1 }, { "level": 100 } ] }
                 ]
