@@ -88,6 +88,12 @@ public sealed partial class GameDataManager : SingletonBase<GameDataManager>
         Load();
     }
 
+    /// <summary>The sum of the levels that count now on the campus.</summary>
+    internal int GetMapTotalLv(MapID mapID) => _mapTotalLv[mapID];
+
+    /// <summary>The sum the campus's items reach at their top levels.</summary>
+    internal int GetMapTotalMaxLv(MapID mapID) => _mapTotalMaxLv[mapID];
+
     public string GetOfflineTime() => _data.offLineTime;
 
     public void SetOfflineTime(string time) => _data.offLineTime = time;
