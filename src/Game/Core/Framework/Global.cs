@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Scenes;
+using Quadrangle.Engine.Storage;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Services.Bridge;
 
@@ -11,8 +12,11 @@ namespace Quadrangle.Game.Core.Framework;
 /// <summary>Game-wide state and helpers: the campus being played, object ids, and small formulas shared by every feature.</summary>
 public static partial class Global
 {
-    /// <summary>The campus being played, also the build index of its scene.</summary>
-    public static MapID curMapID = MapID.QingBei;
+    /// <summary>The preference that keeps the campus being played across runs.</summary>
+    public const string CurMapIdKey = "CurMapID";
+
+    /// <summary>The campus being played, also the build index of its scene; starts from the stored preference.</summary>
+    public static MapID curMapID = StoredMapId();
 
     public static ActivitySceneState CurSceneState = ActivitySceneState.Loading;
 
@@ -47,15 +51,13 @@ public static partial class Global
     public static bool isStudentOrCustomer(RoleID roleId) =>
         roleId is RoleID.EveryOne or RoleID.XueSheng or RoleID.Customer;
 
-    /// <summary>Shuffles in place with a generator of its own, seeded from the clock.</summary>
+    /// <summary>Shuffles in place from the game's one seeded random source, so that a seed replays the same game.</summary>
     public static void Shuffle<T>(IList<T> list)
     {
-        // A generator of its own keeps the game's shared random sequence untouched.
-        var random = new Random(Environment.TickCount);
         var n = list.Count;
         while (n > 1)
         {
-            var k = random.Next(n);
+            var k = GameRandom.Range(0, n);
             n--;
             (list[k], list[n]) = (list[n], list[k]);
         }
@@ -120,9 +122,11 @@ public static partial class Global
     [GeneratedRegex("<(.[^>]*)>")]
     private static partial Regex RichTag();
 
+    private static MapID StoredMapId() => (MapID)DataStore.Preferences.GetInt(CurMapIdKey, (int)MapID.QingBei);
+
     private static void Reset()
     {
-        curMapID = MapID.QingBei;
+        curMapID = StoredMapId();
         CurSceneState = ActivitySceneState.Loading;
         FirstRoleSwitch = false;
         IsFirstRole = false;
