@@ -1,0 +1,30 @@
+namespace Quadrangle.Engine.Navigation;
+
+/// <summary>The working memory of a running flood: distances and the bucket queue; shared by a grid's floods in turn.</summary>
+internal sealed class FloodScratch
+{
+    public FloodScratch(int cells)
+    {
+        Distance = new int[cells];
+        Buckets = [new IntBuffer(1024), new IntBuffer(1024), new IntBuffer(1024), new IntBuffer(1024)];
+    }
+
+    public int[] Distance { get; }
+
+    public IntBuffer[] Buckets { get; }
+
+    private bool _taken;
+
+    public bool TryTake()
+    {
+        if (_taken)
+        {
+            return false;
+        }
+
+        _taken = true;
+        return true;
+    }
+
+    public void Release() => _taken = false;
+}
