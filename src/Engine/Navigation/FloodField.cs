@@ -12,7 +12,12 @@ public sealed class FloodField
     private const byte AtOrigin = 8;
     private const int Straight = 2;
     private const int Diagonal = 3;
-    private const int Buckets = 4;
+    private const int NearWall = 2;
+
+    // One more bucket than the dearest step, so a step never lands in the bucket being worked.
+    private const int Buckets = Diagonal + NearWall + 1;
+
+    internal const int BucketCount = Buckets;
 
     private readonly NavGrid _grid;
     private readonly byte[] _toward;
@@ -83,7 +88,7 @@ public sealed class FloodField
     }
 
     /// <summary>
-    /// A bucket queue over whole-number distances (2 straight, 3 diagonal), so the flood costs one pass and gives
+    /// A bucket queue over whole-number distances (2 straight, 3 diagonal, more beside walls), so the flood costs one pass and gives
     /// nearly true distances; it pauses when the budget is spent.
     /// </summary>
     internal bool Run(ref int budget)
@@ -176,7 +181,7 @@ public sealed class FloodField
                 continue;
             }
 
-            var distance = _distance + (d < 4 ? Straight : Diagonal);
+            var distance = _distance + (d < 4 ? Straight : Diagonal) + (_grid.IsNearBlockedStatic(next) ? NearWall : 0);
             if (distance >= s.Distance[next])
             {
                 continue;

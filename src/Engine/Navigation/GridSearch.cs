@@ -10,6 +10,7 @@ internal sealed class GridSearch(NavGrid grid)
 {
     private const int Straight = 10;
     private const int Diagonal = 14;
+    private const int NearWall = 8;
 
     private readonly int[] _g = new int[grid.CellCount];
     private readonly int[] _parent = new int[grid.CellCount];
@@ -126,7 +127,7 @@ internal sealed class GridSearch(NavGrid grid)
                 continue;
             }
 
-            var g = _g[cell] + (d < 4 ? Straight : Diagonal);
+            var g = _g[cell] + (d < 4 ? Straight : Diagonal) + (grid.IsNearBlocked(next) ? NearWall : 0);
             if (_seen[next] == _stamp && g >= _g[next])
             {
                 continue;

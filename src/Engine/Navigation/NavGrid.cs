@@ -25,6 +25,8 @@ public sealed class NavGrid : NavGraph
     private readonly byte[] _furniture;
     private readonly byte[] _open;
     private readonly byte[] _openStatic;
+    private readonly byte[] _nearBlocked;
+    private readonly byte[] _nearBlockedStatic;
     private GridSearch? _queuedSearch;
     private GridSearch? _immediateSearch;
     private FloodScratch? _floodScratch;
@@ -46,6 +48,8 @@ public sealed class NavGrid : NavGraph
         _furniture = new byte[width * depth];
         _open = new byte[width * depth];
         _openStatic = new byte[width * depth];
+        _nearBlocked = new byte[width * depth];
+        _nearBlockedStatic = new byte[width * depth];
         Array.Fill(_open, (byte)1);
         Array.Fill(_openStatic, (byte)1);
         Regions = new GridRegions(this);
@@ -75,8 +79,8 @@ public sealed class NavGrid : NavGraph
     /// <summary>The grid's flood working memory, or a fresh one while another flood holds it.</summary>
     internal FloodScratch TakeFloodScratch()
     {
-        _floodScratch ??= new FloodScratch(CellCount);
-        return _floodScratch.TryTake() ? _floodScratch : new FloodScratch(CellCount);
+        _floodScratch ??= new FloodScratch(CellCount, FloodField.BucketCount);
+        return _floodScratch.TryTake() ? _floodScratch : new FloodScratch(CellCount, FloodField.BucketCount);
     }
 
     internal GridSearch ImmediateSearch => _immediateSearch ??= new GridSearch(this);
@@ -145,6 +149,11 @@ public sealed class NavGrid : NavGraph
     /// <summary>Open when only walls and doors count: the layer that floods run on.</summary>
     public bool IsOpenStatic(int cell) => cell >= 0 && _openStatic[cell] != 0;
 
+    /// <summary>An open cell touching a blocked one; searches pay extra to step there, so paths keep off walls.</summary>
+    public bool IsNearBlocked(int cell) => _nearBlocked[cell] != 0;
+
+    public bool IsNearBlockedStatic(int cell) => _nearBlockedStatic[cell] != 0;
+
     public bool IsDoor(int cell) => cell >= 0 && (_static[cell] & DoorBit) != 0;
 
     public override bool IsWalkable(Vector3 point) => IsOpen(CellOf(point));
@@ -157,6 +166,7 @@ public sealed class NavGrid : NavGraph
         var cell = (z * Width) + x;
         _static[cell] = (byte)(wall ? _static[cell] | WallBit : _static[cell] & ~WallBit);
         Refresh(cell);
+        RefreshNear(x - 1, z - 1, x + 1, z + 1);
         Regions.MarkDirty();
     }
 
@@ -316,6 +326,8 @@ public sealed class NavGrid : NavGraph
             }
         }
 
+        RefreshNear(x0 - 1, z0 - 1, x1 + 1, z1 + 1);
+
         Regions.MarkDirty();
     }
 
@@ -341,6 +353,7 @@ public sealed class NavGrid : NavGraph
             Refresh(i);
         }
 
+        RefreshNear(0, 0, Width - 1, Depth - 1);
         Regions.MarkDirty();
     }
 
@@ -350,6 +363,37 @@ public sealed class NavGrid : NavGraph
         var open = (s & WallBit) == 0 || (s & DoorBit) != 0;
         _openStatic[cell] = (byte)(open ? 1 : 0);
         _open[cell] = (byte)(open && _furniture[cell] == 0 ? 1 : 0);
+    }
+
+    private void RefreshNear(int x0, int z0, int x1, int z1)
+    {
+        x0 = Math.Max(0, x0);
+        z0 = Math.Max(0, z0);
+        x1 = Math.Min(Width - 1, x1);
+        z1 = Math.Min(Depth - 1, z1);
+        for (var z = z0; z <= z1; z++)
+        {
+            for (var x = x0; x <= x1; x++)
+            {
+                var cell = (z * Width) + x;
+                var near = false;
+                var nearStatic = false;
+                for (var d = 0; d < 8; d++)
+                {
+                    var nx = x + StepX[d];
+                    var nz = z + StepZ[d];
+                    if (InBounds(nx, nz))
+                    {
+                        var next = (nz * Width) + nx;
+                        near |= _open[next] == 0;
+                        nearStatic |= _openStatic[next] == 0;
+                    }
+                }
+
+                _nearBlocked[cell] = (byte)(near ? 1 : 0);
+                _nearBlockedStatic[cell] = (byte)(nearStatic ? 1 : 0);
+            }
+        }
     }
 
     private bool OpenAt(Vector3 p, bool staticOnly)
