@@ -12,6 +12,9 @@ internal sealed class GridSearch(NavGrid grid)
     private const int Diagonal = 14;
     private const int NearWall = 8;
 
+    // A little greed (five quarters) trades a few percent of length, pulled out again by smoothing, for far fewer cells.
+    private const int HeuristicWeight = 5;
+
     private readonly int[] _g = new int[grid.CellCount];
     private readonly int[] _parent = new int[grid.CellCount];
     private readonly int[] _seen = new int[grid.CellCount];
@@ -136,7 +139,7 @@ internal sealed class GridSearch(NavGrid grid)
             _seen[next] = _stamp;
             _g[next] = g;
             _parent[next] = cell;
-            _open.Push(next, g + Heuristic(next));
+            _open.Push(next, g + (Heuristic(next) * HeuristicWeight / 4));
         }
     }
 

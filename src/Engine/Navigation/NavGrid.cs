@@ -74,6 +74,19 @@ public sealed class NavGrid : NavGraph
 
     internal GridRegions Regions { get; }
 
+    /// <summary>Regions of the coarse level, brought up to date first; building them is the cost of the first search after a change.</summary>
+    public int RegionCount
+    {
+        get
+        {
+            Regions.Refresh();
+            return Regions.Count;
+        }
+    }
+
+    /// <summary>Cells the last search made at once expanded.</summary>
+    public int LastSearchExpanded => _immediateSearch?.LastExpanded ?? 0;
+
     internal GridSearch QueuedSearch => _queuedSearch ??= new GridSearch(this);
 
     /// <summary>The grid's flood working memory, or a fresh one while another flood holds it.</summary>

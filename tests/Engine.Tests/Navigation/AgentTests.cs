@@ -105,7 +105,7 @@ public sealed class AgentTests : EngineTest
     [Fact]
     public void Two_crowds_swap_sides_through_one_doorway_without_jamming()
     {
-        WallWithDoor(2f);
+        WallWithDoor(1.5f);
         var walkers = new List<Walker>();
         for (var i = 0; i < 6; i++)
         {
