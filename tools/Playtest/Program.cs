@@ -19,6 +19,7 @@ public static class Program
                 }
 
                 return CheckTables.Run(Console.Out) == 0 ? 0 : 1;
+            case "bench-nav": return BenchNavigation.Run();
             case "shots" when args.Length >= 2:
                 return Shots.Run(args[1]);
             default:
