@@ -1,4 +1,5 @@
 using Quadrangle.Content.Demo;
+using Quadrangle.Content.Sounds;
 using Quadrangle.Engine.Scenes;
 
 namespace Quadrangle.Content;
@@ -20,6 +21,7 @@ public static class ContentRegistry
         }
 
         _registered = true;
+        SoundRegistry.Register();
         SceneManager.Register(FirstScene, "Demo", _ =>
         {
             DemoWorld.Build();
