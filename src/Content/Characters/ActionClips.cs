@@ -15,7 +15,7 @@ internal static class ActionClips
         // Both hands on the broom, swept from side to side.
         yield return Cycle(PeopleClips.DaSao, 1.2f, p => Pose.Stand()
             .ArmL(52f, 4f + (10f * Wave(p)), 30f, 12f * Wave(p)).ArmR(40f, 4f - (10f * Wave(p)), 55f)
-            .Torso(20f, 22f * Wave(p)).Look(16f, 10f * Wave(p))
+            .Torso(14f, 22f * Wave(p)).Look(6f, 10f * Wave(p))
             .LegL(8f, 16f).LegR(-6f, 10f).Hips(-0.06f, 0.04f * Wave(p)));
 
         yield return Cycle(PeopleClips.ShuiJiao, 3.6f, p =>
