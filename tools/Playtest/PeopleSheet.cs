@@ -95,7 +95,7 @@ internal static class PeopleSheet
 
     private static void Frames(SceneRenderer renderer, string file, float yaw)
     {
-        var root = Stage(17f);
+        var root = Stage(15f);
         string[] clips = [PeopleClips.Zou, PeopleClips.Pao, PeopleClips.SitIdle1, PeopleClips.ShuiJiao, PeopleClips.ChiFan, PeopleClips.DaSao, PeopleClips.TiaoWu, PeopleClips.YuFloss];
         const int PerRow = 6;
         var models = new List<Node>();
@@ -113,7 +113,7 @@ internal static class PeopleSheet
             }
         }
 
-        Lay(models, PerRow, 4.2f, 5.2f, (m, i) => times[i].Clip.SampleOnto(m, times[i].Time), yaw);
+        Lay(models, PerRow, 4.2f, 3.3f, (m, i) => times[i].Clip.SampleOnto(m, times[i].Time), yaw);
         Shoot(renderer, file);
         Node.DestroyImmediate(root);
     }
