@@ -63,7 +63,7 @@ internal sealed class WorldShader : IDisposable
             float seat = mix(0.86, 1.0, smoothstep(0.0, 1.2, fragHeight));
             vec3 lit = base.rgb * (hemisphere + sunColor * sun) * seat;
             float plain = max(unlit, fragExtra.w);
-            vec3 color = mix(lit, base.rgb, plain) + emission + fragExtra.rgb + nightGlow * night;
+            vec3 color = mix(lit, base.rgb, plain) + emission + fragExtra.rgb + base.rgb * nightGlow * night;
             color = mix(color, vec3(1.0), clamp(blink, 0.0, 1.0));
             float alpha = base.a;
             if (preview > 0.0)
