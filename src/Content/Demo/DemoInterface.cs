@@ -44,9 +44,10 @@ public static class DemoInterface
     {
         var canvas = UiFactory.Canvas("DemoInterface", parent);
         BuildTopBar(canvas.Node);
-        var drawer = BuildDrawer(canvas.Node);
-        BuildTextPanel(canvas.Node, drawer);
+        var picture = BuildTextPanel(canvas.Node);
         var controls = BuildControls(canvas.Node);
+        var drawer = BuildDrawer(canvas.Node);
+        picture.OnClick.AddPersistentListener(() => drawer.Open());
         var drawerButton = UiFactory.Button("DrawerButton", controls, "Upgrades", UiTheme.SecondaryButton);
         drawerButton.Node.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(20f, -96f), new Vector2(260f, UiTheme.ButtonHeight));
         drawerButton.OnClick.AddPersistentListener(() => drawer.Open());
@@ -82,7 +83,7 @@ public static class DemoInterface
     }
 
     /// <summary>A short welcome and a button that shows an item's picture rendered from its model.</summary>
-    private static void BuildTextPanel(Node canvas, Drawer drawer)
+    private static Button BuildTextPanel(Node canvas)
     {
         var panel = UiFactory.Panel("TextPanel", canvas);
         panel.RectTransform.Place(new Vector2(0f, 1f), new Vector2(20f, -92f), new Vector2(ColumnWidth, 248f));
@@ -98,11 +99,11 @@ public static class DemoInterface
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         picture.RectTransform.Stretch(Vector2.Zero, Vector2.One, 6f, 4f, 6f, UiTheme.LipHeight + 4f);
-        item.OnClick.AddPersistentListener(() => drawer.Open());
         var caption = UiFactory.Label("Caption", panel.Node, "Bed 床 · Lv 2", UiTheme.Body);
         caption.Bold = true;
         caption.Alignment = TextAlignment.Left;
         caption.RectTransform.Place(Vector2.Zero, new Vector2(152f, 16f), new Vector2(ColumnWidth - 152f - UiTheme.Padding, 112f), Vector2.Zero);
+        return item;
     }
 
     private static Node BuildControls(Node canvas)

@@ -14,8 +14,11 @@ public static class DemoWorld
     private const float WallThickness = 0.5f;
     private const float FloorTop = 0.25f;
 
+    /// <summary>World units the camera starts shifted by, half the side column's width at the starting zoom.</summary>
+    private const float ColumnShift = 7f;
+
     /// <summary>How the insides of the rooms light up at night, times their own colours.</summary>
-    private static readonly Color RoomLight = new(0.55f, 0.45f, 0.25f);
+    private static readonly Color RoomLight = new(0.42f, 0.34f, 0.2f);
 
     /// <summary>How lit windows and lamp globes shine at night.</summary>
     private static readonly Color WindowLight = new(1.6f, 1.2f, 0.45f);
@@ -271,7 +274,9 @@ public static class DemoWorld
         const float Yaw = -45f;
         var target = new Vector3(-2f, 0f, -2f);
         var node = new Node("Camera", root) { LocalRotation = MathUtil.FromEulerDegrees(new Vector3(Pitch, Yaw, 0f)) };
-        node.LocalPosition = target - (node.Forward * 100f);
+        // The interface's side column covers the left of the view, so the diorama sits right of the middle.
+        var right = Vector3.Transform(Vector3.UnitX, node.LocalRotation);
+        node.LocalPosition = target - (node.Forward * 100f) - (right * ColumnShift);
         var camera = node.AddComponent<Camera>();
         camera.OrthographicSize = 19f;
         camera.IsMain = true;

@@ -12,15 +12,15 @@ public static class DayLight
 
     private static readonly Key[] Keys =
     [
-        new(0f, new Color(0.32f, 0.4f, 0.72f), new Color(0.24f, 0.29f, 0.52f), new Color(0.05f, 0.08f, 0.2f), 0.25f, 1f),
+        new(0f, new Color(0.3f, 0.38f, 0.72f), new Color(0.22f, 0.28f, 0.55f), new Color(0.05f, 0.08f, 0.2f), 0.25f, 1f),
         new(4.5f, new Color(0.32f, 0.4f, 0.72f), new Color(0.24f, 0.29f, 0.52f), new Color(0.06f, 0.09f, 0.22f), 0.25f, 1f),
         new(6f, new Color(1f, 0.7f, 0.55f), new Color(0.48f, 0.44f, 0.56f), new Color(0.96f, 0.72f, 0.66f), 0.3f, 0.45f),
         new(8f, new Color(1f, 0.93f, 0.8f), new Color(0.54f, 0.58f, 0.66f), new Color(0.62f, 0.8f, 0.95f), 0.34f, 0f),
         new(12f, new Color(1f, 0.98f, 0.92f), new Color(0.56f, 0.61f, 0.69f), new Color(0.55f, 0.78f, 0.95f), 0.35f, 0f),
         new(16f, new Color(1f, 0.94f, 0.8f), new Color(0.55f, 0.58f, 0.64f), new Color(0.6f, 0.78f, 0.93f), 0.34f, 0f),
-        new(18f, new Color(1f, 0.66f, 0.38f), new Color(0.6f, 0.47f, 0.46f), new Color(0.98f, 0.62f, 0.42f), 0.3f, 0.3f),
-        new(19.5f, new Color(0.72f, 0.45f, 0.5f), new Color(0.4f, 0.34f, 0.52f), new Color(0.42f, 0.3f, 0.5f), 0.27f, 0.8f),
-        new(21f, new Color(0.32f, 0.4f, 0.72f), new Color(0.24f, 0.29f, 0.52f), new Color(0.05f, 0.08f, 0.2f), 0.25f, 1f),
+        new(18f, new Color(1f, 0.74f, 0.52f), new Color(0.58f, 0.5f, 0.52f), new Color(0.98f, 0.66f, 0.48f), 0.3f, 0.15f),
+        new(19.5f, new Color(0.7f, 0.5f, 0.56f), new Color(0.4f, 0.36f, 0.54f), new Color(0.42f, 0.3f, 0.5f), 0.27f, 0.8f),
+        new(21f, new Color(0.3f, 0.38f, 0.72f), new Color(0.22f, 0.28f, 0.55f), new Color(0.05f, 0.08f, 0.2f), 0.25f, 1f),
     ];
 
     /// <summary>Sets <see cref="Lighting"/> for the hour of the day (0 to 24; any value wraps).</summary>
