@@ -248,7 +248,7 @@ public static class DemoWorld
         var people = new Node("People", root);
         (Color Skin, Color Hair, Color Shirt, Vector3 At, float Yaw)[] standing =
         [
-            (Palette.SkinTan, Palette.HairBlack, Palette.ShirtYellow, new Vector3(10.4f, 0f, 2.5f), 200f),
+            (Palette.SkinTan, Palette.HairBlack, Palette.ShirtYellow, new Vector3(11.3f, 0f, 2.5f), 250f),
             (Palette.SkinMedium, Palette.HairBlond, Palette.ShirtBlue, new Vector3(-9f, FloorTop, 2f), 90f),
             (Palette.SkinLight, Palette.HairRed, Palette.Uniform, new Vector3(2f, FloorTop, -13f), 230f),
         ];
@@ -260,10 +260,14 @@ public static class DemoWorld
             person.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         }
 
-        // One walks round the lawn by the paths, through the classroom door and out again.
+        // One walks the paths, into the classroom by its door and out again, and across between the rooms.
         var walker = DemoPeople.Build(people, "Walker", solid, Palette.SkinLight, Palette.HairBrown, Palette.ShirtRed, DemoPeople.Walk);
         var loop = walker.AddComponent<DemoWalker>();
-        loop.Points = [new(9f, 0.08f, -20f), new(9f, 0.08f, 14f), new(2f, FloorTop, 8f), new(-3f, FloorTop, 1f), new(8f, 0.08f, -4f), new(-12f, 0.08f, -5f)];
+        loop.Points =
+        [
+            new(9f, 0.08f, -20f), new(9f, 0.08f, 6f), new(2.5f, FloorTop, 6f), new(-0.5f, FloorTop, 2.5f), new(2.5f, FloorTop, 6.6f),
+            new(9f, 0.08f, 6.6f), new(9f, 0.08f, -3.4f), new(-12f, 0.08f, -3.4f), new(-12f, 0.08f, -4.6f), new(8.4f, 0.08f, -4.6f),
+        ];
         loop.Speed = 5f;
         walker.LocalPosition = loop.Points[0];
     }
