@@ -5,7 +5,7 @@ using Quadrangle.Desktop.Rendering;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Rendering;
 using Raylib_cs;
-using EngineColor = Quadrangle.Engine.Rendering.Color;
+using SkiaSharp;
 
 namespace Quadrangle.Playtest;
 
@@ -54,17 +54,23 @@ internal static class Shots
             camera.Node.Position = far;
             camera.OrthographicSize = wide;
 
-            Lighting.SunDirection = Vector3.Normalize(new Vector3(-0.8f, -0.5f, 0.3f));
-            Lighting.SunColor = new EngineColor(1f, 0.72f, 0.45f);
-            Lighting.Ambient = new EngineColor(0.55f, 0.45f, 0.5f);
-            Lighting.Sky = new EngineColor(0.96f, 0.62f, 0.45f);
+            DayLight.Apply(18.5f);
             Shoot(renderer, Path.Combine(folder, "demo-dusk.png"));
 
-            Lighting.SunDirection = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.4f));
-            Lighting.SunColor = new EngineColor(0.25f, 0.32f, 0.55f);
-            Lighting.Ambient = new EngineColor(0.28f, 0.33f, 0.55f);
-            Lighting.Sky = new EngineColor(0.08f, 0.1f, 0.22f);
+            DayLight.Apply(23f);
             Shoot(renderer, Path.Combine(folder, "demo-night.png"));
+            Lighting.Reset();
+
+            using var pictures = new ModelPictureRenderer();
+            ModelPictures.Renderer = pictures;
+            foreach (var item in new[] { "Bed", "Desk", "Chair", "Tree", "Bench" })
+            {
+                var sprite = ModelPictures.Get($"Demo/{item}", 256, 256, () => DemoWorld.ItemModel(item));
+                SavePicture(sprite.Image, Path.Combine(folder, $"picture-{item.ToLowerInvariant()}.png"));
+            }
+
+            renderer.Dispose();
+            ShotsBench.Run();
             Lighting.Reset();
             return 0;
         }
@@ -89,6 +95,15 @@ internal static class Shots
         Raylib.UnloadImage(image);
         var s = renderer.Stats;
         Console.WriteLine($"{file}: {s.DrawCalls} draw calls, {s.Triangles} triangles, {s.Culled} culled");
+    }
+
+    private static void SavePicture(ImageData picture, string file)
+    {
+        var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var image = SKImage.FromPixelCopy(info, picture.Rgba);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(file, png.ToArray());
+        Console.WriteLine($"{file}: {picture.Width}x{picture.Height} picture");
     }
 
     private static void Measure(SceneRenderer renderer)

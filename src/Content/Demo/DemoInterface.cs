@@ -4,6 +4,7 @@ using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Scenes;
+using Quadrangle.Engine.Tweens;
 using Quadrangle.Engine.Ui;
 
 namespace Quadrangle.Content.Demo;
@@ -13,7 +14,24 @@ public static class DemoInterface
 {
     public const string PopupName = "DemoNotice";
 
-    static DemoInterface() => Runtime.OnReset(() => ClickCount = 0);
+    /// <summary>Width of the side column at the reference size; the world fills the rest.</summary>
+    private const float ColumnWidth = 300f;
+
+    private const int PictureSize = 128;
+
+    /// <summary>Hours of the day that the demo's time toggles go to.</summary>
+    private static readonly float[] Hours = [11f, 18.6f, 23f];
+
+    private static float _hour = Hours[0];
+
+    /// <summary>The demo's items, each shown in the drawer by a picture rendered from its model.</summary>
+    private static readonly string[] Items = ["Bed", "Desk", "Chair", "Tree", "Bench"];
+
+    static DemoInterface() => Runtime.OnReset(() =>
+    {
+        ClickCount = 0;
+        _hour = Hours[0];
+    });
 
     /// <summary>Clicks that reached the pop-up button; a window test reads it to see that a real click arrived.</summary>
     public static int ClickCount { get; private set; }
@@ -26,10 +44,10 @@ public static class DemoInterface
     {
         var canvas = UiFactory.Canvas("DemoInterface", parent);
         BuildTopBar(canvas.Node);
-        BuildTextPanel(canvas.Node);
+        var picture = BuildTextPanel(canvas.Node);
         var controls = BuildControls(canvas.Node);
-        BuildCards(canvas.Node);
         var drawer = BuildDrawer(canvas.Node);
+        picture.OnClick.AddPersistentListener(() => drawer.Open());
         var drawerButton = UiFactory.Button("DrawerButton", controls, "Upgrades", UiTheme.SecondaryButton);
         drawerButton.Node.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(20f, -96f), new Vector2(260f, UiTheme.ButtonHeight));
         drawerButton.OnClick.AddPersistentListener(() => drawer.Open());
@@ -64,39 +82,53 @@ public static class DemoInterface
         title.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360f, 56f));
     }
 
-    private static void BuildTextPanel(Node canvas)
+    /// <summary>A short welcome and a button that shows an item's picture rendered from its model.</summary>
+    private static Button BuildTextPanel(Node canvas)
     {
         var panel = UiFactory.Panel("TextPanel", canvas);
-        panel.RectTransform.Place(new Vector2(0f, 1f), new Vector2(20f, -92f), new Vector2(380f, 230f));
+        panel.RectTransform.Place(new Vector2(0f, 1f), new Vector2(20f, -92f), new Vector2(ColumnWidth, 248f));
         var label = UiFactory.Label("Story", panel.Node,
-            "欢迎来到<color=#00A050>阳光校园</color>！Welcome to a campus where every dormitory, canteen and classroom grows "
-            + "<b>one level</b> at a time. 今日收入 <color=#00C763>+1250</color>，明日更多。",
+            "欢迎来到<color=#00A050>阳光校园</color>！Drag to look around, scroll to zoom, tap a tree. 今日收入 <color=#00C763>+1250</color>。",
             UiTheme.Body);
         label.Alignment = TextAlignment.TopLeft;
-        label.RectTransform.StretchFull(UiTheme.Padding);
+        label.RectTransform.Stretch(Vector2.Zero, Vector2.One, UiTheme.Padding, UiTheme.Padding, UiTheme.Padding, 136f);
+
+        var item = UiFactory.Button("BedButton", panel.Node, "", UiTheme.GreyButton);
+        item.Node.GetComponent<RectTransform>()!.Place(new Vector2(0f, 0f), new Vector2(20f, 16f), new Vector2(120f, 112f));
+        var picture = UiFactory.Image("Picture", item.Node, ItemPicture("Bed"));
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        picture.RectTransform.Stretch(Vector2.Zero, Vector2.One, 6f, 4f, 6f, UiTheme.LipHeight + 4f);
+        var caption = UiFactory.Label("Caption", panel.Node, "Bed 床 · Lv 2", UiTheme.Body);
+        caption.Bold = true;
+        caption.Alignment = TextAlignment.Left;
+        caption.RectTransform.Place(Vector2.Zero, new Vector2(152f, 16f), new Vector2(ColumnWidth - 152f - UiTheme.Padding, 112f), Vector2.Zero);
+        return item;
     }
 
     private static Node BuildControls(Node canvas)
     {
         var panel = UiFactory.Panel("Controls", canvas);
-        panel.RectTransform.Place(new Vector2(0f, 0f), new Vector2(20f, 20f), new Vector2(380f, 420f));
+        panel.RectTransform.Place(new Vector2(0f, 0f), new Vector2(20f, 20f), new Vector2(ColumnWidth, 420f));
         var open = UiFactory.Button("PopupButton", panel.Node, "Open pop-up");
         open.Node.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(20f, -20f), new Vector2(260f, UiTheme.ButtonHeight));
         open.OnClick.AddPersistentListener(OpenPopup);
         PopupButton = open;
 
         var bar = UiFactory.ProgressBar("Progress", panel.Node);
-        bar.RectTransform.Place(new Vector2(0f, 1f), new Vector2(20f, -184f), new Vector2(340f, 24f));
+        bar.RectTransform.Place(new Vector2(0f, 1f), new Vector2(20f, -184f), new Vector2(ColumnWidth - 40f, 24f));
         bar.Value = 0.3f;
 
         var group = panel.Node.AddComponent<ToggleGroup>();
         string[] names = ["Day 白天", "Dusk 黄昏", "Night 夜晚"];
         float[] targets = [0.3f, 0.65f, 1f];
+        DayLight.Apply(_hour);
         for (var i = 0; i < names.Length; i++)
         {
             var toggle = UiFactory.Toggle($"Toggle{i}", panel.Node, names[i], group);
             toggle.Node.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(20f, -228f - (i * 60f)), new Vector2(240f, 52f));
             var target = targets[i];
+            var hour = Hours[i];
             var text = names[i];
             toggle.OnValueChanged.AddPersistentListener(on =>
             {
@@ -104,6 +136,7 @@ public static class DemoInterface
                 {
                     bar.AnimateTo(target, 0.6f);
                     Toasts.Show(text);
+                    GoToHour(hour);
                 }
             });
             toggle.SetIsOnWithoutNotify(i == 0);
@@ -112,36 +145,20 @@ public static class DemoInterface
         return panel.Node;
     }
 
-    private static void BuildCards(Node canvas)
+    /// <summary>Moves the light to <paramref name="hour"/> over a second, forwards through the day.</summary>
+    private static void GoToHour(float hour)
     {
-        var frame = UiFactory.Panel("Cards", canvas);
-        frame.RectTransform.Stretch(Vector2.Zero, Vector2.One, 420f, 92f, 20f, 20f);
-        var heading = UiFactory.Label("Heading", frame.Node, "Cards 卡牌", UiTheme.Subtitle);
-        heading.Bold = true;
-        heading.Alignment = TextAlignment.Left;
-        heading.RectTransform.Stretch(new Vector2(0f, 1f), Vector2.One, UiTheme.Padding, 8f, UiTheme.Padding, 0f);
-        heading.RectTransform.Pivot = new Vector2(0.5f, 1f);
-        heading.RectTransform.SizeDelta = heading.RectTransform.SizeDelta with { Y = 40f };
-        var scroll = UiFactory.ScrollView("Scroll", frame.Node);
-        scroll.Viewport.Stretch(Vector2.Zero, Vector2.One, 8f, 52f, 8f, 8f);
-        var grid = scroll.Content.Node.AddComponent<GridLayout>();
-        grid.CellSize = new Vector2(150f, 190f);
-        grid.Padding = UiPadding.All(8f);
-        Color[] rarity = [Color.FromHex("#7FB3FF"), Color.FromHex("#C08CFF"), Color.FromHex("#FFB347")];
-        string[] names = ["图书馆 Library", "Canteen 食堂", "宿舍 Dorm", "Lab 实验室", "操场 Sports ground", "Music 音乐"];
-        for (var i = 0; i < 24; i++)
+        var from = _hour;
+        var to = hour < from ? hour + DayLight.HoursPerDay : hour;
+        Tween.Number(from, to, 1.2f, h =>
         {
-            var card = UiFactory.Panel($"Card{i}", scroll.Content.Node, Color.White);
-            card.BorderWidth = 3f;
-            card.BorderColor = rarity[i % rarity.Length];
-            var art = UiFactory.Panel("Art", card.Node, rarity[i % rarity.Length]);
-            art.RectTransform.Stretch(new Vector2(0f, 0.35f), Vector2.One, 10f, 10f, 10f, 0f);
-            art.ShadowColor = Color.Clear;
-            art.RaycastTarget = false;
-            var name = UiFactory.Label("Name", card.Node, names[i % names.Length], UiTheme.Body);
-            name.RectTransform.Stretch(Vector2.Zero, new Vector2(1f, 0.35f), 8f, 4f, 8f, 6f);
-        }
+            _hour = h % DayLight.HoursPerDay;
+            DayLight.Apply(h);
+        }).SetEase(Engine.Tweens.Ease.InOutQuad);
     }
+
+    private static Sprite ItemPicture(string item) =>
+        ModelPictures.Get($"Demo/{item}", PictureSize, PictureSize, () => DemoWorld.ItemModel(item));
 
     private static Drawer BuildDrawer(Node canvas)
     {
@@ -160,6 +177,11 @@ public static class DemoInterface
             var price = 100 * (i + 1);
             var item = UiFactory.Button($"Item{i}", scroll.Content.Node, price.ToString(CultureInfo.InvariantCulture), i % 3 == 2 ? UiTheme.GreyButton : UiTheme.PrimaryButton);
             item.Node.GetComponent<RectTransform>()!.SizeDelta = new Vector2(170f, 0f);
+            item.Label!.RectTransform.Stretch(Vector2.Zero, new Vector2(1f, 0.3f), 8f, 0f, 8f, UiTheme.LipHeight + 4f);
+            var picture = UiFactory.Image("Picture", item.Node, ItemPicture(Items[i % Items.Length]));
+            picture.PreserveAspect = true;
+            picture.RaycastTarget = false;
+            picture.RectTransform.Stretch(new Vector2(0f, 0.3f), Vector2.One, 10f, 8f, 10f, 0f);
         }
 
         return drawer;

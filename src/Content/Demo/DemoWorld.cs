@@ -1,4 +1,6 @@
 using System.Numerics;
+using Quadrangle.Engine.Input;
+using Quadrangle.Engine.Particles;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Scenes;
 
@@ -11,6 +13,15 @@ public static class DemoWorld
     private const float FrontWallHeight = 0.9f;
     private const float WallThickness = 0.5f;
     private const float FloorTop = 0.25f;
+
+    /// <summary>World units the camera starts shifted by, half the side column's width at the starting zoom.</summary>
+    private const float ColumnShift = 7f;
+
+    /// <summary>How the insides of the rooms light up at night, times their own colours.</summary>
+    private static readonly Color RoomLight = new(0.42f, 0.34f, 0.2f);
+
+    /// <summary>How lit windows and lamp globes shine at night.</summary>
+    private static readonly Color WindowLight = new(1.6f, 1.2f, 0.45f);
 
     /// <summary>Builds the diorama in the active scene and makes its camera the main one; returns the root node.</summary>
     public static Node Build()
@@ -57,11 +68,12 @@ public static class DemoWorld
         room.LocalPosition = at;
         var size = new Vector2(20f, 14f);
         var shell = new MeshBuilder();
-        RoomShell(shell, size, Palette.FloorWood, Palette.PlasterBlue, Palette.Brick);
+        var inside = new MeshBuilder();
+        RoomShell(shell, inside, size, Palette.FloorWood, Palette.PlasterBlue, Palette.Brick);
         // Floor boards.
         for (var x = -size.X / 2 + 1f; x < size.X / 2; x += 2f)
         {
-            shell.Box(new Vector3(x, FloorTop + 0.005f, 0f), new Vector3(0.06f, 0.01f, size.Y - 1f), Palette.Wood);
+            inside.Box(new Vector3(x, FloorTop + 0.005f, 0f), new Vector3(0.06f, 0.01f, size.Y - 1f), Palette.Wood);
         }
 
         // Blackboard on the back wall (-X), with chalk tray and scribbles.
@@ -73,14 +85,17 @@ public static class DemoWorld
         shell.Box(new Vector3(wallX + 0.25f, 2.2f, 1.5f), new Vector3(0.02f, 0.08f, 2.2f), Palette.Chalk);
         // Windows on the side wall (+Z).
         var wallZ = (size.Y / 2) - WallThickness;
+        var glass = new MeshBuilder();
         for (var x = -5f; x <= 5f; x += 5f)
         {
             shell.Box(new Vector3(x, 2.6f, wallZ - 0.02f), new Vector3(3f, 1.8f, 0.1f), Palette.TrimWhite, 0.04f);
-            shell.Box(new Vector3(x, 2.6f, wallZ - 0.08f), new Vector3(2.6f, 1.4f, 0.05f), Palette.Glass);
+            glass.Box(new Vector3(x, 2.6f, wallZ - 0.08f), new Vector3(2.6f, 1.4f, 0.05f), Palette.Glass);
             shell.Box(new Vector3(x, 2.6f, wallZ - 0.12f), new Vector3(0.1f, 1.4f, 0.04f), Palette.TrimWhite);
         }
 
         Static(room, "Shell", shell.ToMesh("ClassroomShell"), solid, false);
+        Static(room, "Inside", inside.ToMesh("ClassroomInside"), Lit(solid, "ClassroomLight", RoomLight), false);
+        Static(room, "Windows", glass.ToMesh("ClassroomWindows"), Lit(solid, "WindowLight", WindowLight), false);
 
         var desk = Desk();
         var chair = Chair(Palette.ShirtRed);
@@ -95,6 +110,11 @@ public static class DemoWorld
                 c.LocalEulerAngles = new Vector3(0f, -90f, 0f);
             }
         }
+
+        // A student at the middle desk, writing.
+        var student = DemoPeople.Build(room, "Student", solid, Palette.SkinDark, Palette.HairBlack, Palette.ShirtGreen, DemoPeople.Sit);
+        student.LocalPosition = new Vector3(-2f + 3.2f + 1.25f, FloorTop, 0f);
+        student.LocalEulerAngles = new Vector3(0f, -90f, 0f);
 
         var teacher = new MeshBuilder();
         teacher.Box(new Vector3(0f, 1.05f, 0f), new Vector3(1.6f, 0.15f, 3.2f), Palette.WoodLight, 0.05f);
@@ -137,10 +157,17 @@ public static class DemoWorld
         room.LocalPosition = at;
         var size = new Vector2(20f, 12f);
         var shell = new MeshBuilder();
-        RoomShell(shell, size, Palette.Carpet, Palette.PlasterPeach, Palette.Brick);
-        shell.Box(new Vector3(1f, FloorTop + 0.02f, 0f), new Vector3(6f, 0.04f, 4f), Palette.CarpetRed, 0.02f);
-        shell.Box(new Vector3(1f, FloorTop + 0.03f, 0f), new Vector3(5f, 0.04f, 3f), Palette.Cushion, 0.02f);
+        var inside = new MeshBuilder();
+        RoomShell(shell, inside, size, Palette.Carpet, Palette.PlasterPeach, Palette.Brick);
+        inside.Box(new Vector3(1f, FloorTop + 0.02f, 0f), new Vector3(6f, 0.04f, 4f), Palette.CarpetRed, 0.02f);
+        inside.Box(new Vector3(1f, FloorTop + 0.03f, 0f), new Vector3(5f, 0.04f, 3f), Palette.Cushion, 0.02f);
+        // A chimney on the back corner.
+        var chimneyTop = WallHeight + 2.4f;
+        shell.Box(new Vector3((-size.X / 2) + 1.2f, chimneyTop / 2f, (size.Y / 2) - 1.2f), new Vector3(1.6f, chimneyTop, 1.6f), Palette.BrickDark, 0.06f);
+        shell.Box(new Vector3((-size.X / 2) + 1.2f, chimneyTop + 0.15f, (size.Y / 2) - 1.2f), new Vector3(1.9f, 0.3f, 1.9f), Palette.Concrete, 0.06f);
         Static(room, "Shell", shell.ToMesh("DormShell"), solid, false);
+        Static(room, "Inside", inside.ToMesh("DormInside"), Lit(solid, "DormLight", RoomLight), false);
+        Smoke(room, new Vector3((-size.X / 2) + 1.2f, chimneyTop + 0.4f, (size.Y / 2) - 1.2f));
 
         Color[] blankets = [Palette.Blanket, Palette.ShirtGreen, Palette.Blossom, Palette.ShirtYellow];
         var wallX = (-size.X / 2) + WallThickness;
@@ -155,7 +182,7 @@ public static class DemoWorld
         wardrobe.Box(new Vector3(0.62f, 1.6f, -0.02f), new Vector3(0.04f, 3f, 0.04f), Palette.WoodDark);
         wardrobe.Sphere(new Vector3(0.66f, 1.7f, -0.25f), 0.07f, Palette.Metal, 8, 4);
         wardrobe.Sphere(new Vector3(0.66f, 1.7f, 0.21f), 0.07f, Palette.Metal, 8, 4);
-        var w = Static(room, "Wardrobe", wardrobe.ToMesh("Wardrobe"), solid, true);
+        var w = Bouncy(room, "Wardrobe", wardrobe.ToMesh("Wardrobe"), solid);
         w.LocalPosition = new Vector3(4f, FloorTop, (size.Y / 2) - 1.3f);
         w.LocalEulerAngles = new Vector3(0f, 90f, 0f);
 
@@ -163,7 +190,7 @@ public static class DemoWorld
         plant.Frustum(0.35f, 0.45f, 0.7f, Palette.PlantPot, Matrix4x4.CreateTranslation(0f, 0.35f, 0f), 12);
         plant.Sphere(new Vector3(0f, 1.2f, 0f), 0.6f, Palette.Leaf, 12, 8);
         plant.Sphere(new Vector3(0.25f, 1.6f, 0.1f), 0.4f, Palette.LeafLight, 10, 6);
-        Static(room, "Plant", plant.ToMesh("Plant"), solid, true).LocalPosition = new Vector3(7.5f, FloorTop, 4.5f);
+        Bouncy(room, "Plant", plant.ToMesh("Plant"), solid).LocalPosition = new Vector3(7.5f, FloorTop, 4.5f);
 
         // A bed not built yet shows as a green ghost.
         var ghost = solid.Clone("DioramaPreview");
@@ -183,12 +210,12 @@ public static class DemoWorld
         for (var i = 0; i < trees.Length; i++)
         {
             var mesh = (i % 3) switch { 0 => tree, 1 => blossom, _ => pine };
-            var t = Static(outdoors, "Tree", mesh, solid, true);
+            var t = Bouncy(outdoors, "Tree", mesh, solid);
             t.LocalPosition = trees[i];
             t.LocalEulerAngles = new Vector3(0f, i * 47f, 0f);
         }
 
-        var glow = new Material("LampGlow") { Emission = new Color(0.35f, 0.3f, 0.12f) };
+        var glow = Lit(new Material("LampGlow") { Emission = new Color(0.12f, 0.1f, 0.04f) }, "LampGlow", WindowLight);
         var (post, head) = Lamp();
         foreach (var z in new[] { -20f, -8f, 4f, 16f })
         {
@@ -200,7 +227,7 @@ public static class DemoWorld
         var bench = Bench();
         foreach (var z in new[] { -14f, 10f })
         {
-            var b = Static(outdoors, "Bench", bench, solid, true);
+            var b = Bouncy(outdoors, "Bench", bench, solid);
             b.LocalPosition = new Vector3(12.4f, 0f, z);
             b.LocalEulerAngles = new Vector3(0f, 90f, 0f);
         }
@@ -219,49 +246,102 @@ public static class DemoWorld
     private static void BuildPeople(Node root, Material solid)
     {
         var people = new Node("People", root);
-        (Color Skin, Color Hair, Color Shirt, Vector3 At, float Yaw)[] cast =
+        (Color Skin, Color Hair, Color Shirt, Vector3 At, float Yaw)[] standing =
         [
-            (Palette.SkinLight, Palette.HairBrown, Palette.ShirtRed, new Vector3(9f, 0f, -2f), 200f),
-            (Palette.SkinTan, Palette.HairBlack, Palette.ShirtYellow, new Vector3(10f, 0f, 2.5f), 160f),
-            (Palette.SkinDark, Palette.HairBlack, Palette.ShirtGreen, new Vector3(-1f, FloorTop, 8f), -90f),
+            (Palette.SkinTan, Palette.HairBlack, Palette.ShirtYellow, new Vector3(10.4f, 0f, 2.5f), 200f),
             (Palette.SkinMedium, Palette.HairBlond, Palette.ShirtBlue, new Vector3(-9f, FloorTop, 2f), 90f),
             (Palette.SkinLight, Palette.HairRed, Palette.Uniform, new Vector3(2f, FloorTop, -13f), 230f),
         ];
-        foreach (var (skin, hair, shirt, at, yaw) in cast)
+        for (var i = 0; i < standing.Length; i++)
         {
-            var person = new Node("Person", people) { LocalPosition = at, LocalEulerAngles = new Vector3(0f, yaw, 0f) };
-            var renderer = person.AddComponent<MeshRenderer>();
-            renderer.Mesh = Person(skin, hair, shirt);
-            renderer.Material = solid;
-            renderer.CastsContactShadow = true;
+            var (skin, hair, shirt, at, yaw) = standing[i];
+            var person = DemoPeople.Build(people, $"Person{i}", solid, skin, hair, shirt, DemoPeople.Idle);
+            person.LocalPosition = at;
+            person.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         }
+
+        // One walks round the lawn by the paths, through the classroom door and out again.
+        var walker = DemoPeople.Build(people, "Walker", solid, Palette.SkinLight, Palette.HairBrown, Palette.ShirtRed, DemoPeople.Walk);
+        var loop = walker.AddComponent<DemoWalker>();
+        loop.Points = [new(9f, 0.08f, -20f), new(9f, 0.08f, 14f), new(2f, FloorTop, 8f), new(-3f, FloorTop, 1f), new(8f, 0.08f, -4f), new(-12f, 0.08f, -5f)];
+        loop.Speed = 5f;
+        walker.LocalPosition = loop.Points[0];
     }
 
     private static void BuildCamera(Node root)
     {
         const float Pitch = 40f;
         const float Yaw = -45f;
-        var target = new Vector3(0f, 0f, -2f);
+        var target = new Vector3(-2f, 0f, -2f);
         var node = new Node("Camera", root) { LocalRotation = MathUtil.FromEulerDegrees(new Vector3(Pitch, Yaw, 0f)) };
-        node.LocalPosition = target - (node.Forward * 100f);
+        // The interface's side column covers the left of the view, so the diorama sits right of the middle.
+        var right = Vector3.Transform(Vector3.UnitX, node.LocalRotation);
+        node.LocalPosition = target - (node.Forward * 100f) - (right * ColumnShift);
         var camera = node.AddComponent<Camera>();
         camera.OrthographicSize = 19f;
         camera.IsMain = true;
+        node.AddComponent<DragPan>();
+        var zoom = node.AddComponent<PinchZoom>();
+        zoom.MinZoom = 7f;
+        zoom.MaxZoom = 34f;
+        node.AddComponent<DemoCameraBounds>();
+    }
+
+    /// <summary>A model of one of the demo's items on its own, for its picture.</summary>
+    public static Node ItemModel(string item)
+    {
+        var solid = new Material("DioramaPicture");
+        var mesh = item switch
+        {
+            "Bed" => Bed(Palette.Blanket),
+            "Desk" => Desk(),
+            "Chair" => Chair(Palette.ShirtRed),
+            "Tree" => Tree(true),
+            "Bench" => Bench(),
+            _ => Tree(false),
+        };
+        var node = new Node($"{item}Picture");
+        var renderer = node.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = solid;
+        return node;
+    }
+
+    /// <summary>Soft grey smoke that rises, spreads and fades above a chimney.</summary>
+    private static void Smoke(Node parent, Vector3 at)
+    {
+        var node = new Node("Smoke", parent) { LocalPosition = at, LocalEulerAngles = new Vector3(-90f, 0f, 0f) };
+        var smoke = node.AddComponent<ParticleSystem>();
+        smoke.SimulationSpace = ParticleSimulationSpace.World;
+        smoke.Prewarm = true;
+        smoke.EmissionRate = 5f;
+        smoke.StartLifetime = new ParticleRange(3f, 4.5f);
+        smoke.StartSpeed = new ParticleRange(1.4f, 2f);
+        smoke.StartSize = new ParticleRange(0.9f, 1.3f);
+        smoke.StartRotation = new ParticleRange(0f, 360f);
+        smoke.AngularVelocity = new ParticleRange(-20f, 20f);
+        smoke.ShapeAngle = 12f;
+        smoke.ShapeRadius = 0.3f;
+        smoke.StartColor = new Color(0.93f, 0.93f, 0.95f, 0.8f);
+        smoke.StartColorMax = new Color(0.8f, 0.8f, 0.84f, 0.7f);
+        smoke.SizeOverLifetime = ParticleCurve.Factor(0.6f, 3.2f);
+        smoke.ColorOverLifetime = new ParticleCurve().AddColor(0f, new Color(1f, 1f, 1f, 0f)).AddColor(0.12f, Color.White).AddColor(1f, new Color(1f, 1f, 1f, 0f));
+        smoke.MaxParticles = 64;
     }
 
     /// <summary>Floor slab, tall back walls on the far sides (-X, +Z) and low front walls on the near ones.</summary>
-    private static void RoomShell(MeshBuilder b, Vector2 size, Color floor, Color wall, Color outside)
+    private static void RoomShell(MeshBuilder b, MeshBuilder inside, Vector2 size, Color floor, Color wall, Color outside)
     {
         var hx = size.X / 2f;
         var hz = size.Y / 2f;
         b.Box(new Vector3(0f, 0.1f, 0f), new Vector3(size.X + 0.6f, 0.2f, size.Y + 0.6f), Palette.Concrete, 0.08f);
-        b.Box(new Vector3(0f, FloorTop - 0.05f, 0f), new Vector3(size.X - 0.2f, 0.1f, size.Y - 0.2f), floor);
+        inside.Box(new Vector3(0f, FloorTop - 0.05f, 0f), new Vector3(size.X - 0.2f, 0.1f, size.Y - 0.2f), floor);
         var t = WallThickness;
         // Back walls: inside painted, outside brick, with a trim on top.
         b.Box(new Vector3(-hx + (t / 2f), WallHeight / 2f, 0f), new Vector3(t, WallHeight, size.Y), outside, 0.04f);
-        b.Box(new Vector3(-hx + t + 0.01f, WallHeight / 2f, 0f), new Vector3(0.04f, WallHeight - 0.2f, size.Y - (2f * t)), wall);
+        inside.Box(new Vector3(-hx + t + 0.01f, WallHeight / 2f, 0f), new Vector3(0.04f, WallHeight - 0.2f, size.Y - (2f * t)), wall);
         b.Box(new Vector3(0f, WallHeight / 2f, hz - (t / 2f)), new Vector3(size.X, WallHeight, t), outside, 0.04f);
-        b.Box(new Vector3(0f, WallHeight / 2f, hz - t - 0.01f), new Vector3(size.X - (2f * t), WallHeight - 0.2f, 0.04f), wall);
+        inside.Box(new Vector3(0f, WallHeight / 2f, hz - t - 0.01f), new Vector3(size.X - (2f * t), WallHeight - 0.2f, 0.04f), wall);
         b.Box(new Vector3(-hx + (t / 2f), WallHeight + 0.1f, 0f), new Vector3(t + 0.2f, 0.25f, size.Y + 0.2f), Palette.RoofTrim, 0.06f);
         b.Box(new Vector3(0f, WallHeight + 0.1f, hz - (t / 2f)), new Vector3(size.X + 0.2f, 0.25f, t + 0.2f), Palette.RoofTrim, 0.06f);
         // Skirting along the inside of the back walls.
@@ -371,28 +451,24 @@ public static class DemoWorld
         return b.ToMesh("Bench");
     }
 
-    /// <summary>A chunky big-headed person about 4 units tall, facing +Z.</summary>
-    private static Mesh Person(Color skin, Color hair, Color shirt)
+    /// <summary>A copy of <paramref name="material"/> that lights up at night.</summary>
+    private static Material Lit(Material material, string name, Color glow)
     {
-        var b = new MeshBuilder();
-        b.Box(new Vector3(-0.25f, 0.12f, 0.05f), new Vector3(0.4f, 0.24f, 0.6f), Palette.Shoe, 0.08f);
-        b.Box(new Vector3(0.25f, 0.12f, 0.05f), new Vector3(0.4f, 0.24f, 0.6f), Palette.Shoe, 0.08f);
-        b.Box(new Vector3(-0.25f, 0.6f, 0f), new Vector3(0.36f, 0.8f, 0.4f), Palette.Trousers, 0.08f);
-        b.Box(new Vector3(0.25f, 0.6f, 0f), new Vector3(0.36f, 0.8f, 0.4f), Palette.Trousers, 0.08f);
-        b.Box(new Vector3(0f, 1.5f, 0f), new Vector3(1.05f, 1.1f, 0.7f), shirt, 0.22f);
-        b.Box(new Vector3(-0.66f, 1.45f, 0f), new Vector3(0.26f, 0.85f, 0.3f), shirt, 0.1f);
-        b.Box(new Vector3(0.66f, 1.45f, 0f), new Vector3(0.26f, 0.85f, 0.3f), shirt, 0.1f);
-        b.Sphere(new Vector3(-0.66f, 0.95f, 0f), 0.16f, skin, 8, 6);
-        b.Sphere(new Vector3(0.66f, 0.95f, 0f), 0.16f, skin, 8, 6);
-        b.Box(new Vector3(0f, 2.75f, 0f), new Vector3(1.5f, 1.4f, 1.35f), skin, 0.4f);
-        b.Box(new Vector3(0f, 3.4f, -0.12f), new Vector3(1.62f, 0.45f, 1.3f), hair, 0.2f);
-        b.Box(new Vector3(0f, 2.9f, -0.6f), new Vector3(1.6f, 1.1f, 0.35f), hair, 0.15f);
-        b.Box(new Vector3(-0.32f, 2.78f, 0.68f), new Vector3(0.16f, 0.26f, 0.04f), Palette.Eye, 0.03f);
-        b.Box(new Vector3(0.32f, 2.78f, 0.68f), new Vector3(0.16f, 0.26f, 0.04f), Palette.Eye, 0.03f);
-        b.Box(new Vector3(-0.5f, 2.5f, 0.67f), new Vector3(0.24f, 0.12f, 0.03f), Palette.Cheek, 0.03f);
-        b.Box(new Vector3(0.5f, 2.5f, 0.67f), new Vector3(0.24f, 0.12f, 0.03f), Palette.Cheek, 0.03f);
-        b.Box(new Vector3(0f, 2.38f, 0.68f), new Vector3(0.3f, 0.06f, 0.03f), Palette.BrickDark, 0.02f);
-        return b.ToMesh("Person");
+        var lit = material.Clone(name);
+        lit.SetColor(MaterialParameters.NightGlow, glow);
+        return lit;
+    }
+
+    /// <summary>A moving renderer, so that it can bounce when tapped; the tap box is its mesh's bounds.</summary>
+    private static Node Bouncy(Node parent, string name, Mesh mesh, Material material)
+    {
+        var node = new Node(name, parent);
+        var renderer = node.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        renderer.CastsContactShadow = true;
+        DemoBounce.On(node, mesh.Bounds.Center, mesh.Bounds.Size);
+        return node;
     }
 
     private static Node Group(Node parent, string name)

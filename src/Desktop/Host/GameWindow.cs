@@ -36,6 +36,7 @@ internal sealed class GameWindow : IDisposable
     private readonly UiRenderer _ui;
     private readonly IAudioBackend _audio;
     private readonly SceneRenderer _scene = new();
+    private readonly ModelPictureRenderer _pictures = new();
     private volatile bool _quitAsked;
 
     private GameWindow(SKTypeface typeface, IAudioBackend audio)
@@ -46,6 +47,7 @@ internal sealed class GameWindow : IDisposable
         _audio = audio;
         UiSystem.Metrics = _metrics;
         AudioSystem.Backend = audio;
+        ModelPictures.Renderer = _pictures;
     }
 
     /// <summary>The sound device for the engine's audio; silent when the machine has none.</summary>
@@ -115,6 +117,7 @@ internal sealed class GameWindow : IDisposable
         }
 
         _scene.Dispose();
+        _pictures.Dispose();
         _ui.Dispose();
         _atlas.Dispose();
         _metrics.Dispose();
@@ -149,6 +152,7 @@ internal sealed class GameWindow : IDisposable
 
     private void DrawFrame()
     {
+        ModelPictureRenderer.MakePending(UiSystem.DrawList);
         Raylib.BeginDrawing();
         if (Camera.Main.IsAlive())
         {

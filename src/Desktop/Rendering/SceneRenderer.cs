@@ -10,8 +10,8 @@ namespace Quadrangle.Desktop.Rendering;
 
 /// <summary>
 /// Draws every active mesh renderer of the loaded scenes through a camera into the current raylib target:
-/// merged static groups and single renderers culled by the view, contact shadows, then see-through ones from
-/// back to front. Needs an open window; owns its GPU resources until disposed.
+/// merged static groups and single renderers culled by the view, contact shadows, see-through ones from
+/// back to front, then particles. Needs an open window; owns its GPU resources until disposed.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -33,6 +33,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<StaticBatch> _dropBatches = [];
     private readonly List<Mesh> _dropMeshes = [];
     private readonly GpuMesh _shadowDisc;
+    private readonly ParticleDrawer _particles = new();
     private readonly Comparison<(MeshRenderer Renderer, float Depth)> _farthestFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
     private int _frame;
     private int _walkSeen = -1;
@@ -76,12 +77,13 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
-        _shader.SetLighting(Lighting.SunDirection, Lighting.SunColor, Lighting.Ambient, Lighting.Sky);
+        _shader.SetLighting(Lighting.SunDirection, Lighting.SunColor, Lighting.Ambient, Lighting.Sky, Lighting.Night);
 
         DrawSolids(view, ref stats);
         Rlgl.DisableDepthMask();
         DrawShadows(view, ref stats);
         DrawTransparent(ref stats);
+        _particles.Draw(_list.Particles, camera, view, ref stats);
 
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(CullBack);
@@ -117,12 +119,13 @@ public sealed class SceneRenderer : IDisposable
         _batches.Clear();
         _meshes.Clear();
         _shadowDisc.Dispose();
+        _particles.Dispose();
         _shader.Dispose();
     }
 
     private void DrawSolids(in ViewBox view, ref FrameStats stats)
     {
-        _shader.SetSurface(EngineColor.White, EngineColor.Black, false, 0f, 0f);
+        _shader.SetSurface(EngineColor.White, EngineColor.Black, false, 0f, 0f, EngineColor.Black);
         foreach (var (_, geometry, _) in _batches.Values)
         {
             DrawParts(geometry, Matrix4x4.Identity, view, ref stats);
@@ -146,7 +149,7 @@ public sealed class SceneRenderer : IDisposable
             }
 
             var material = renderer.Material;
-            if (StaticBatch.DrawsAlone(material))
+            if (material.Transparent || material.GetFloat(MaterialParameters.Preview) > 0f)
             {
                 _transparent.Add((renderer, view.Depth(bounds.Center)));
                 continue;
@@ -158,7 +161,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawShadows(in ViewBox view, ref FrameStats stats)
     {
-        _shader.SetSurface(new EngineColor(0f, 0f, 0f, Lighting.ShadowStrength), EngineColor.Black, true, 0f, 0f);
+        _shader.SetSurface(new EngineColor(0f, 0f, 0f, Lighting.ShadowStrength), EngineColor.Black, true, 0f, 0f, EngineColor.Black);
         foreach (var (_, _, shadows) in _batches.Values)
         {
             DrawParts(shadows, Matrix4x4.Identity, view, ref stats);
@@ -202,7 +205,8 @@ public sealed class SceneRenderer : IDisposable
             material.Emission,
             material.Unlit,
             material.GetFloat(MaterialParameters.Blink),
-            material.GetFloat(MaterialParameters.Preview));
+            material.GetFloat(MaterialParameters.Preview),
+            material.GetColor(MaterialParameters.NightGlow));
         var world = Matrix4x4.Transpose(renderer.Node.LocalToWorld);
         for (var p = 0; p < gpu.PartCount; p++)
         {

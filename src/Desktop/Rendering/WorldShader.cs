@@ -4,7 +4,7 @@ using EngineColor = Quadrangle.Engine.Rendering.Color;
 
 namespace Quadrangle.Desktop.Rendering;
 
-/// <summary>The one lit shader of the world: vertex colour times tint, a sun, a sky and ground ambient, emission, blink and preview.</summary>
+/// <summary>The one lit shader of the world: vertex colour times tint, a sun, a sky and ground ambient, emission, night glow, blink and preview.</summary>
 internal sealed class WorldShader : IDisposable
 {
     private const string VertexSource = """
@@ -39,6 +39,8 @@ internal sealed class WorldShader : IDisposable
         in float fragHeight;
         uniform vec4 tint;
         uniform vec3 emission;
+        uniform vec3 nightGlow;
+        uniform float night;
         uniform float unlit;
         uniform float blink;
         uniform float preview;
@@ -61,7 +63,7 @@ internal sealed class WorldShader : IDisposable
             float seat = mix(0.86, 1.0, smoothstep(0.0, 1.2, fragHeight));
             vec3 lit = base.rgb * (hemisphere + sunColor * sun) * seat;
             float plain = max(unlit, fragExtra.w);
-            vec3 color = mix(lit, base.rgb, plain) + emission + fragExtra.rgb;
+            vec3 color = mix(lit, base.rgb, plain) + emission + fragExtra.rgb + base.rgb * nightGlow * night;
             color = mix(color, vec3(1.0), clamp(blink, 0.0, 1.0));
             float alpha = base.a;
             if (preview > 0.0)
@@ -75,6 +77,8 @@ internal sealed class WorldShader : IDisposable
 
     private readonly int _tint;
     private readonly int _emission;
+    private readonly int _nightGlow;
+    private readonly int _night;
     private readonly int _unlit;
     private readonly int _blink;
     private readonly int _preview;
@@ -93,6 +97,8 @@ internal sealed class WorldShader : IDisposable
 
         _tint = Raylib.GetShaderLocation(Shader, "tint");
         _emission = Raylib.GetShaderLocation(Shader, "emission");
+        _nightGlow = Raylib.GetShaderLocation(Shader, "nightGlow");
+        _night = Raylib.GetShaderLocation(Shader, "night");
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
         _blink = Raylib.GetShaderLocation(Shader, "blink");
         _preview = Raylib.GetShaderLocation(Shader, "preview");
@@ -109,16 +115,18 @@ internal sealed class WorldShader : IDisposable
     /// <summary>A raylib material that carries the shader into DrawMesh; its own colours stay white.</summary>
     public Material Material;
 
-    public void SetLighting(Vector3 sunDirection, EngineColor sun, EngineColor ambient, EngineColor sky)
+    public void SetLighting(Vector3 sunDirection, EngineColor sun, EngineColor ambient, EngineColor sky, float night)
     {
+        Raylib.SetShaderValue(Shader, _night, night, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _sunDirection, Vector3.Normalize(sunDirection), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _sunColor, Rgb(sun), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _ambient, Rgb(ambient), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _sky, Rgb(sky), ShaderUniformDataType.Vec3);
     }
 
-    public void SetSurface(EngineColor tint, EngineColor emission, bool unlit, float blink, float preview)
+    public void SetSurface(EngineColor tint, EngineColor emission, bool unlit, float blink, float preview, EngineColor nightGlow)
     {
+        Raylib.SetShaderValue(Shader, _nightGlow, Rgb(nightGlow), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _tint, tint.ToVector4(), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, _emission, Rgb(emission), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);

@@ -24,6 +24,9 @@ public static class Lighting
     /// <summary>How dark the contact shadows are, 0 to 1.</summary>
     public static float ShadowStrength { get; set; }
 
+    /// <summary>0 by day to 1 at full night: how brightly night-glow surfaces (windows, lamps) shine.</summary>
+    public static float Night { get; set; }
+
     public static void Reset()
     {
         SunDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.55f));
@@ -31,5 +34,6 @@ public static class Lighting
         Ambient = new Color(0.55f, 0.6f, 0.68f);
         Sky = new Color(0.55f, 0.78f, 0.95f);
         ShadowStrength = 0.35f;
+        Night = 0f;
     }
 }

@@ -8,4 +8,7 @@ public static class MaterialParameters
 
     /// <summary>Above 0: the renderer is drawn as a see-through green ghost with this opacity.</summary>
     public const string Preview = "_Preview";
+
+    /// <summary>Light a surface gives off at night, times its own colour and <see cref="Lighting.Night"/>: lit rooms, windows and lamps.</summary>
+    public const string NightGlow = "_NightGlow";
 }

@@ -1,3 +1,4 @@
+using Quadrangle.Engine.Particles;
 using Quadrangle.Engine.Scenes;
 
 namespace Quadrangle.Engine.Rendering;
@@ -13,6 +14,7 @@ public sealed class RenderList
     private readonly List<StaticBatch> _batches = [];
     private readonly List<MeshRenderer> _moving = [];
     private readonly List<MeshRenderer> _singles = [];
+    private readonly List<ParticleSystem> _particles = [];
     private readonly List<int> _sceneVersions = [];
     private readonly List<Scene> _scenes = [];
     private readonly List<Node> _retired = [];
@@ -22,6 +24,9 @@ public sealed class RenderList
 
     /// <summary>Renderers drawn alone; check <see cref="Component.IsActiveAndEnabled"/> when drawing.</summary>
     public IReadOnlyList<MeshRenderer> Singles => _singles;
+
+    /// <summary>Particle systems of the loaded scenes; check <see cref="Component.IsActiveAndEnabled"/> when drawing.</summary>
+    public IReadOnlyList<ParticleSystem> Particles => _particles;
 
     /// <summary>Counts walks of the scenes; a batch missing after a walk is gone and its GPU copy may be freed.</summary>
     public int WalkCount { get; private set; }
@@ -79,6 +84,7 @@ public sealed class RenderList
         _scenes.Clear();
         _sceneVersions.Clear();
         _moving.Clear();
+        _particles.Clear();
         _batches.Clear();
         foreach (var batch in _byNode.Values)
         {
@@ -140,6 +146,12 @@ public sealed class RenderList
 
         for (var i = 0; i < components.Count; i++)
         {
+            if (components[i] is ParticleSystem particles)
+            {
+                _particles.Add(particles);
+                continue;
+            }
+
             if (components[i] is not MeshRenderer { IsActiveAndEnabled: true } renderer)
             {
                 continue;

@@ -44,7 +44,8 @@ public sealed class StaticBatch
 
     /// <summary>Whether a renderer with this material is drawn on its own rather than merged.</summary>
     public static bool DrawsAlone(Material material) =>
-        material.Transparent || material.GetFloat(MaterialParameters.Blink) > 0f || material.GetFloat(MaterialParameters.Preview) > 0f;
+        material.Transparent || material.GetFloat(MaterialParameters.Blink) > 0f || material.GetFloat(MaterialParameters.Preview) > 0f
+        || material.HasParameter(MaterialParameters.NightGlow);
 
     /// <summary>The contact shadow of one box on its own, as a chunk.</summary>
     public static MergedChunk ShadowPatch(Bounds bounds)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quadrangle.Engine.Particles;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Scenes;
 
@@ -81,6 +82,26 @@ public sealed class StaticBatchTests : EngineTest
         list.Refresh();
         Assert.Empty(list.Batches);
         Assert.False(list.Contains(batch));
+    }
+
+    [Fact]
+    public void Renderers_that_glow_at_night_are_drawn_alone_and_particle_systems_are_listed_while_their_node_is_active()
+    {
+        var glow = new Material("Window");
+        glow.SetColor(MaterialParameters.NightGlow, new Color(1f, 0.8f, 0.4f));
+        var room = Group("Room");
+        AddStatic(room, new Material("Wall"));
+        var window = AddStatic(room, glow);
+        var smoke = new Node("Smoke", room).AddComponent<ParticleSystem>();
+        var hidden = new Node("Hidden", room);
+        hidden.AddComponent<ParticleSystem>();
+        hidden.SetActive(false);
+
+        var list = new RenderList();
+        list.Refresh();
+
+        Assert.Same(window.GetComponent<MeshRenderer>(), Assert.Single(list.Singles));
+        Assert.Same(smoke, Assert.Single(list.Particles));
     }
 
     private static Node Group(string name)
