@@ -52,14 +52,24 @@ public sealed class LoadCtrl : Component
     public Label? version;
     public ProgressBar? Bar;
 
-    /// <summary>Where a load that cannot go on says why; hidden otherwise.</summary>
+    /// <summary>Where a load that cannot go on says why, on its card; both hidden otherwise.</summary>
     public Label? StatusText;
+
+    public Node? StatusCard;
+
+    /// <summary>The tip's card and the bar's frame, put aside while the screen says why it cannot go on.</summary>
+    public Node? TipCard;
+
+    public Node? BarFrame;
 
     /// <summary>The canvas the screen is laid out on, for the wide-screen fit.</summary>
     public CanvasScaler? Scaler;
 
     private SceneLoad? _currentAsyncOperation;
     private float _barSeconds = StepSeconds;
+
+    /// <summary>True while the screen says why the load cannot go on.</summary>
+    public bool IsShowingStatus => StatusNode is { ActiveSelf: true };
 
     /// <summary>The running scene load, once it has started.</summary>
     public SceneLoad? CurrentLoad => _currentAsyncOperation;
@@ -120,7 +130,7 @@ public sealed class LoadCtrl : Component
         logo_cn?.SetActive(chinese);
         logo_en?.SetActive(!chinese);
         age8Button?.SetActive(false);
-        StatusText?.Node.SetActive(false);
+        StatusNode?.SetActive(false);
         Global.CurSceneState = ActivitySceneState.Loading;
         Log.Info(Tag + "PostStart");
         NativeBridgeManager.HideSplashView();
@@ -154,7 +164,7 @@ public sealed class LoadCtrl : Component
                 yield return Wait.Realtime(MissingCampusPollSeconds);
             }
 
-            StatusText?.Node.SetActive(false);
+            HideStatus();
         }
 
         _currentAsyncOperation = SceneManager.LoadAsync(campus, LoadMode.Additive);
@@ -189,7 +199,7 @@ public sealed class LoadCtrl : Component
         }
 
         Log.Info(Tag + "Global.IsLoadDone End");
-        StatusText?.Node.SetActive(false);
+        HideStatus();
         _barSeconds = FinalSeconds;
         SetBar(1f);
         yield return Wait.Realtime(HoldSeconds);
@@ -215,8 +225,6 @@ public sealed class LoadCtrl : Component
         }
 
         ShowStatus(LoadingTexts.DataFault, LoadingTexts.DataFaultFallback, reason);
-        TipText?.Node.SetActive(false);
-        Bar?.Node.SetActive(false);
         return true;
     }
 
@@ -229,7 +237,7 @@ public sealed class LoadCtrl : Component
 
     private void ShowSlowReady()
     {
-        if (StatusText == null || StatusText.Node.ActiveSelf)
+        if (StatusNode == null || StatusNode.ActiveSelf)
         {
             return;
         }
@@ -255,7 +263,19 @@ public sealed class LoadCtrl : Component
 
         StatusText.Text = string.Format(CultureInfo.InvariantCulture, format, detail);
         StatusText.Node.SetActive(true);
+        StatusNode?.SetActive(true);
+        (TipCard ?? TipText?.Node)?.SetActive(false);
+        (BarFrame ?? Bar?.Node)?.SetActive(false);
     }
+
+    private void HideStatus()
+    {
+        StatusNode?.SetActive(false);
+        (TipCard ?? TipText?.Node)?.SetActive(true);
+        (BarFrame ?? Bar?.Node)?.SetActive(true);
+    }
+
+    private Node? StatusNode => StatusCard ?? StatusText?.Node;
 
     private void SetBar(float value) => Bar?.AnimateTo(value, _barSeconds);
 

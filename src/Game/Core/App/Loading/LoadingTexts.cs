@@ -11,7 +11,4 @@ public static class LoadingTexts
 
     public const string StillWaiting = "text_2502";
     public const string StillWaitingFallback = "Still getting ready: {0}";
-
-    /// <summary>The game's name under the logo, per language.</summary>
-    public const string Title = "text_2503";
 }

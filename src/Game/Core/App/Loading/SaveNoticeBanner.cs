@@ -1,4 +1,3 @@
-using Quadrangle.Engine;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Core.Data;
@@ -42,7 +41,7 @@ public sealed class SaveNoticeBanner : Component
             Show(next);
         }
 
-        _age += Time.UnscaledDeltaTime;
+        _age += Engine.Time.UnscaledDeltaTime;
         var fadeIn = Math.Clamp(_age / FadeSeconds, 0f, 1f);
         var fadeOut = Math.Clamp((NoticeSeconds - _age) / FadeSeconds, 0f, 1f);
         if (Group != null)
