@@ -232,7 +232,10 @@ public sealed class LoadCtrl : Component
     {
         var name = ((MapID)campus).ToString();
         Log.Warning($"Campus {name} (scene {campus}) is not part of this build yet: the loading screen waits for it");
-        ShowStatus(LoadingTexts.MissingCampus, LoadingTexts.MissingCampusFallback, name);
+        var shown = GameConfigManager.instance.MapConfig.TryGetValue((MapID)campus, out var map)
+            ? TextManager.instance.GetString(map.name)
+            : name;
+        ShowStatus(LoadingTexts.MissingCampus, LoadingTexts.MissingCampusFallback, shown);
     }
 
     private void ShowSlowReady()
