@@ -41,12 +41,10 @@ if [ "${1:-}" = "--window-test" ]; then
     [ -n "$window" ] || fail "the window did not open"
     timeout 30 bash -c "until grep -q 'Window open' '$log' 2>/dev/null; do sleep 0.1; done" || fail "the game did not start"
 
-    timeout 30 bash -c "until grep -q 'Scene Demo (0) activated' '$log' 2>/dev/null; do sleep 0.1; done" || fail "the first scene did not open"
-    # The interface is laid out in the frames after the scene opens.
-    sleep 1
-
-    # The demo interface's "Open pop-up" button, at the 1280x800 layout.
-    click_expect 170 411 "Demo pop-up opened (1)"
+    timeout 30 bash -c "until grep -q 'Scene Loading (0) activated' '$log' 2>/dev/null; do sleep 0.1; done" || fail "the loading scene did not open"
+    # The loading screen either opens the campus or says plainly that it cannot.
+    timeout 30 bash -c "until grep -qE 'loading OnProgress Start|is not part of this build yet' '$log' 2>/dev/null; do sleep 0.1; done" \
+        || fail "the loading screen neither loaded the campus nor said why not"
 
     "$game" --data-dir "$data" 2>/dev/null && fail "a second game on the same data folder was not refused"
 

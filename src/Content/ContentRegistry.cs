@@ -1,5 +1,6 @@
 using Quadrangle.Content.Demo;
 using Quadrangle.Content.Effects;
+using Quadrangle.Content.Screens.Loading;
 using Quadrangle.Content.Sounds;
 using Quadrangle.Engine.Scenes;
 
@@ -8,8 +9,11 @@ namespace Quadrangle.Content;
 /// <summary>Registers everything the game is built from: scenes, templates, pictures and sounds.</summary>
 public static class ContentRegistry
 {
-    /// <summary>The scene the game opens with.</summary>
+    /// <summary>The scene the game opens with: the loading screen, which then loads the current campus beside itself.</summary>
     public const int FirstScene = 0;
+
+    /// <summary>The kit's demonstration scene, kept out of the campuses' build indexes.</summary>
+    public const int DemoScene = 90;
 
     private static bool _registered;
 
@@ -25,7 +29,8 @@ public static class ContentRegistry
         SoundRegistry.Register();
         Characters.People.Register();
         EffectTemplates.Register();
-        SceneManager.Register(FirstScene, "Demo", _ =>
+        SceneManager.Register(FirstScene, LoadingScreen.SceneName, _ => LoadingScreen.Build());
+        SceneManager.Register(DemoScene, "Demo", _ =>
         {
             DemoWorld.Build();
             DemoInterface.Build();
