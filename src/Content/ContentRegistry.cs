@@ -22,6 +22,7 @@ public static class ContentRegistry
 
         _registered = true;
         SoundRegistry.Register();
+        Characters.People.Register();
         SceneManager.Register(FirstScene, "Demo", _ =>
         {
             DemoWorld.Build();

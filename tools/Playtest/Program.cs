@@ -19,6 +19,9 @@ public static class Program
                 }
 
                 return CheckTables.Run(Console.Out) == 0 ? 0 : 1;
+            case "bench-nav": return BenchNavigation.Run();
+            case "people" when args.Length >= 2:
+                return PeopleSheet.Run(args[1]);
             case "shots" when args.Length >= 2:
                 return Shots.Run(args[1]);
             default:

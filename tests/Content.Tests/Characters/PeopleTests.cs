@@ -1,0 +1,184 @@
+using System.Numerics;
+using Quadrangle.Content.Characters;
+using Quadrangle.Engine;
+using Quadrangle.Engine.Animation;
+using Quadrangle.Engine.Diagnostics;
+using Quadrangle.Engine.Resources;
+using Quadrangle.Engine.Scenes;
+using Quadrangle.Game.Core.Data;
+
+namespace Quadrangle.Content.Tests.Characters;
+
+/// <summary>The people's clips, templates and props against the rig and the game's names.</summary>
+public sealed class PeopleTests : IDisposable
+{
+    public PeopleTests()
+    {
+        Runtime.Reset();
+        Log.ResetCounters();
+        People.Register();
+    }
+
+    public static TheoryData<string> GameClips => [.. PeopleClips.GameClipNames];
+
+    public static TheoryData<string> RoleTemplates => [.. RolePaths()];
+
+    public void Dispose()
+    {
+        var errors = Log.ErrorCount;
+        Runtime.Reset();
+        Assert.Equal(0, errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(GameClips))]
+    public void EveryGameClipExistsAndIsKeyedOnRigBones(string name)
+    {
+        var clip = PeopleClips.Get(name);
+        Assert.NotNull(clip);
+        Assert.True(clip.Length > 0f);
+        var model = new Node("Model");
+        Rig.Build(model);
+        foreach (var track in clip.Tracks)
+        {
+            Assert.NotNull(model.Find(track.Path));
+        }
+
+        Assert.Contains(clip.Tracks, t => t.Path == Rig.Path(Bone.LThigh));
+    }
+
+    [Fact]
+    public void LoopingClipsEndOnTheirFirstPose()
+    {
+        var start = new Node("A");
+        var end = new Node("B");
+        var startBones = Rig.Build(start);
+        var endBones = Rig.Build(end);
+        foreach (var clip in PeopleClips.All.Values)
+        {
+            if (!clip.IsLooping)
+            {
+                continue;
+            }
+
+            clip.SampleOnto(start, 0f);
+            clip.SampleOnto(end, clip.Length);
+            for (var i = 0; i < startBones.Length; i++)
+            {
+                Assert.True(Vector3.Distance(startBones[i].Position, endBones[i].Position) < 1e-3f, $"{clip.Name}: {startBones[i].Name} jumps at the loop");
+            }
+        }
+    }
+
+    [Fact]
+    public void SittingAndLyingPutTheBodyOnTheFurniture()
+    {
+        var model = new Node("Model");
+        var bones = Rig.Build(model);
+        PeopleClips.Get(ActionName.DaiJi_Zuo[0])!.SampleOnto(model, 0f);
+        Assert.Equal(Scale.SeatHeight + Rig.SeatToHip, bones[(int)Bone.Pelvis].Position.Y, 2);
+
+        PeopleClips.Get(ActionName.ShuiJiao)!.SampleOnto(model, 0f);
+        Assert.Equal(Scale.BedHeight + Rig.BackDepth, bones[(int)Bone.Pelvis].Position.Y, 1);
+        Assert.True(bones[(int)Bone.Head].Position.Y < Scale.BedHeight + 1f, "the head lies on the pillow, not upright");
+    }
+
+    [Fact]
+    public void WalkingSwingsTheLegsAndBobsTheBody()
+    {
+        var model = new Node("Model");
+        var bones = Rig.Build(model);
+        var walk = PeopleClips.Get(ActionName.Zou)!;
+        var feet = new List<float>();
+        var hips = new List<float>();
+        for (var i = 0; i < 8; i++)
+        {
+            walk.SampleOnto(model, walk.Length * i / 8f);
+            feet.Add(bones[(int)Bone.LFoot].Position.Z);
+            hips.Add(bones[(int)Bone.Pelvis].Position.Y);
+        }
+
+        Assert.True(feet.Max() - feet.Min() > 0.5f);
+        Assert.True(hips.Max() - hips.Min() > 0.03f);
+    }
+
+    [Theory]
+    [MemberData(nameof(RoleTemplates))]
+    public void EveryRoleTemplateBuildsAnimatedModels(string path)
+    {
+        var root = Templates.Instantiate(path)!;
+        var animators = new List<Animator>();
+        root.GetComponentsInChildren(animators, includeInactive: true);
+        Assert.NotEmpty(animators);
+        foreach (var animator in animators)
+        {
+            Assert.NotNull(Rig.Find(animator.Node));
+            Assert.True(animator.HasParameter(People.SpeedParameter));
+            Assert.True(animator.HasState);
+        }
+    }
+
+    [Fact]
+    public void AnimatorsPlayAndFadeBetweenClips()
+    {
+        var character = People.Create(RoleID.XueSheng, 3);
+        var animator = character.Children[0].GetComponent<Animator>()!;
+        People.Play(animator, ActionName.Zou);
+        Runtime.Step(0.05f);
+        Assert.True(animator.IsInTransition);
+        Runtime.Step(0.5f);
+        Assert.Equal(ActionName.Zou, animator.CurrentStateName);
+        foreach (var clip in People.ClipsOf(RoleKind.Student))
+        {
+            Assert.NotNull(animator.Controller!.GetState(clip));
+        }
+    }
+
+    [Fact]
+    public void PropsFollowTheNamingRuleAndStartHidden()
+    {
+        foreach (var name in Props.Names)
+        {
+            var parts = name.Split('_');
+            Assert.True(parts.Length >= 4 && parts[0] == "Dj" && parts[1].Length == 3 && int.TryParse(parts[1], out _), name);
+            Assert.NotNull(Props.BoneOf(name));
+            Assert.True(Templates.Exists(Props.TemplatePath(name)), name);
+        }
+
+        Assert.Equal("Prefabs/InHandObjects/SPIN/" + Props.Sack, Props.TemplatePath(Props.Sack));
+        var model = People.Create(RoleID.XueSheng, 0).Children[0];
+        var suitcase = model.Find(Rig.Path(Bone.RHand) + "/" + Props.Suitcase);
+        Assert.NotNull(suitcase);
+        Assert.False(suitcase.ActiveSelf);
+        Assert.NotNull(model.Find(Rig.Path(Bone.Head) + "/" + Props.GraduationCap));
+    }
+
+    [Fact]
+    public void StudentLooksVaryAndRepeatBySeed()
+    {
+        Assert.Equal(Looks.Student(5, 1), Looks.Student(5, 1));
+        var cuts = new HashSet<HairStyle>();
+        for (var i = 0; i < 20; i++)
+        {
+            cuts.Add(Looks.Student(i, 0).HairStyle);
+            cuts.Add(Looks.Student(i, 1).HairStyle);
+        }
+
+        Assert.True(cuts.Count >= 5);
+    }
+
+    private static List<string> RolePaths()
+    {
+        People.Register();
+        var paths = new List<string>();
+        foreach (var path in Templates.Paths())
+        {
+            if (path.StartsWith("Prefabs/Roles/", StringComparison.Ordinal) || path.StartsWith("Prefabs/SERole/", StringComparison.Ordinal))
+            {
+                paths.Add(path);
+            }
+        }
+
+        return paths;
+    }
+}
