@@ -224,7 +224,7 @@ internal static class MainHudLayout
     private static (Label Time, Button Open) BuildDoubleIncome(Node hud)
     {
         var open = HudParts.IconButton("DoubleIncomeButton", hud, IconKit.DoubleIncome, new Vector2(60f, 64f), false, out _);
-        open.Node.GetComponent<RectTransform>()!.Place(HudParts.TopLeft, new Vector2(706f, -8f), new Vector2(60f, 64f));
+        open.Node.GetComponent<RectTransform>()!.Place(HudParts.TopLeft, new Vector2(430f, -70f), new Vector2(60f, 64f));
         var time = HudParts.LightLabel("DoubleIncomeTime", open.Node, "", UiTheme.Caption);
         time.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, -2f), new Vector2(110f, 22f), new Vector2(0.5f, 1f));
         time.Node.SetActive(false);

@@ -27,14 +27,14 @@ internal static class TopBarLayout
         var diamond = HudParts.Pill("Diamond", root.Node, IconKit.Diamond, new Vector2(526f, -16f), 170f, out _);
 
         var stars = UiFactory.Panel("StarBg", root.Node, HudParts.PillColor);
-        stars.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(150f, -12f), new Vector2(250f, 64f), new Vector2(0.5f, 1f));
+        stars.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(200f, -12f), new Vector2(250f, 64f), new Vector2(0.5f, 1f));
         stars.Radius = 20f;
         stars.ShadowColor = Color.Clear;
         stars.Node.AddComponent<Button>().Colors = ColorBlock.Default;
         var images = new List<Image>();
         for (var i = 0; i < StarCount; i++)
         {
-            var star = UiFactory.Image($"Star{i}", stars.Node, IconKit.Get(IconKit.Star));
+            var star = UiFactory.Image($"Star{i}", stars.Node, IconKit.Get(IconKit.StarEmpty));
             star.PreserveAspect = true;
             star.RaycastTarget = false;
             star.RectTransform.Place(new Vector2(0f, 1f), new Vector2(14f + (i * 45f), -4f), new Vector2(40f, 40f));

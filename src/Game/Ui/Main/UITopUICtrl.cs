@@ -65,7 +65,7 @@ public sealed class UITopUICtrl : Component
     public void OnDiamondChanged() => _curDiamond = GameDataManager.instance.GetDiamond();
 
     /// <summary>The hourly earnings less the hourly wages of the current campus.</summary>
-    public void OnEarnChanged() => _curEarn = -GameDataManager.instance.GetSumCost();
+    public void OnEarnChanged() => _curEarn = 0f - GameDataManager.instance.GetSumCost();
 
     public void OnMapStarChange()
     {
