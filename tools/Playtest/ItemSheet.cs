@@ -28,6 +28,9 @@ internal static class ItemSheet
     private const float WorkSeconds = 0.6f;
     private const int FontSize = 20;
 
+    // Turns each model's front (+Z) towards the camera, so that the sheet shows its front and one side.
+    private const float FrontYaw = 135f;
+
     // Rows stand further apart than columns: the back row's tall parts must not hide the front row.
     private const float RowSpread = 1.3f;
 
@@ -128,6 +131,7 @@ internal static class ItemSheet
             var model = shape.BuildModel(Math.Min(i + 1, shape.Levels));
             model.SetParent(root, keepWorldPosition: false);
             model.LocalPosition = at;
+            model.LocalEulerAngles = new Vector3(0f, FrontYaw, 0f);
         }
 
         Marker(root, anchors[0] - (Across * cell * 0.5f) + (Back * shape.Footprint.Y * 0.3f));

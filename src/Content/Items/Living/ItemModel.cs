@@ -39,6 +39,9 @@ internal sealed class ItemModel
 
     public int Level { get; }
 
+    /// <summary>Moves whenever shown (fans, air conditioners), not only while someone uses it.</summary>
+    public bool AlwaysWorking { get; set; }
+
     public Node Root => _root;
 
     public MeshBuilder Solid { get; }
@@ -189,6 +192,13 @@ internal sealed class ItemModel
         {
             var controller = new AnimatorController(_root.Name);
             controller.AddParameter(WorkingFlag, AnimatorParameterType.Bool);
+            if (AlwaysWorking)
+            {
+                controller.AddState(WorkState, _work).IsLooping = true;
+                _root.AddComponent<Animator>().Controller = controller;
+                return _root;
+            }
+
             controller.AddState(IdleState, _idle).IsLooping = true;
             controller.AddState(WorkState, _work).IsLooping = true;
             controller.AddTransition(IdleState, WorkState).When(WorkingFlag, AnimatorConditionMode.If).Fade(0.2f);
