@@ -21,6 +21,8 @@ public static class LivingItems
 
         _registered = true;
         DormItems.Register();
+        WashroomItems.Register();
+        FrontItems.Register();
     }
 
     /// <summary>Registers one shape whose models <paramref name="build"/> draws into a fresh <see cref="ItemModel"/> per level.</summary>
