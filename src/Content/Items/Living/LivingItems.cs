@@ -23,6 +23,7 @@ public static class LivingItems
         DormItems.Register();
         WashroomItems.Register();
         FrontItems.Register();
+        CanteenItems.Register();
     }
 
     /// <summary>Registers one shape whose models <paramref name="build"/> draws into a fresh <see cref="ItemModel"/> per level.</summary>
