@@ -28,8 +28,8 @@ internal static class ItemSheet
     private const float WorkSeconds = 0.6f;
     private const int FontSize = 20;
 
-    // Turns each model's front (+Z) towards the camera, so that the sheet shows its front and one side.
-    private const float FrontYaw = 135f;
+    // Turns each model's front (+Z) to face the camera at a slant, as it stands in a room: front and left side show.
+    private const float FrontYaw = 180f;
 
     // Rows stand further apart than columns: the back row's tall parts must not hide the front row.
     private const float RowSpread = 1.3f;
@@ -120,12 +120,15 @@ internal static class ItemSheet
         var root = new Node("Sheet");
         var cell = MathF.Max(shape.Footprint.X, shape.Footprint.Y) + Gap;
         var rows = (levels + PerRow - 1) / PerRow;
+        var top = shape.BuildModel(shape.Levels);
+        var rowStep = MathF.Max(cell * RowSpread, cell + (TopOf(top) * 1.2f));
+        Node.DestroyImmediate(top);
         var anchors = new Vector3[levels];
         for (var i = 0; i < levels; i++)
         {
             var row = i / PerRow;
             var col = i % PerRow;
-            var at = (Across * (col - ((PerRow - 1) * 0.5f)) * cell) + (Back * (((rows - 1) * 0.5f) - row) * cell * RowSpread);
+            var at = (Across * (col - ((PerRow - 1) * 0.5f)) * cell) + (Back * (((rows - 1) * 0.5f) - row) * rowStep);
             anchors[i] = at;
             Tile(root, at, shape.Footprint);
             var model = shape.BuildModel(Math.Min(i + 1, shape.Levels));
@@ -170,6 +173,19 @@ internal static class ItemSheet
 
         var stats = renderer.Stats;
         Console.WriteLine($"{file}: {levels} levels, {stats.Triangles} triangles");
+    }
+
+    private static float TopOf(Node model)
+    {
+        var renderers = new List<MeshRenderer>();
+        model.GetComponentsInChildren(renderers);
+        var height = 0f;
+        foreach (var r in renderers)
+        {
+            height = MathF.Max(height, r.WorldBounds.Max.Y);
+        }
+
+        return height;
     }
 
     private static void Tile(Node root, Vector3 at, Vector2 footprint)
