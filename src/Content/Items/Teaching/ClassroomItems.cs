@@ -68,10 +68,11 @@ internal static class ClassroomItems
                 var width = m.Tier == 0 ? 1.6f : 4.4f;
                 var centre = m.Tier == 0 ? desk : new Vector3(0f, 0f, desk.Z);
                 Table(m.Solid, centre, new Vector2(width, DeskDepth), Scale.TableHeight, Palette.WoodLight, Palette.Metal);
+                m.Solid.Box(centre + new Vector3(0f, Scale.TableHeight - 0.1f, (DeskDepth * 0.5f) + 0.02f), new Vector3(width, 0.12f, 0.04f), m.Accent, 0f);
                 if (m.Tier >= 1)
                 {
                     m.Solid.Box(centre + new Vector3(0f, 1.25f, 0f), new Vector3(width - 0.3f, 0.08f, DeskDepth - 0.2f), Palette.WoodDark, 0f);
-                    m.Solid.Box(centre + new Vector3(0f, 1.75f, (DeskDepth * 0.5f) + 0.02f), new Vector3(width, 0.1f, 0.04f), m.Accent, 0f);
+                    m.Solid.Box(centre + new Vector3(0f, 1f, (DeskDepth * 0.5f) - 0.05f), new Vector3(width - 0.3f, 0.8f, 0.04f), Palette.Wood, 0f);
                 }
             }
 
@@ -151,6 +152,7 @@ internal static class ClassroomItems
             m.Solid.Box(new Vector3(0f, 0.85f, z), new Vector3(length, 1.7f, DeskDepth + 0.1f), Palette.TrimWhite, 0.05f);
             m.Solid.Box(new Vector3(0f, 1.75f, z), new Vector3(length + 0.2f, 0.1f, DeskDepth + 0.3f), Palette.MetalDark, 0.03f);
             m.Solid.Box(new Vector3(0f, 0.85f, z - (DeskDepth * 0.5f) - 0.06f), new Vector3(length - 0.4f, 0.12f, 0.02f), m.Accent, 0f);
+            m.Solid.Box(new Vector3(0f, 0.85f, z + (DeskDepth * 0.5f) + 0.06f), new Vector3(length - 0.4f, 0.12f, 0.02f), m.Accent, 0f);
             if (m.Tier >= 1)
             {
                 // A shared sink with a gooseneck tap in the middle of the bench.
@@ -209,6 +211,12 @@ internal static class ClassroomItems
             m.Solid.Box(new Vector3(0f, 1.35f, -0.45f), new Vector3(3.2f, 0.2f, 0.8f), body, 0.04f);
             Keys(m, new Vector3(0f, 1.47f, -0.55f), 3f);
             m.Solid.Box(new Vector3(0f, 3.02f, 0.2f), new Vector3(3.5f, 0.1f, 1.1f), m.Accent, 0.03f);
+
+            // The back towards the class: a cloth panel with a brass note on it.
+            m.Solid.Box(new Vector3(0f, 1.7f, 0.71f), new Vector3(2.8f, 1.9f, 0.04f), m.Accent, 0.02f);
+            m.Solid.Cylinder(0.25f, 0.05f, Palette.Cushion, Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(-0.2f, 1.4f, 0.75f), 10);
+            m.Solid.Box(new Vector3(0.03f, 2.0f, 0.75f), new Vector3(0.08f, 1f, 0.05f), Palette.Cushion, 0f);
+            m.Solid.Box(new Vector3(0.2f, 2.45f, 0.75f), new Vector3(0.4f, 0.12f, 0.05f), Palette.Cushion, 0f);
         }
         else
         {
@@ -327,7 +335,7 @@ internal static class ClassroomItems
         {
             var z = DeskSeats[row * 2].Z + DeskAhead;
             Table(m.Solid, new Vector3(0f, 0f, z), new Vector2(5f, DeskDepth + 0.2f), Scale.TableHeight, m.Tier >= 2 ? Palette.TrimWhite : Palette.Stone, Palette.MetalDark);
-            m.Solid.Box(new Vector3(0f, 1.2f, z + 0.6f), new Vector3(4.6f, 0.9f, 0.06f), m.Tier >= 1 ? m.Accent : Palette.MetalDark, 0f);
+            m.Solid.Box(new Vector3(0f, 1.2f, z + 0.6f), new Vector3(4.6f, 0.9f, 0.06f), m.Accent, 0f);
         }
 
         for (var i = 0; i < DeskSeats.Length; i++)

@@ -226,7 +226,10 @@ internal static class ParkingGuardItems
 
         if (level == 2 || level == 4)
         {
-            m.Solid.Box(new Vector3(0f, height - 0.05f, 0.59f), new Vector3(width, 0.1f, 0.02f), m.AccentAlt, 0f);
+            for (var d = 0; d < doors; d++)
+            {
+                m.Solid.Box(new Vector3((-width * 0.5f) + ((d + 0.5f) * DoorWidth), height * 0.62f, 0.6f), new Vector3(0.5f, 0.25f, 0.02f), m.AccentAlt, 0f);
+            }
         }
 
         m.SmokeAt(new Vector3(0f, 2f, 0.5f));

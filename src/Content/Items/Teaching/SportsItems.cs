@@ -35,7 +35,7 @@ internal static class SportsItems
         for (var side = -1; side <= 1; side += 2)
         {
             var end = side * ((CourtLength * 0.5f) - 0.3f);
-            m.Solid.Box(new Vector3(side * ((CourtLength * 0.5f) - 2.3f), 0.09f, 0f), new Vector3(4f, 0.02f, 3.2f), m.Tier >= 1 ? m.AccentAlt : Palette.ShirtRed, 0f);
+            m.Solid.Box(new Vector3(side * ((CourtLength * 0.5f) - 2.3f), 0.09f, 0f), new Vector3(4f, 0.02f, 3.2f), m.AccentAlt, 0f);
             var hoopsHere = m.Tier >= 1 || side < 0;
             if (!hoopsHere)
             {

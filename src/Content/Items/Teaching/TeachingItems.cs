@@ -37,7 +37,7 @@ public static class TeachingItems
     {
         ItemPointShape[] teacher = [Stand(ClassroomItems.TeacherSpot, Facing, new Vector3(0f, 0f, -0.8f))];
         var pupils = Seats(ClassroomItems.DeskSeats, Facing, 3f);
-        var lectern = new Vector2(3.6f, 2f);
+        var lectern = new Vector2(3.6f, 3.4f);
         var desks = new Vector2(5f, 4.8f);
         Add(ItemID.JiangTai_CG, lectern, teacher, ClassroomItems.LecternGeneral);
         Add(ItemID.KeZhuo_CG, desks, pupils, ClassroomItems.DesksGeneral, 10);
@@ -60,7 +60,7 @@ public static class TeachingItems
         ItemPointShape[] squat = [new(new Vector3(0f, 0f, 2.2f), new Vector3(0f, 0f, -0.2f), Facing)];
         Add(ItemID.MaTong_Nan, new Vector2(2.6f, 3.1f), squat, level => WashroomOfficeItems.Cubicle(level, ladies: false));
         Add(ItemID.MaTong_Nv, new Vector2(2.6f, 3.1f), squat, level => WashroomOfficeItems.Cubicle(level, ladies: true));
-        Add(ItemID.XiShouChi_JXL, new Vector2(2.4f, 1.2f), [Stand(new Vector3(0f, 0f, 1.2f), FacingBack, new Vector3(0f, 0f, 0.6f))], WashroomOfficeItems.Basins);
+        Add(ItemID.XiShouChi_JXL, new Vector2(2.4f, 2.4f), [Stand(new Vector3(0f, 0f, 1.2f), FacingBack, new Vector3(0f, 0f, 0.6f))], WashroomOfficeItems.Basins);
         Add(ItemID.GongWei, new Vector2(3.6f, 3.2f), [new(new Vector3(0f, 0f, -2.2f), new Vector3(0f, 0f, -1.1f), Facing)], WashroomOfficeItems.OfficeDesk);
         Add(ItemID.DianNao, new Vector2(2.4f, 1.4f), [], WashroomOfficeItems.Computer);
         Add(ItemID.DiaoDeng, Vector2.Zero, [], level => WashroomOfficeItems.CeilingLight(level, "DiaoDeng", pendant: false));
@@ -103,7 +103,7 @@ public static class TeachingItems
         Add(ItemID.DianNaoZhuo, new Vector2(5.2f, 2.8f), catalogue, LibraryItems.CatalogueComputers);
         Add(ItemID.ShuGui, new Vector2(4.6f, 1f), [], LibraryItems.Bookcase);
         ItemPointShape[] browsers = [Stand(new Vector3(-1f, 0f, 1.3f), FacingBack, new Vector3(0f, 0f, 0.6f)), Stand(new Vector3(1f, 0f, -1.3f), Facing, new Vector3(0f, 0f, -0.6f))];
-        Add(ItemID.ShuJia, new Vector2(4.6f, 1.4f), browsers, LibraryItems.OpenShelves);
+        Add(ItemID.ShuJia, new Vector2(4.6f, 2.6f), browsers, LibraryItems.OpenShelves);
         var readers = new ItemPointShape[LibraryItems.TableSeats.Length];
         for (var i = 0; i < readers.Length; i++)
         {

@@ -59,11 +59,14 @@ internal static class WashroomOfficeItems
         m.Solid.Box(new Vector3(1.2f, Height * 0.5f + 0.2f, 0f), new Vector3(0.12f, Height, 3f), wall, 0.03f);
         m.Solid.Box(new Vector3(0f, Height * 0.5f + 0.2f, -1.45f), new Vector3(2.4f, Height, 0.1f), wall, 0f);
 
-        // The door stands open, swung into the aisle.
-        var doorTurn = Matrix4x4.CreateTranslation(0.95f, 0f, 0f) * Matrix4x4.CreateRotationY(1.9f) * Matrix4x4.CreateTranslation(-1.15f, (Height * 0.5f) + 0.3f, 1.5f);
-        m.Solid.Box(new Vector3(1.9f, Height - 0.2f, 0.1f), door, doorTurn, 0.04f);
-        m.Solid.Box(new Vector3(0.5f, 0.5f, 0.02f), m.Accent, Matrix4x4.CreateTranslation(0f, 0.8f, 0.06f) * doorTurn);
-        m.Solid.Box(new Vector3(0.12f, 0.12f, 0.2f), Palette.Metal, Matrix4x4.CreateTranslation(0.7f, 0f, 0.1f) * doorTurn);
+        // The door stands open against the left partition; a sign over the doorway tells gents from ladies.
+        m.Solid.Box(new Vector3(-1.05f, (Height * 0.5f) + 0.3f, 0.55f), new Vector3(0.1f, Height - 0.2f, 1.9f), door, 0.04f);
+        m.Solid.Box(new Vector3(-0.99f, 2f, 0.55f), new Vector3(0.02f, 0.5f, 0.5f), m.Accent, 0f);
+        m.Solid.Box(new Vector3(0f, Height + 0.05f, 1.45f), new Vector3(2.4f, 0.3f, 0.12f), wall, 0.02f);
+        m.Solid.Cylinder(0.35f, 0.06f, door, Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0.7f, Height + 0.05f, 1.53f), 12);
+        m.Solid.Sphere(new Vector3(0.7f, Height + 0.15f, 1.58f), 0.09f, Palette.TrimWhite, 6, 3);
+        m.Solid.Box(new Vector3(0.7f, Height - 0.05f, 1.58f), ladies ? new Vector3(0.2f, 0.15f, 0.02f) : new Vector3(0.1f, 0.15f, 0.02f), Palette.TrimWhite, 0f);
+
         if (m.Tier == 0)
         {
             // A squat pan set into a raised step.
@@ -163,8 +166,9 @@ internal static class WashroomOfficeItems
         if (m.Tier >= 2)
         {
             // A low partition with a pin board behind the desk and a plant.
-            m.Solid.Box(new Vector3(0f, 1.5f, 1.3f), new Vector3(3.6f, 3f, 0.15f), m.Accent, 0.04f);
-            m.Solid.Box(new Vector3(-0.9f, 2.4f, 1.21f), new Vector3(1.2f, 0.8f, 0.02f), Palette.Cushion, 0f);
+            m.Solid.Box(new Vector3(0f, 1.2f, 1.3f), new Vector3(3.6f, 2.4f, 0.15f), m.Accent, 0.04f);
+            m.Glass.Box(new Vector3(0f, 2.75f, 1.3f), new Vector3(3.5f, 0.7f, 0.05f), Palette.Glass, 0f);
+            m.Solid.Box(new Vector3(-0.9f, 2.1f, 1.21f), new Vector3(1.2f, 0.5f, 0.02f), Palette.Cushion, 0f);
             Plant(m.Solid, surface + new Vector3(1.35f, 0f, 0.45f), 0.6f);
         }
 
@@ -223,17 +227,24 @@ internal static class WashroomOfficeItems
             if (pendant)
             {
                 m.Solid.Frustum(0.7f, 0.2f, 0.5f, i == 0 ? m.Accent : shade, Matrix4x4.CreateTranslation(at), 12);
-                m.Light.Sphere(at - new Vector3(0f, 0.25f, 0f), 0.22f, Palette.LampGlow, 8, 4);
+                m.Light.Sphere(at - new Vector3(0f, 0.3f, 0f), 0.3f, Palette.LampGlow, 8, 4);
             }
             else if (m.Tier == 0)
             {
-                m.Solid.Box(at, new Vector3(2.4f, 0.2f, 0.5f), shade, 0.05f);
-                m.Light.Box(at - new Vector3(0f, 0.1f, 0f), new Vector3(2.2f, 0.06f, 0.3f), Palette.LampGlow, 0f);
+                // A bar with two bare tubes either side of it.
+                m.Solid.Box(at, new Vector3(2.4f, 0.2f, 0.3f), shade, 0.05f);
+                m.Solid.Box(at + new Vector3(0f, 0.11f, 0f), new Vector3(2f, 0.02f, 0.1f), m.Accent, 0f);
+                for (var side = -1; side <= 1; side += 2)
+                {
+                    m.Light.Cylinder(0.1f, 2.3f, Palette.LampGlow, Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(at + new Vector3(0f, -0.05f, side * 0.25f)), 8);
+                }
             }
             else if (m.Tier == 1)
             {
-                m.Solid.Box(at, new Vector3(2.2f, 0.16f, 2.2f), m.Accent, 0.05f);
-                m.Light.Box(at - new Vector3(0f, 0.09f, 0f), new Vector3(2f, 0.04f, 2f), Palette.LampGlow, 0f);
+                // A square panel with a glowing rim.
+                m.Light.Box(at, new Vector3(2.3f, 0.12f, 2.3f), Palette.LampGlow, 0.05f);
+                m.Solid.Box(at + new Vector3(0f, 0.05f, 0f), new Vector3(2f, 0.1f, 2f), Palette.TrimWhite, 0.03f);
+                m.Solid.Box(at + new Vector3(0f, 0.11f, 0f), new Vector3(0.5f, 0.04f, 0.5f), m.Accent, 0f);
             }
             else
             {
@@ -242,7 +253,8 @@ internal static class WashroomOfficeItems
                 for (var b = 0; b < 6; b++)
                 {
                     var a = b * MathF.Tau / 6f;
-                    m.Light.Sphere(at + new Vector3(MathF.Cos(a) * 1.2f, -0.2f, MathF.Sin(a) * 1.2f), 0.2f, Palette.LampGlow, 8, 4);
+                    m.Light.Sphere(at + new Vector3(MathF.Cos(a) * 1.2f, 0.2f, MathF.Sin(a) * 1.2f), 0.22f, Palette.LampGlow, 8, 4);
+                    m.Solid.Cylinder(at + new Vector3(MathF.Cos(a) * 1.2f, 0.05f, MathF.Sin(a) * 1.2f), 0.15f, 0.12f, Palette.Cushion, 8);
                 }
 
                 m.Solid.Cylinder(at + new Vector3(0f, -0.3f, 0f), 0.3f, 0.5f, Palette.Glass, 10);
