@@ -83,7 +83,7 @@ internal static class Furniture
         var i = seed;
         while (x < width - 0.15f)
         {
-            var w = 0.14f + (0.06f * (i % 3));
+            var w = 0.2f + (0.07f * (i % 3));
             var h = height * (0.75f + (0.08f * (i % 4)));
             b.Box(start + new Vector3(x + (w * 0.5f), h * 0.5f, 0f), new Vector3(w - 0.02f, h, depth), BookColors[i % BookColors.Length]);
             x += w;

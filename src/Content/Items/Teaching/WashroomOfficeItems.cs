@@ -53,7 +53,7 @@ internal static class WashroomOfficeItems
     {
         var m = new TeachingModel(ladies ? "MaTong_Nv" : "MaTong_Nan", level, 5);
         var door = ladies ? Palette.Blossom : Palette.ShirtBlue;
-        var wall = m.Tier >= 2 ? Palette.TrimWhite : Palette.Kerb;
+        var wall = Color.Lerp(door, Palette.TrimWhite, m.Tier >= 2 ? 0.35f : 0.6f);
         const float Height = 3.6f;
         m.Solid.Box(new Vector3(-1.2f, Height * 0.5f + 0.2f, 0f), new Vector3(0.12f, Height, 3f), wall, 0.03f);
         m.Solid.Box(new Vector3(1.2f, Height * 0.5f + 0.2f, 0f), new Vector3(0.12f, Height, 3f), wall, 0.03f);
