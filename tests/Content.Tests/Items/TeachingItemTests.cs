@@ -75,6 +75,7 @@ public sealed class TeachingItemTests : IDisposable
                 Assert.True(renderers.Count > 0, $"{id} level {level} has no renderer");
                 Assert.Null(model.Parent);
                 Assert.NotNull(model.Find("FX3"));
+                AssertMovingPartsExist(id, level, model);
                 var (look, geometry) = Fingerprint(renderers);
                 Assert.True(level == 1 || look != previous, $"{id}: level {level} looks the same as level {level - 1}");
                 previous = look;
@@ -141,6 +142,24 @@ public sealed class TeachingItemTests : IDisposable
         treadmill.GetComponent<Animator>()!.SetBool("isWorking", true);
         Frames(20);
         Assert.NotEqual(beltRest, belt.LocalPosition);
+    }
+
+    /// <summary>Every part a clip moves is found under the animator, so nothing it plays goes nowhere.</summary>
+    private static void AssertMovingPartsExist(ItemID id, int level, Node model)
+    {
+        var animator = model.GetComponent<Animator>();
+        if (animator == null)
+        {
+            return;
+        }
+
+        foreach (var state in animator.Controller!.States.Values)
+        {
+            foreach (var track in state.Clip.Tracks)
+            {
+                Assert.True(model.Find(track.Path) != null, $"{id} level {level}: state {state.Name} moves a missing part {track.Path}");
+            }
+        }
     }
 
     private static List<MeshRenderer> Renderers(Node model)
