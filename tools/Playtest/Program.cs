@@ -5,7 +5,7 @@ namespace Quadrangle.Playtest;
 /// <summary>Checks, plays, measures and photographs the game without a player.</summary>
 public static class Program
 {
-    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR";
+    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR | items DIR [ids...]";
 
     public static int Main(string[] args)
     {
@@ -22,6 +22,7 @@ public static class Program
             case "bench-nav": return BenchNavigation.Run();
             case "shots" when args.Length >= 2:
                 return Shots.Run(args[1]);
+            case "items" when args.Length >= 2: return ItemSheet.Run(args[1], args[2..]);
             default:
                 Console.Error.WriteLine(Usage);
                 return 2;
