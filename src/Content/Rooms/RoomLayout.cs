@@ -67,7 +67,7 @@ public sealed class RoomLayout
         foreach (var id in items)
         {
             var (shape, crate) = ItemCrates.ShapeOrCrate(id);
-            var w = shape.Footprint.X;
+            var w = Span(shape);
             if (cursor + w > width / 2f - SideGap && cursor > -width / 2f + SideGap)
             {
                 rowBack += rowDepth + Aisle;
@@ -90,6 +90,18 @@ public sealed class RoomLayout
         }
 
         return new RoomLayout(kind, new Vector2(width, depth), slots);
+    }
+
+    /// <summary>Width an item needs: its footprint, or wider where a use point lies beside it.</summary>
+    public static float Span(ItemShape shape)
+    {
+        var half = shape.Footprint.X / 2f;
+        foreach (var p in shape.Points)
+        {
+            half = MathF.Max(half, MathF.Abs(p.Walk.X) + ItemCrates.UserRadius);
+        }
+
+        return half * 2f;
     }
 
     /// <summary>How far an item reaches from its back edge to the front of its use points and queue.</summary>
