@@ -1,11 +1,12 @@
 using Quadrangle.Engine.Resources;
+using Quadrangle.Game.Core.Data;
 
 namespace Quadrangle.Playtest;
 
 /// <summary>Checks, plays, measures and photographs the game without a player.</summary>
 public static class Program
 {
-    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR | items DIR [ids...]";
+    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR | items DIR [ids...] | init-save [FILE]";
 
     public static int Main(string[] args)
     {
@@ -18,7 +19,8 @@ public static class Program
                     Assets.TextFolder = args[2];
                 }
 
-                return CheckTables.Run(Console.Out) == 0 ? 0 : 1;
+                return CheckTables.Run(Console.Out) + CheckScenes.Run(Console.Out, SaveDocument.Read(File.ReadAllText(Path.Combine(Assets.TextFolder!, "config", "initSaveConfig.json")))) == 0 ? 0 : 1;
+            case "init-save": return InitSaveProductor.Run(args.Length > 1 ? args[1] : null);
             case "bench-nav": return BenchNavigation.Run();
             case "people" when args.Length >= 2:
                 return PeopleSheet.Run(args[1]);
