@@ -1,3 +1,4 @@
+using Quadrangle.Content.Campuses;
 using Quadrangle.Content.Demo;
 using Quadrangle.Content.Effects;
 using Quadrangle.Content.Screens.Loading;
@@ -30,6 +31,7 @@ public static class ContentRegistry
         Characters.People.Register();
         EffectTemplates.Register();
         SceneManager.Register(FirstScene, LoadingScreen.SceneName, _ => LoadingScreen.Build());
+        CampusScenes.Register();
         SceneManager.Register(DemoScene, "Demo", _ =>
         {
             DemoWorld.Build();

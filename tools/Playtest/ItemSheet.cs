@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Quadrangle.Content;
 using Quadrangle.Content.Items;
 using Quadrangle.Desktop.Rendering;
@@ -45,7 +44,7 @@ internal static class ItemSheet
             return 1;
         }
 
-        RegisterShapes();
+        ItemCatalogue.RegisterAll();
         var wanted = new HashSet<int>();
         foreach (var id in ids)
         {
@@ -96,23 +95,6 @@ internal static class ItemSheet
     }
 
     /// <summary>Every static Register() of the item shape folders, so that the sheet shows whatever is built.</summary>
-    private static void RegisterShapes()
-    {
-        foreach (var type in typeof(ItemShapes).Assembly.GetTypes())
-        {
-            if (type.Namespace?.StartsWith(typeof(ItemShapes).Namespace + ".", StringComparison.Ordinal) != true)
-            {
-                continue;
-            }
-
-            var register = type.GetMethod("Register", BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes);
-            if (register != null && type.IsPublic)
-            {
-                register.Invoke(null, null);
-            }
-        }
-    }
-
     private static void Shoot(SceneRenderer renderer, ItemShape shape, int levels, string title, string file)
     {
         Runtime.Reset();

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quadrangle.Content.Items.Living;
+using Quadrangle.Content.Items;
 using Quadrangle.Content.Rooms;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Scenes;
@@ -26,7 +26,7 @@ public static class CampusScenes
     /// <summary>The item shapes and the level templates of every item of the plan's rooms.</summary>
     public static void RegisterItems(CampusPlan plan)
     {
-        LivingItems.Register();
+        ItemCatalogue.RegisterAll();
         var ids = new HashSet<ItemID>();
         foreach (var building in plan.Buildings)
         {

@@ -1,0 +1,14 @@
+using Quadrangle.Content.Items.Living;
+using Quadrangle.Content.Items.Teaching;
+
+namespace Quadrangle.Content.Items;
+
+/// <summary>Registers every item shape the game has, once per process.</summary>
+public static class ItemCatalogue
+{
+    public static void RegisterAll()
+    {
+        LivingItems.Register();
+        TeachingItems.Register();
+    }
+}
