@@ -93,6 +93,9 @@ public class Role : Component, ICampusRole
     /// <summary>The in-hand props of the model by name, in the order they were found or made.</summary>
     public Dictionary<string, Node> InHandObjectDic { get; } = [];
 
+    /// <summary>A student that has registered; it leaves the registration hall by the first exit.</summary>
+    public virtual bool IsRegistered => false;
+
     /// <summary>Students and the trial visitor stand where staff would sit.</summary>
     public virtual bool IsStudentLike => false;
 

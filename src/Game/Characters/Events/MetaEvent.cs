@@ -1,3 +1,8 @@
+using System.Numerics;
+using Quadrangle.Engine.Scenes;
+using Quadrangle.Engine.Tweens;
+using Quadrangle.Game.World;
+
 namespace Quadrangle.Game.Characters.Events;
 
 /// <summary>
@@ -22,10 +27,21 @@ public abstract class MetaEvent
     protected RoleEvent? _re;
     protected int _nextMeName;
 
+    /// <summary>A queue place nearer than this to the follower's destination is not walked to again.</summary>
+    public const float QueueWalkDistance = 1f;
+
+    /// <summary>A queueing role turns to its place's direction when it is further off than this many degrees.</summary>
+    public const float QueueTurnDegrees = 5f;
+
+    public const float TurnSeconds = 0.5f;
+
+    private readonly Action _onTurned;
+
     protected MetaEvent(Role role, bool islasting)
     {
         _role = role;
         _isLasting = islasting;
+        _onTurned = () => _isReachTarget = true;
     }
 
     /// <summary>The atom may be left now by a hand-over that is not forced.</summary>
@@ -135,6 +151,56 @@ public abstract class MetaEvent
         metaEvent.OnEnter();
         curRE.CurMEName = meName;
         return true;
+    }
+
+    /// <summary>The end of a walking step: the walk state is asked for and the step waits for arrival.</summary>
+    protected void BeginWalk()
+    {
+        _role.FSM.TransitionToState(StateName.Walk, null, false);
+        _isReachTarget = _role.IsReachDestination();
+        _isStepCompleted = true;
+        _isNeedReachTarget = true;
+    }
+
+    /// <summary>Walks to the queue place, or turns to face along it, or stands; a standing role has reached it.</summary>
+    protected void WaitInPlace(QueuePoint place)
+    {
+        var ai = _role.AI;
+        if (ai != null && Core.Framework.Global.GetDistanceOnYPlane(ai.Destination, place.pos) > QueueWalkDistance)
+        {
+            isCanStop = true;
+            _role.FSM.TransitionToState(StateName.Walk, null, false);
+            ai.SetDestination(place.pos);
+            _isReachTarget = _role.IsReachDestination();
+            _isNeedReachTarget = true;
+            return;
+        }
+
+        _role.FSM.TransitionToState(StateName.Idle, null, false);
+        if (AngleTo(place.dir) > QueueTurnDegrees)
+        {
+            _isReachTarget = _role.IsReachDestination();
+            _isNeedReachTarget = true;
+            TurnTo(place.dir);
+            return;
+        }
+
+        isCanStop = true;
+        _isNeedReachTarget = false;
+    }
+
+    /// <summary>Turns the role to face along <paramref name="direction"/> over half a second; the turn's end counts as arrival.</summary>
+    protected void TurnTo(Vector3 direction)
+    {
+        _role.Node.KillTweens();
+        _role.Node.TweenRotation(RolePaths.Facing(direction), TurnSeconds).OnComplete(_onTurned);
+    }
+
+    private float AngleTo(Vector3 direction)
+    {
+        var have = MathUtil.YawTowards(_role.Node.Forward);
+        var want = MathUtil.YawTowards(direction);
+        return MathF.Abs(((want - have + 540f) % 360f) - 180f);
     }
 
     protected void RunStep()
