@@ -70,7 +70,11 @@ public sealed class WalkState : FSMState
                     + " 目标点位置是:" + ai.Destination + " 正在进行:" + _role.DoThingName() + "。准备重新搜索路径");
             }
 
-            ai.SearchPath();
+            if (ai.Graph != null)
+            {
+                ai.SearchPath();
+            }
+
             return;
         }
 
