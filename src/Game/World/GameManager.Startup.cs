@@ -1,0 +1,76 @@
+using System.Collections;
+using Quadrangle.Engine;
+using Quadrangle.Engine.Routines;
+using Quadrangle.Game.Core.Data;
+using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Core.Time;
+
+namespace Quadrangle.Game.World;
+
+/// <content>The campus's start-up: its timed routines, the ready flag and the first offer of the seven-day login.</content>
+public sealed partial class GameManager
+{
+    /// <summary>The pop-up of the seven-day login.</summary>
+    public const string SevenLoginPopUp = "SevenLogin";
+
+    /// <summary>Before this year the server time has not arrived yet.</summary>
+    private const int ServerTimeFirstYear = 2020;
+
+    private const float CanvasSettle = 0.2f;
+    private const float ReadyPoll = 1f;
+    private const float SevenLoginDelay = 2f;
+
+    private static bool _isInit;
+
+    private readonly Func<bool> _isReady = static () => IsReady;
+
+    static GameManager()
+    {
+        Runtime.OnReset(() => _isInit = false);
+        Global.GameManagerReady = static () => _isInit;
+    }
+
+    /// <summary>The campus is set up; cleared by a change of campus. One of the game's ready flags.</summary>
+    public static bool IsInit
+    {
+        get => _isInit;
+        set => _isInit = value;
+    }
+
+    /// <summary>The campus's timed routines may act: every manager is ready.</summary>
+    public static bool IsReady => Global.IsLoadDone;
+
+    partial void OnRegistered()
+    {
+        StartRoutine(InitCanvas());
+        StartRoutine(FirstOpenSevenLoginUI());
+    }
+
+    /// <summary>Starts the clock's check of the time away, then marks the campus set up.</summary>
+    private IEnumerator InitCanvas()
+    {
+        TimeManager.GetInstance().StartCheckOffline(false);
+        yield return Wait.Seconds(CanvasSettle);
+        EventManager.OnResetUI.BroadCastEvent();
+        IsInit = true;
+        EventManager.OnInitSuccess.BroadCastEvent();
+    }
+
+    /// <summary>Once ready, offers the seven-day login to a player who has never logged a day, as soon as the server time is known.</summary>
+    private IEnumerator FirstOpenSevenLoginUI()
+    {
+        while (!_isReady())
+        {
+            yield return Wait.Seconds(ReadyPoll);
+        }
+
+        yield return Wait.Seconds(SevenLoginDelay);
+        var data = GameDataManager.instance.GetData();
+        if (data.lastLoginDate.Length == 0 && TimeUtil.ServerTime.Year >= ServerTimeFirstYear)
+        {
+            // Written into the document only; the next regular save stores it.
+            data.lastLoginDate = SaveDates.ToShortDate(DateOnly.FromDateTime(TimeUtil.ServerTime));
+            EventManager.OnPopUI.BroadCastEvent(SevenLoginPopUp);
+        }
+    }
+}
