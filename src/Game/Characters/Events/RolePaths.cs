@@ -18,10 +18,16 @@ public static class RolePaths
     /// <summary>A jump longer than this shows the switch particle where the role stood.</summary>
     public const float JumpParticleDistance = 1f;
 
-    static RolePaths() => Runtime.OnReset(static () => Gate = null);
+    private static Node? _gate;
 
-    /// <summary>The school gate, through which visitors and students walk in.</summary>
-    public static Node? Gate { get; set; }
+    static RolePaths() => Runtime.OnReset(static () => _gate = null);
+
+    /// <summary>The school gate, through which visitors and students walk in; the path service's gate when it has one.</summary>
+    public static Node? Gate
+    {
+        get => PathManager.GetInstance()?.Gate ?? _gate;
+        set => _gate = value;
+    }
 
     /// <summary>
     /// Starts the role's walk to or through a door of the room of its target: the nearest door point, or the one at
@@ -40,6 +46,13 @@ public static class RolePaths
         if (door == null)
         {
             return false;
+        }
+
+        // The path service answers walks to an entrance from its floods; a search it still has to run is left to the agent.
+        if (PathManager.GetInstance() is { } paths && paths.GetRoleRoomPath(role, (PathManager.SeekDir)dir, fixedIdx) is { IsReady: true } ready)
+        {
+            ai.SetPath(ready);
+            return true;
         }
 
         var straight = dir is SeekDir.InToOut or SeekDir.OutToIn;
