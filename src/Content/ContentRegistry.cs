@@ -1,4 +1,5 @@
 using Quadrangle.Content.Demo;
+using Quadrangle.Content.Effects;
 using Quadrangle.Content.Sounds;
 using Quadrangle.Engine.Scenes;
 
@@ -23,6 +24,7 @@ public static class ContentRegistry
         _registered = true;
         SoundRegistry.Register();
         Characters.People.Register();
+        EffectTemplates.Register();
         SceneManager.Register(FirstScene, "Demo", _ =>
         {
             DemoWorld.Build();

@@ -8,6 +8,12 @@ public static class Application
     /// <summary>Raised with true when the game goes to the background and with false when it returns.</summary>
     public static event Action<bool>? Paused;
 
+    /// <summary>
+    /// Raised just before the game goes to the background and just before it quits, ahead of <see cref="Paused"/>
+    /// and <see cref="Quitting"/>: work that must reach the save (a reward still on its way) finishes here.
+    /// </summary>
+    public static event Action? Suspending;
+
     /// <summary>Raised once when the game is about to quit; the last chance to save.</summary>
     public static event Action? Quitting;
 
@@ -30,6 +36,11 @@ public static class Application
         }
 
         IsPaused = paused;
+        if (paused)
+        {
+            Suspending?.Invoke();
+        }
+
         Paused?.Invoke(paused);
     }
 
@@ -42,11 +53,13 @@ public static class Application
         }
 
         IsQuitting = true;
+        Suspending?.Invoke();
         Quitting?.Invoke();
     }
 
     private static void Reset()
     {
+        Suspending = null;
         Paused = null;
         Quitting = null;
         IsPaused = false;

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
+using Quadrangle.Game.World.Services;
 
 namespace Quadrangle.Game.Core.Framework;
 
@@ -61,6 +63,9 @@ public static class EventManager
 
     /// <summary>Handlers take (nextMapId).</summary>
     public static readonly FEvent<MapID> OnShowChangeScene = Make(new FEvent<MapID>());
+
+    /// <summary>Handlers take (worldPos, focusPos, isZoom).</summary>
+    public static readonly FEvent<Vector3, CameraCtrl.FocusPos, bool> OnCameraFocus = Make(new FEvent<Vector3, CameraCtrl.FocusPos, bool>());
 
     /// <summary>Handlers take (obj).</summary>
     public static readonly FEvent<Node> OnCameraStartFollow = Make(new FEvent<Node>());

@@ -127,6 +127,7 @@ public static partial class Global
     private static void Reset()
     {
         curMapID = StoredMapId();
+        _lastReadyMask = -1;
         CurSceneState = ActivitySceneState.Loading;
         FirstRoleSwitch = false;
         IsFirstRole = false;

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
-using Quadrangle.Engine.Storage;
 using Quadrangle.Game.Core.App.Audio;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
@@ -23,7 +22,10 @@ public sealed partial class TimeManager
 
     public const string OfflineProfitPopup = "OfflineProfit";
 
+    public const int HoursPerDay = 24;
+
     private const int FirstGuideStep = 1;
+
     /// <summary>The day track plays from 07:00 to the end of 18:00; the night track at other hours.</summary>
     private const int DayMusicFromHour = 7;
 
@@ -33,12 +35,10 @@ public sealed partial class TimeManager
     private const string ShortAwayLog = "离线时间少于5分钟，离线了{0}秒";
     private const string AwayLog = "{0} + 离线时间为:{1}";
 
-    private bool _isAddHour = true;
-
     /// <summary>
     /// Whole hours, minutes or seconds since the time data was last saved; 0 when it never was or the stored
-    /// moment does not read. With <paramref name="doubleIncomeUse"/> the exact seconds, negative when the clock
-    /// went back; without it, 0 for less than five minutes away.
+    /// moment does not read. A clock set back counts as no time away, and a very long absence stops at the largest
+    /// count. With <paramref name="doubleIncomeUse"/> the exact seconds; without it, 0 for less than five minutes away.
     /// </summary>
     public int GetOfflineTimeToInt(TimeType type, bool doubleIncomeUse)
     {
@@ -55,10 +55,16 @@ public sealed partial class TimeManager
             return 0;
         }
 
+        // A clock set back would otherwise lengthen double income, incidents and guard rests.
         var span = WallClock.Now.DateTime - savedAt;
+        if (span < TimeSpan.Zero)
+        {
+            span = TimeSpan.Zero;
+        }
+
         if (doubleIncomeUse)
         {
-            return (int)span.TotalSeconds;
+            return Saturate(span.TotalSeconds);
         }
 
         if (span.TotalMinutes < MinimumAwayMinutes)
@@ -69,9 +75,9 @@ public sealed partial class TimeManager
 
         return type switch
         {
-            TimeType.Hour => (int)span.TotalHours,
-            TimeType.Minute => (int)span.TotalMinutes,
-            _ => (int)span.TotalSeconds,
+            TimeType.Hour => Saturate(span.TotalHours),
+            TimeType.Minute => Saturate(span.TotalMinutes),
+            _ => Saturate(span.TotalSeconds),
         };
     }
 
@@ -103,8 +109,9 @@ public sealed partial class TimeManager
     public IEnumerator CheckOffline()
     {
         var seconds = GetOfflineTimeToInt(TimeType.Second, false);
-        var hour = (Math.Max(SavedHour(), 0) + (GameMinutesPerSecondAway * seconds / MinutesPerHour)) % 24;
-        Hour = hour;
+        // In 64 bits: the game minutes of a long absence pass the 32-bit range.
+        var hoursAway = (long)GameMinutesPerSecondAway * seconds / MinutesPerHour;
+        Hour = (int)((Math.Max(SavedHour(), 0) + hoursAway) % HoursPerDay);
         Log.Info(string.Format(CultureInfo.InvariantCulture, AwayLog, Hour, seconds));
         if (GuideStep() == FirstGuideStep || _curMapID == MapID.TiYan)
         {
@@ -125,41 +132,9 @@ public sealed partial class TimeManager
         yield break;
     }
 
+    /// <summary>Truncates toward zero and stops at the largest 32-bit count.</summary>
+    private static int Saturate(double amount) => amount >= int.MaxValue ? int.MaxValue : (int)amount;
+
     /// <summary>Lowers the timers that run while away by the exact time away, however short.</summary>
     public void ResetDoubleIncomeTime() => ReduceAwayTimers(GetOfflineTimeToInt(TimeType.Second, true));
-
-    /// <summary>Stores the online time and the present moment, then writes the save document.</summary>
-    public void SaveTimeData()
-    {
-        DataStore.Preferences.SetFloat(OnlineTimeKey, OnlineTime);
-        StoreOfflineTime(NowAsStoredMoment());
-        SaveHour();
-    }
-
-    /// <summary>At a change of campus: stops the clock's routines, saves the time data and clears the ready flag.</summary>
-    public void ResetManager()
-    {
-        StopAllRoutines();
-        SaveTimeData();
-        IsInit = false;
-    }
-
-    private void OnApplicationPause(bool isPause)
-    {
-        if (isPause && IsCheckedOffline)
-        {
-            _isAddHour = false;
-            SaveTimeData();
-            return;
-        }
-
-        // A return signal before any saved pause, as at start-up, starts no check.
-        if (!_isAddHour)
-        {
-            _isAddHour = true;
-            StartRoutine(CheckOffline());
-        }
-    }
-
-    private void OnApplicationQuit() => SaveTimeData();
 }

@@ -29,6 +29,7 @@ public sealed partial class TimeManager
     private static void ReduceAwayTimers(int seconds)
     {
         var data = GameDataManager.instance;
+        data.ReduceDoubleIncomeTime(seconds);
         data.ReduceAnBaoEventTimeLeft(seconds);
         data.ReduceAnBaoCdTime(seconds);
     }

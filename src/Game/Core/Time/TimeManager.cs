@@ -38,7 +38,6 @@ public sealed partial class TimeManager : MonoSingleton<TimeManager>
 
     private const string TimeScaleLog = "@@@ ChangeTimeScale:";
     private const string InterCountdownLog = "intercd";
-    private const string HourLog = "当前时间 hour:";
 
     private static bool _isInit;
     private static bool _isCheckedOffline;
@@ -51,6 +50,7 @@ public sealed partial class TimeManager : MonoSingleton<TimeManager>
     {
         _isInit = false;
         _isCheckedOffline = false;
+        _students = null;
     });
 
     /// <summary>True while the current campus's timetable is loaded; one of the game's ready flags.</summary>
@@ -182,16 +182,6 @@ public sealed partial class TimeManager : MonoSingleton<TimeManager>
         {
             HourTick();
         }
-    }
-
-    private void HourTick()
-    {
-        minute = 0;
-        Hour = Hour + 1 > LastHour ? 0 : Hour + 1;
-        updateBusinessDic();
-        EventManager.OnCheckBusiness.BroadCastEvent();
-        Log.Info(HourLog + Hour.ToString(CultureInfo.InvariantCulture));
-        SaveHour();
     }
 
     private void ShowNightIcon()

@@ -135,7 +135,7 @@ public sealed class ClockTests : ClockTest
         Assert.Equal(17, clock.minute);
         Assert.Equal(popup ? [TimeManager.OfflineProfitPopup] : [], popups);
         Assert.True(TimeManager.IsCheckedOffline);
-        Assert.Equal(awaySeconds, clock.GetOfflineTimeToInt(TimeType.Second, true));
+        Assert.Equal(Math.Max(awaySeconds, 0), clock.GetOfflineTimeToInt(TimeType.Second, true));
     }
 
     [Theory]
