@@ -5,7 +5,7 @@ namespace Quadrangle.Playtest;
 /// <summary>Checks, plays, measures and photographs the game without a player.</summary>
 public static class Program
 {
-    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR";
+    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR | items DIR [ids...]";
 
     public static int Main(string[] args)
     {
@@ -24,6 +24,7 @@ public static class Program
                 return PeopleSheet.Run(args[1]);
             case "shots" when args.Length >= 2:
                 return Shots.Run(args[1]);
+            case "items" when args.Length >= 2: return ItemSheet.Run(args[1], args[2..]);
             default:
                 Console.Error.WriteLine(Usage);
                 return 2;

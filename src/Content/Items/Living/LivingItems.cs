@@ -1,0 +1,51 @@
+using System.Numerics;
+using Quadrangle.Game.Core.Data;
+
+namespace Quadrangle.Content.Items.Living;
+
+/// <summary>
+/// The items of the everyday buildings of a campus (registration, dormitories, canteen, shop, parcel station,
+/// clinic): registers their shapes with the catalogue.
+/// </summary>
+public static class LivingItems
+{
+    private static bool _registered;
+
+    /// <summary>Registers every shape once per process; the catalogue outlives a runtime reset.</summary>
+    public static void Register()
+    {
+        if (_registered)
+        {
+            return;
+        }
+
+        _registered = true;
+        DormItems.Register();
+        WashroomItems.Register();
+        FrontItems.Register();
+        CanteenItems.Register();
+    }
+
+    /// <summary>Registers one shape whose models <paramref name="build"/> draws into a fresh <see cref="ItemModel"/> per level.</summary>
+    internal static void Add(ItemID id, Vector2 footprint, int levels, Action<ItemModel> build, ItemPointShape[] points, Vector3[]? queue = null) =>
+        ItemShapes.Register(new ItemShape
+        {
+            Id = id,
+            Footprint = footprint,
+            Levels = levels,
+            Points = points,
+            QueuePath = queue ?? [],
+            BuildModel = level =>
+            {
+                var model = new ItemModel(id + "_" + level, level);
+                build(model);
+                return model.Finish();
+            },
+        });
+
+    /// <summary>A standing point at (x, z), the user facing <paramref name="yaw"/> degrees (0 faces +Z, 180 faces the item's front from before it).</summary>
+    internal static ItemPointShape Stand(float x, float z, float yaw) => new(new Vector3(x, 0f, z), new Vector3(x, 0f, z), yaw);
+
+    /// <summary>A point where the user walks to (wx, wz) and then acts at a raised spot (sitting or lying).</summary>
+    internal static ItemPointShape Rest(float wx, float wz, Vector3 act, float yaw) => new(new Vector3(wx, 0f, wz), act, yaw);
+}
