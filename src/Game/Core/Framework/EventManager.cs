@@ -2,6 +2,7 @@ using System.Numerics;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
+using Quadrangle.Game.Ui.Main;
 using Quadrangle.Game.World.Services;
 
 namespace Quadrangle.Game.Core.Framework;
@@ -141,6 +142,12 @@ public static class EventManager
 
     /// <summary>Handlers take (b).</summary>
     public static readonly FEvent<bool> OnShowMainUI = Make(new FEvent<bool>());
+
+    /// <summary>Handlers take (name, second).</summary>
+    public static readonly FEvent<LeftUIName, int> OnLeftUIShow = Make(new FEvent<LeftUIName, int>());
+
+    /// <summary>Handlers take (name).</summary>
+    public static readonly FEvent<LeftUIName> OnLeftUIHide = Make(new FEvent<LeftUIName>());
 
     static EventManager() => Runtime.OnReset(ClearAll);
 
