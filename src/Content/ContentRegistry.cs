@@ -25,6 +25,8 @@ public static class ContentRegistry
         SoundRegistry.Register();
         Characters.People.Register();
         EffectTemplates.Register();
+        Screens.Popups.PopupLayouts.Register();
+        Screens.Drawer.LvUpPanelLayout.Register();
         SceneManager.Register(FirstScene, "Demo", _ =>
         {
             DemoWorld.Build();
