@@ -40,13 +40,13 @@ public static class LvUpPanelLayout
     /// <summary>Builds the drawer under a canvas node, inactive while its parts are handed over, then wakes it.</summary>
     public static UILvUpPanelCtrl Build(Node parent)
     {
-        var drawer = UiFactory.Drawer("LvUpPanel", parent, DrawerEdge.Bottom, Extent);
-        var node = drawer.Node;
+        var node = new Node("LvUpPanel", parent);
+        node.SetActive(false);
+        node.AddComponent<RectTransform>().StretchFull();
+        var drawer = UiFactory.Drawer("Drawer", node, DrawerEdge.Bottom, Extent);
         var sheet = drawer.Sheet.Node;
         var back = sheet.GetComponent<Panel>()!;
         back.Radius = UiTheme.Radius * 1.5f;
-        var wasActive = node.ActiveSelf;
-        node.SetActive(false);
         var ctrl = node.AddComponent<UILvUpPanelCtrl>();
         ctrl.BgImg = UiFactory.Image("Bg", sheet);
         ctrl.BgImg.Radius = UiTheme.Radius * 1.5f;
@@ -55,7 +55,7 @@ public static class LvUpPanelLayout
         BuildBar(ctrl, sheet);
         BuildDetail(ctrl, sheet);
         BuildStrip(ctrl, sheet);
-        node.SetActive(wasActive);
+        node.SetActive(true);
         return ctrl;
     }
 

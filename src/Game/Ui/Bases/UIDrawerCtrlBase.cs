@@ -5,7 +5,7 @@ namespace Quadrangle.Game.Ui.Bases;
 /// <summary>A slide-in drawer controller: opens and closes its drawer and, when allowed, closes it on a tap of the overlay.</summary>
 public abstract class UIDrawerCtrlBase : UIFEventAutoRelease
 {
-    /// <summary>The drawer on the controller's own object.</summary>
+    /// <summary>The drawer on the controller's own object, or below it: a closed drawer's node is inactive, the controller's stays awake.</summary>
     public Drawer? ctrlView { get; private set; }
 
     /// <summary>A tap on the drawer's overlay closes the drawer, through <see cref="Hide"/>.</summary>
@@ -13,7 +13,7 @@ public abstract class UIDrawerCtrlBase : UIFEventAutoRelease
 
     protected override void Awake()
     {
-        ctrlView = Node.GetComponent<Drawer>();
+        ctrlView = Node.GetComponent<Drawer>() ?? Node.GetComponentInChildren<Drawer>(includeInactive: true);
         if (ctrlView != null)
         {
             ctrlView.ViewName = Node.Name;

@@ -122,8 +122,9 @@ public sealed partial class UILvUpPanelCtrl : UIDrawerCtrlBase
         CollectRows(ChildPropertyBg, _ChildPropertyTexts);
         AutoRelease(EventManager.OnShowBagUI.Subscribe(OnShowBagUICallBack));
         AutoRelease(EventManager.OnMoneyChanged.Subscribe(OnMoneyChanged));
-        StartRoutine(Init());
     }
+
+    protected override void Start() => StartRoutine(Init());
 
     protected override void Update()
     {

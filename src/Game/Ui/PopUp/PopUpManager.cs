@@ -41,8 +41,10 @@ public sealed partial class PopUpManager : MonoSingleton<PopUpManager>
         _subscriptions.Add(EventManager.OnShowRoomUI.Subscribe(OnShowRoomUI));
         _subscriptions.Add(EventManager.OnPopUI.Subscribe(OnPopUI));
         _subscriptions.Add(EventManager.OnShowToast.Subscribe(OnShowToastUI));
-        StartRoutine(Preload());
     }
+
+    /// <summary>The preload starts in the manager's first frame, once it is live and can run routines.</summary>
+    protected override void Start() => StartRoutine(Preload());
 
     protected override void OnDestroy()
     {
