@@ -1,5 +1,6 @@
 using Quadrangle.Content.Demo;
 using Quadrangle.Content.Effects;
+using Quadrangle.Content.Rubbish;
 using Quadrangle.Content.Screens.Loading;
 using Quadrangle.Content.Sounds;
 using Quadrangle.Engine.Scenes;
@@ -29,6 +30,7 @@ public static class ContentRegistry
         SoundRegistry.Register();
         Characters.People.Register();
         EffectTemplates.Register();
+        RubbishModels.Register();
         SceneManager.Register(FirstScene, LoadingScreen.SceneName, _ => LoadingScreen.Build());
         SceneManager.Register(DemoScene, "Demo", _ =>
         {
