@@ -1,6 +1,7 @@
 using Quadrangle.Content.Campuses;
 using Quadrangle.Content.Demo;
 using Quadrangle.Content.Effects;
+using Quadrangle.Content.Rubbish;
 using Quadrangle.Content.Screens.Loading;
 using Quadrangle.Content.Sounds;
 using Quadrangle.Engine.Scenes;
@@ -32,6 +33,7 @@ public static class ContentRegistry
         EffectTemplates.Register();
         Screens.Popups.PopupLayouts.Register();
         Screens.Drawer.LvUpPanelLayout.Register();
+        RubbishModels.Register();
         SceneManager.Register(FirstScene, LoadingScreen.SceneName, _ => LoadingScreen.Build());
         CampusScenes.Register();
         SceneManager.Register(DemoScene, "Demo", _ =>
