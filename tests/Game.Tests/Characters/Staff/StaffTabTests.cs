@@ -1,7 +1,7 @@
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Core.Data;
-using Quadrangle.Game.Ui.Drawer.Staff;
+using Quadrangle.Game.Ui.LvUpPanel.Staff;
 
 namespace Quadrangle.Game.Tests.Characters.Staff;
 

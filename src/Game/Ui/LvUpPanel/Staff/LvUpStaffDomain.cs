@@ -1,6 +1,6 @@
 using Quadrangle.Engine.Rendering;
 
-namespace Quadrangle.Game.Ui.Drawer.Staff;
+namespace Quadrangle.Game.Ui.LvUpPanel.Staff;
 
 /// <summary>What the drawer's staff tab shows for one building copy: the recruited role, its posts, its staff and their wages.</summary>
 public sealed class LvUpStaffDomain

@@ -7,7 +7,7 @@ using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Data.Text;
 using Quadrangle.Game.Core.Framework;
 
-namespace Quadrangle.Game.Ui.Drawer.Staff;
+namespace Quadrangle.Game.Ui.LvUpPanel.Staff;
 
 /// <summary>
 /// The staff tab of the upgrade drawer and the switch between its two tabs: counts the posts and the hired staff
