@@ -24,6 +24,7 @@ public static class LivingItems
         WashroomItems.Register();
         FrontItems.Register();
         CanteenItems.Register();
+        ShopItems.Register();
     }
 
     /// <summary>Registers one shape whose models <paramref name="build"/> draws into a fresh <see cref="ItemModel"/> per level.</summary>
