@@ -81,7 +81,7 @@ internal static class CanteenItems
     private static void GasRange(ItemModel m)
     {
         var s = m.Solid;
-        Stove(m, 3f, m.Pick(Palette.Metal, Palette.Metal, Palette.Stone, Palette.Stone, Palette.TrimWhite, Palette.TrimWhite, Palette.Metal, Palette.Metal, Palette.Stone, Palette.TrimWhite));
+        Stove(m, 3f, m.Pick(Palette.Metal, Palette.Stone, Palette.Stone, Palette.TrimWhite, Palette.TrimWhite, Palette.Metal, Palette.Metal, Palette.PlasterBlue, Palette.PlasterBlue, Palette.TrimWhite));
         var burners = m.From(5) ? 3 : 2;
         for (var i = 0; i < burners; i++)
         {
@@ -409,8 +409,8 @@ internal static class CanteenItems
             Color[] spots = [Palette.ShirtRed, Palette.ShirtYellow, Palette.ShirtGreen, Palette.ShirtBlue];
             for (var i = 0; i < spots.Length; i++)
             {
-                _ = m.Moving("Spot" + i, new Vector3(-1.35f + (i * 0.9f), 4f, -0.6f), out var spot, material: Materials.Light);
-                m.Also(spot, Materials.Light).Sphere(Vector3.Zero, 0.22f, spots[i], 8, 5);
+                var spotMesh = m.Moving("Spot" + i, new Vector3(-1.35f + (i * 0.9f), 4f, -0.6f), out var spot, material: Materials.Light);
+                spotMesh.Sphere(Vector3.Zero, 0.22f, spots[i], 8, 5);
                 m.Pulse(spot, 1.5f, 2 + (i % 2));
             }
         }

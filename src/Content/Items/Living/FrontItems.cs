@@ -31,7 +31,8 @@ internal static class FrontItems
         var top = Scale.CounterHeight;
         s.Box(new Vector3(0f, top / 2f, 0f), new Vector3(width, top, 1.4f), m.Pick(front, front, front.Scaled(0.92f), front.Scaled(0.92f), Palette.TrimWhite), 0.1f);
         s.Box(new Vector3(0f, top + 0.07f, 0f), new Vector3(width + 0.2f, 0.14f, 1.6f), m.Pick(Palette.WoodLight, Palette.WoodLight, Palette.Wood), 0.05f);
-        s.Box(new Vector3(0f, 0.5f, 0.72f), new Vector3(width, 0.14f, 0.06f), trim);
+        // The kick stripe changes colour on the levels of a long-lived counter that add no new part.
+        s.Box(new Vector3(0f, 0.5f, 0.72f), new Vector3(width, 0.14f, 0.06f), m.Pick(trim, trim, trim, trim, trim, Palette.ShirtBlue, Palette.ShirtBlue, Palette.ShirtGreen, Palette.ShirtGreen, Palette.FlowerYellow));
         if (papers)
         {
             s.Box(new Vector3(-width * 0.25f, top + 0.2f, 0.2f), new Vector3(0.8f, 0.1f, 0.6f), Palette.Paper, 0.02f);

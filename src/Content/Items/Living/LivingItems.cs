@@ -25,6 +25,7 @@ public static class LivingItems
         FrontItems.Register();
         CanteenItems.Register();
         ShopItems.Register();
+        ClinicItems.Register();
     }
 
     /// <summary>Registers one shape whose models <paramref name="build"/> draws into a fresh <see cref="ItemModel"/> per level.</summary>

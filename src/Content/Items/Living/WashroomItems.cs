@@ -75,7 +75,7 @@ internal static class WashroomItems
     {
         var s = m.Solid;
         var width = (count * 2.2f) - 0.2f;
-        s.Box(new Vector3(0f, 1.2f, -0.1f), new Vector3(width, 0.3f, 1.4f), m.Pick(Palette.TrimWhite, Palette.Stone, Palette.Stone, Palette.Concrete, Palette.TrimWhite), 0.08f);
+        s.Box(new Vector3(0f, 1.2f, -0.1f), new Vector3(width, 0.3f, 1.4f), m.Pick(Palette.TrimWhite, Palette.TrimWhite, Palette.Stone, Palette.Concrete, Palette.TrimWhite), 0.08f);
         if (!m.From(4))
         {
             Parts.Legs(s, 0f, -0.1f, width, 1.4f, 1.05f, Palette.Metal, 0.14f);
