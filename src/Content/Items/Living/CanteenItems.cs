@@ -133,14 +133,14 @@ internal static class CanteenItems
         var s = m.Solid;
         var body = m.Pick(Palette.Metal, Palette.Metal, Palette.ShirtRed, Palette.ShirtRed, Palette.MetalDark);
         Stove(m, 2.4f, body);
-        m.Glass.Box(new Vector3(0f, 1f, 0.97f), new Vector3(1.4f, 0.7f, 0.04f), Palette.Glass);
-        m.Light.Box(new Vector3(0f, 1f, 0.9f), new Vector3(1.3f, 0.6f, 0.04f), Palette.Cushion);
+        m.Light.Box(new Vector3(0f, 1f, 0.98f), new Vector3(1.3f, 0.6f, 0.02f), Palette.Cushion);
+        m.Glass.Box(new Vector3(0f, 1f, 1.01f), new Vector3(1.4f, 0.7f, 0.03f), Palette.Glass);
         s.Box(new Vector3(0.6f, 2.2f, 0f), new Vector3(0.4f, 0.2f, 0.4f), Palette.MetalDark, 0.05f);
         if (m.From(2))
         {
             // A second oven stacked on top.
             s.Box(new Vector3(0f, 2.8f, 0f), new Vector3(2.4f, 1.4f, 1.8f), body, 0.1f);
-            m.Light.Box(new Vector3(0f, 2.8f, 0.92f), new Vector3(1.3f, 0.6f, 0.04f), Palette.Cushion);
+            m.Light.Box(new Vector3(0f, 2.75f, 0.92f), new Vector3(1.3f, 0.6f, 0.04f), Palette.Cushion);
             s.Box(new Vector3(0f, 3.25f, 0.95f), new Vector3(1.4f, 0.1f, 0.1f), Palette.Metal);
         }
 
@@ -359,6 +359,7 @@ internal static class CanteenItems
 
         m.Spin(rotorNode, Vector3.UnitY, 2);
         m.AlwaysWorking = true;
+        m.OnFloor = false;
         if (m.From(4))
         {
             m.Light.Sphere(new Vector3(0f, Height - 0.35f, 0f), 0.3f, Palette.LampGlow, 10, 6);

@@ -55,8 +55,8 @@ internal static class ClinicItems
             Parts.Legs(s, 0f, 0f, 3.6f, 2f, Scale.TableHeight - 0.16f, Palette.MetalDark);
         }
 
-        Chair(s, new Vector3(0f, 0f, -2f), 180f, Palette.ShirtBlue, true);
-        Chair(s, new Vector3(0f, 0f, 2f), 0f, m.Pick(Palette.Stone, Palette.Cushion, Palette.Cushion, Palette.ShirtGreen), m.From(5));
+        Chair(s, new Vector3(0f, 0f, -2f), 0f, Palette.ShirtBlue, true);
+        Chair(s, new Vector3(0f, 0f, 2f), 180f, m.Pick(Palette.Stone, Palette.Cushion, Palette.Cushion, Palette.ShirtGreen), m.From(5));
         // Notes, a pen pot and a stethoscope.
         s.Box(new Vector3(0.4f, Scale.TableHeight + 0.03f, 0.1f), new Vector3(0.9f, 0.06f, 0.7f), Palette.Paper, 0.02f);
         s.Cylinder(new Vector3(-1f, Scale.TableHeight + 0.2f, -0.4f), 0.14f, 0.4f, Palette.ShirtBlue, 8);
@@ -70,15 +70,15 @@ internal static class ClinicItems
         if (m.From(5))
         {
             // A privacy screen with a red cross.
-            s.Box(new Vector3(-1.9f, 1.8f, -0.8f), new Vector3(0.1f, 3.6f, 0.1f), Palette.Metal);
-            s.Box(new Vector3(-1.9f, 2.2f, 0.3f), new Vector3(0.06f, 2.6f, 2.2f), Palette.PlasterMint, 0.02f);
-            s.Box(new Vector3(-1.86f, 2.6f, 0.3f), new Vector3(0.04f, 0.8f, 0.25f), MedicalCross);
-            s.Box(new Vector3(-1.86f, 2.6f, 0.3f), new Vector3(0.04f, 0.25f, 0.8f), MedicalCross);
+            s.Box(new Vector3(1.9f, 1.8f, -0.8f), new Vector3(0.1f, 3.6f, 0.1f), Palette.Metal);
+            s.Box(new Vector3(1.9f, 2.2f, 0.3f), new Vector3(0.06f, 2.6f, 2.2f), Palette.PlasterMint, 0.02f);
+            s.Box(new Vector3(1.86f, 2.6f, 0.3f), new Vector3(0.04f, 0.8f, 0.25f), MedicalCross);
+            s.Box(new Vector3(1.86f, 2.6f, 0.3f), new Vector3(0.04f, 0.25f, 0.8f), MedicalCross);
         }
 
         if (m.From(7))
         {
-            Parts.Plant(s, new Vector3(1.5f, Scale.TableHeight, 0.6f), 0.6f, Palette.TrimWhite, true);
+            Parts.Plant(s, new Vector3(-1.4f, Scale.TableHeight, 0.6f), 0.6f, Palette.TrimWhite, true);
             s.Box(new Vector3(-0.4f, Scale.TableHeight + 0.3f, -0.7f), new Vector3(0.6f, 0.5f, 0.3f), Palette.ShirtRed, 0.04f);
         }
 
@@ -142,7 +142,8 @@ internal static class ClinicItems
         var s = m.Solid;
         var height = m.From(4) ? 4.4f : 3.8f;
         var body = m.Pick(Palette.TrimWhite, Palette.TrimWhite, Palette.PlasterMint, Palette.PlasterMint, Palette.TrimWhite);
-        s.Box(new Vector3(0f, height / 2f, -0.1f), new Vector3(3f, height, 1.2f), body, 0.08f);
+        Parts.Shell(s, new Vector3(0f, 0f, -0.1f), new Vector3(3f, height, 1.2f), body);
+        s.Box(new Vector3(0f, 0.65f, -0.1f), new Vector3(2.9f, 1.3f, 1.1f), body, 0.04f);
         for (var t = 0; t < 3; t++)
         {
             var y = 1.6f + (t * 0.8f);

@@ -195,6 +195,7 @@ internal static class DormItems
     private static void Curtains(ItemModel m)
     {
         var s = m.Solid;
+        m.OnFloor = false;
         var cloth = m.Pick(Palette.PlasterBlue, Palette.Blossom, Palette.ShirtYellow, Palette.ShirtYellow, Palette.CarpetRed);
         s.Cylinder(0.08f, 4.4f, Palette.MetalDark, Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 5.3f, 0f), 6);
         var folds = m.From(2) ? 5 : 3;

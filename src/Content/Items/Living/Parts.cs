@@ -45,6 +45,17 @@ internal static class Parts
         }
     }
 
+    /// <summary>A cabinet open at the front (+Z): back, sides, top and bottom of a box of that size whose base is at y = 0.</summary>
+    public static void Shell(MeshBuilder b, Vector3 at, Vector3 size, Color color, float wall = 0.12f)
+    {
+        var h = size / 2f;
+        b.Box(at + new Vector3(0f, h.Y, -h.Z + (wall / 2f)), new Vector3(size.X, size.Y, wall), color, 0.03f);
+        b.Box(at + new Vector3(-h.X + (wall / 2f), h.Y, 0f), new Vector3(wall, size.Y, size.Z), color, 0.03f);
+        b.Box(at + new Vector3(h.X - (wall / 2f), h.Y, 0f), new Vector3(wall, size.Y, size.Z), color, 0.03f);
+        b.Box(at + new Vector3(0f, size.Y - (wall / 2f), 0f), new Vector3(size.X, wall, size.Z), color, 0.03f);
+        b.Box(at + new Vector3(0f, 0.2f, 0f), new Vector3(size.X, 0.4f, size.Z), color, 0.03f);
+    }
+
     /// <summary>A front door panel with a handle on a cabinet face at z, centred at (x, y).</summary>
     public static void Door(MeshBuilder b, float x, float y, float z, float w, float h, Color panel, float handleSide = 1f)
     {
@@ -67,6 +78,7 @@ internal static class Parts
         flap.Box(new Vector3(0f, 0f, 0f), new Vector3(width - 0.4f, 0.14f, 0.3f), Palette.Stone, 0.04f);
         m.Rock(flapNode, new Vector3(18f, 0f, 0f), 1);
         m.AlwaysWorking = true;
+        m.OnFloor = false;
         if (m.From(2))
         {
             m.Light.Box(new Vector3((width / 2f) - 0.6f, y + 0.05f, 1.02f), new Vector3(0.5f, 0.22f, 0.04f), Palette.ShirtGreen);

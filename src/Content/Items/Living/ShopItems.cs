@@ -181,7 +181,7 @@ internal static class ShopItems
         var width = open ? 3.2f : 2.2f;
         var height = m.From(4) ? 4.4f : 4f;
         var body = m.Pick(Palette.TrimWhite, Palette.TrimWhite, open ? Palette.PlasterMint : Palette.ShirtRed, open ? Palette.PlasterMint : Palette.ShirtRed, Palette.MetalDark);
-        s.Box(new Vector3(0f, height / 2f, -0.1f), new Vector3(width, height, 1.4f), body, 0.1f);
+        Parts.Shell(s, new Vector3(0f, 0f, -0.1f), new Vector3(width, height, 1.4f), body);
         var shelves = m.From(2) ? 4 : 3;
         for (var t = 0; t < shelves; t++)
         {
