@@ -20,6 +20,9 @@ public sealed class LivingItemShapesTests : IDisposable
         1070, 1071,
     ];
 
+    // A campus holds hundreds of items; a model stays within this budget.
+    private const int MaxTriangles = 2500;
+
     public LivingItemShapesTests()
     {
         Runtime.Reset();
@@ -69,6 +72,22 @@ public sealed class LivingItemShapesTests : IDisposable
                 model.GetComponentsInChildren(renderers, includeInactive: true);
                 Assert.True(renderers.Count > 0, $"{id} level {level} has no renderer");
                 Assert.Null(model.Parent);
+                var triangles = 0;
+                foreach (var r in renderers)
+                {
+                    triangles += r.Mesh!.TriangleCount;
+                }
+
+                if (triangles > MaxTriangles)
+                {
+                    faults.Add($"{id} level {level}: {triangles} triangles");
+                }
+
+                if (model.Find("FX3") == null)
+                {
+                    faults.Add($"{id} level {level}: no FX3 for the level-up smoke");
+                }
+
                 var (look, geometry) = Fingerprint(renderers);
                 if (level > 1 && look == looks[^1])
                 {

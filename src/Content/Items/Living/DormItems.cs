@@ -265,11 +265,11 @@ internal static class DormItems
         if (m.From(3))
         {
             // Guard rail on the upper bunk and a ladder at its foot.
-            s.Box(new Vector3(x - hw, Scale.UpperBunkHeight + 0.45f, -0.6f), new Vector3(0.12f, 0.12f, Scale.BedLength - 1.6f), frame, 0.03f);
-            s.Box(new Vector3(x + hw, Scale.UpperBunkHeight + 0.45f, -0.6f), new Vector3(0.12f, 0.12f, Scale.BedLength - 1.6f), frame, 0.03f);
+            s.Box(new Vector3(x - hw, Scale.UpperBunkHeight + 0.45f, -0.6f), new Vector3(0.12f, 0.12f, Scale.BedLength - 1.6f), frame);
+            s.Box(new Vector3(x + hw, Scale.UpperBunkHeight + 0.45f, -0.6f), new Vector3(0.12f, 0.12f, Scale.BedLength - 1.6f), frame);
             for (var rung = 0; rung < 4; rung++)
             {
-                s.Box(new Vector3(x + 0.4f, 1.2f + (rung * 0.6f), hl + 0.1f), new Vector3(0.7f, 0.1f, 0.1f), Palette.MetalDark, 0.03f);
+                s.Box(new Vector3(x + 0.4f, 1.2f + (rung * 0.6f), hl + 0.1f), new Vector3(0.7f, 0.1f, 0.1f), Palette.MetalDark);
             }
         }
 
@@ -297,7 +297,7 @@ internal static class DormItems
             {
                 for (var cz = -1; cz <= 1; cz += 2)
                 {
-                    s.Sphere(new Vector3(x + (cx * hw), top + 0.12f, cz * hl), 0.2f, Palette.FlowerYellow, 8, 5);
+                    s.Sphere(new Vector3(x + (cx * hw), top + 0.12f, cz * hl), 0.2f, Palette.FlowerYellow, 6, 4);
                 }
             }
         }
