@@ -32,6 +32,21 @@ internal static class Parts
         }
     }
 
+    /// <summary>A row of taped cardboard parcels of varied size on a shelf at height y, from x0 to x1 at depth z.</summary>
+    public static void Parcels(MeshBuilder b, float y, float x0, float x1, float z, float depth, int seed)
+    {
+        Color[] card = [Palette.Cushion, Palette.WoodLight, Palette.Paper, Palette.Cushion.Scaled(0.85f)];
+        var x = x0;
+        for (var i = 0; x < x1 - 0.3f; i++)
+        {
+            var w = MathF.Min(0.5f + (((i * 5) + seed) % 3 * 0.2f), x1 - x);
+            var h = 0.35f + (((i * 3) + seed) % 3 * 0.12f);
+            b.Box(new Vector3(x + (w / 2f), y + (h / 2f), z), new Vector3(w - 0.05f, h, depth), card[(i + seed) % card.Length], 0.03f);
+            b.Box(new Vector3(x + (w / 2f), y + h + 0.005f, z), new Vector3(0.12f, 0.02f, depth), Palette.ShirtBlue);
+            x += w;
+        }
+    }
+
     /// <summary>A pot with a round leafy plant, its base at <paramref name="at"/>.</summary>
     public static void Plant(MeshBuilder b, Vector3 at, float size, Color pot, bool flowers = false)
     {

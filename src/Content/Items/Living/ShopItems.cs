@@ -74,7 +74,14 @@ internal static class ShopItems
         {
             var y = 0.25f + (t * 0.85f);
             s.Box(new Vector3(0f, y, 0f), new Vector3(4f, 0.08f, 1.2f), frame, 0.02f);
-            Parts.Goods(s, y + 0.04f, -1.95f, 1.95f, 0.1f, 0.8f, t + seed, seed == 1 ? 0.6f : 0.38f);
+            if (seed == 1)
+            {
+                Parts.Parcels(s, y + 0.04f, -1.95f, 1.95f, 0.1f, 0.9f, t);
+            }
+            else
+            {
+                Parts.Goods(s, y + 0.04f, -1.95f, 1.95f, 0.1f, 0.8f, t, 0.38f);
+            }
             if (m.From(4))
             {
                 s.Box(new Vector3(0f, y - 0.02f, 0.62f), new Vector3(4f, 0.12f, 0.04f), Palette.Paper);
