@@ -52,6 +52,9 @@ public sealed class LivingItemShapesTests : IDisposable
             foreach (var point in shape.Points)
             {
                 Assert.False(Inside(shape.Footprint, point.Walk, -0.1f), $"{id}: walk point {point.Walk} lies under the item (footprint {shape.Footprint})");
+
+                // Rooms stand items with their backs to a wall, so nobody can walk round behind one.
+                Assert.True(point.Walk.Z >= -shape.Footprint.Y / 2f, $"{id}: walk point {point.Walk} lies behind the item");
             }
         }
     }

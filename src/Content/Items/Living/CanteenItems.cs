@@ -11,7 +11,7 @@ internal static class CanteenItems
     public static void Register()
     {
         Add(ItemID.DaCanTai, new Vector2(6.6f, 2.4f), 10, ServingCounter,
-            [Stand(0f, -1.8f, 0f), Stand(-1.5f, 1.9f, 180f), Stand(1.5f, 1.9f, 180f)], [new(0f, 0f, 4f), new(0f, 0f, 10f)]);
+            [Server(6.6f), Stand(-1.5f, 1.9f, 180f), Stand(1.5f, 1.9f, 180f)], [new(0f, 0f, 4f), new(0f, 0f, 10f)]);
         Add(ItemID.RanQi, new Vector2(3.2f, 2f), 10, GasRange, [Stand(0f, 1.9f, 180f)]);
         Add(ItemID.KaoXiang, new Vector2(2.6f, 2f), 5, Oven, [Stand(0f, 1.9f, 180f)]);
         Add(ItemID.YouZhaGuo, new Vector2(2.4f, 2f), 5, Fryer, [Stand(0f, 1.9f, 180f)]);
@@ -21,8 +21,8 @@ internal static class CanteenItems
         [
             Rest(-1.1f, 2.9f, new Vector3(-1.1f, seat, 1.9f), 180f),
             Rest(1.1f, 2.9f, new Vector3(1.1f, seat, 1.9f), 180f),
-            Rest(-1.1f, -2.9f, new Vector3(-1.1f, seat, -1.9f), 0f),
-            Rest(1.1f, -2.9f, new Vector3(1.1f, seat, -1.9f), 0f),
+            Rest(-2.9f, -1.9f, new Vector3(-1.1f, seat, -1.9f), 0f),
+            Rest(2.9f, -1.9f, new Vector3(1.1f, seat, -1.9f), 0f),
         ]);
         Add(ItemID.DengZi, new Vector2(3.4f, 1.4f), 5, Stools,
             [Rest(-0.9f, 1.5f, new Vector3(-0.9f, seat, 0f), 0f), Rest(0.9f, 1.5f, new Vector3(0.9f, seat, 0f), 0f)]);

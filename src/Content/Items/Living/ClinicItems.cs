@@ -16,16 +16,16 @@ internal static class ClinicItems
         Add(ItemID.WenZhenTai, new Vector2(4f, 5.4f), 10, ConsultationDesk,
             [Rest(2.4f, -2f, new Vector3(0f, seat, -2f), 0f), Rest(2.4f, 2f, new Vector3(0f, seat, 2f), 180f)]);
         Add(ItemID.BingChuang, new Vector2(Scale.BedWidth + 1.4f, Scale.BedLength + 0.6f), 5, Sickbed,
-            [Rest((Scale.BedWidth / 2f) + 1f, 0f, new Vector3(0f, Scale.BedHeight, 0f), 180f)]);
+            [Rest(0.8f, (Scale.BedLength / 2f) + 1.1f, new Vector3(0f, Scale.BedHeight, 0f), 180f)]);
         Add(ItemID.YaoWuGui, new Vector2(3.2f, 1.4f), 5, MedicineCabinet, []);
         Add(ItemID.XinDianTuGui, new Vector2(1.8f, 1.6f), 5, EcgCart, []);
         Add(ItemID.KongTiao_ZS, new Vector2(3.2f, 1.2f), 5, static m => Parts.AirConditioner(m, 3f, 5.4f, m.Pick(Palette.TrimWhite, Palette.TrimWhite, Palette.PlasterMint)), []);
         Add(ItemID.YanKe, new Vector2(4.4f, 5f), 5, EyeClinic,
-            [Rest(-1.2f, -2.6f, new Vector3(0f, seat, -1.8f), 0f), Rest(1.2f, 2.8f, new Vector3(0f, seat, 1.6f), 180f)]);
+            [Rest(-2.8f, -1.8f, new Vector3(0f, seat, -1.8f), 0f), Rest(1.2f, 2.8f, new Vector3(0f, seat, 1.6f), 180f)]);
         Add(ItemID.YaKe, new Vector2(4.4f, 5f), 5, DentalChair,
             [Rest(-2.7f, -0.6f, new Vector3(-1.6f, seat, -0.6f), 90f), Rest(1.2f, 2.6f, new Vector3(0f, seat, 0.4f), 180f)]);
         Add(ItemID.FangSheKe, new Vector2(5f, 5.6f), 5, XRay,
-            [Stand(-1.6f, -3.1f, 0f), Rest(2.8f, 0.4f, new Vector3(0f, Scale.BedHeight + 0.3f, 0.4f), 180f)]);
+            [Rest(-3.1f, -2f, new Vector3(-1.6f, 0f, -2.6f), 0f), Rest(2.8f, 0.4f, new Vector3(0f, Scale.BedHeight + 0.3f, 0.4f), 180f)]);
     }
 
     private static void Chair(MeshBuilder s, Vector3 at, float facing, Color seat, bool back)
@@ -306,9 +306,9 @@ internal static class ClinicItems
         m.Also(headNode, Materials.Light).Cylinder(new Vector3(0.8f, -0.62f, 0f), 0.3f, 0.04f, Palette.ShirtGreen, 12);
         m.Shuttle(headNode, new Vector3(0f, 0f, -1.4f), 1);
         // The operator's console behind.
-        s.Box(new Vector3(-1.6f, 0.6f, -2.1f), new Vector3(1.6f, 1.2f, 1f), Palette.Stone, 0.05f);
-        s.Box(new Vector3(-1.6f, 1.6f, -2.35f), new Vector3(1.3f, 0.9f, 0.1f), Palette.MetalDark, 0.03f);
-        m.Light.Box(new Vector3(-1.6f, 1.6f, -2.29f), new Vector3(1.15f, 0.75f, 0.02f), Palette.Screen);
+        s.Box(new Vector3(-1.6f, 0.6f, -1.8f), new Vector3(1.6f, 1.2f, 0.6f), Palette.Stone, 0.05f);
+        s.Box(new Vector3(-1.6f, 1.6f, -1.6f), new Vector3(1.3f, 0.9f, 0.1f), Palette.MetalDark, 0.03f);
+        m.Light.Box(new Vector3(-1.6f, 1.6f, -1.66f), new Vector3(1.15f, 0.75f, 0.02f), Palette.Screen);
         if (m.From(2))
         {
             // A light box with a film of a rib cage.

@@ -26,7 +26,7 @@ internal static class DormItems
         ]);
         Add(ItemID.KongTiao_SS, new Vector2(3.2f, 1.2f), 5, static m => Parts.AirConditioner(m, 3f, 5.4f, m.Pick(Palette.TrimWhite, Palette.TrimWhite, Palette.PlasterBlue)), []);
         Add(ItemID.SuguanChuang, new Vector2(Scale.BedWidth + 1.4f, Scale.BedLength + 0.6f), 5, KeeperBed,
-            [Rest((Scale.BedWidth / 2f) + 0.9f, 0f, new Vector3(0f, Scale.BedHeight, 0f), 180f)]);
+            [Rest(0.8f, (Scale.BedLength / 2f) + 1.1f, new Vector3(0f, Scale.BedHeight, 0f), 180f)]);
         Add(ItemID.TuoBaChe, new Vector2(2.4f, 1.8f), 5, MopTrolley, [Stand(0f, 1.9f, 180f)]);
         Add(ItemID.GongJuJia, new Vector2(3f, 1.2f), 5, ToolRack, []);
         Add(ItemID.XieGui, new Vector2(3.2f, 1.2f), 5, ShoeRack, []);

@@ -10,10 +10,9 @@ internal static class FrontItems
 {
     public static void Register()
     {
-        var behind = -1.8f;
         var before = 1.9f;
         Add(ItemID.DengJiChu, new Vector2(5f, 2.4f), 5, m => Counter(m, 4.6f, Palette.PlasterBlue, Palette.RoofTrim, true),
-            [Stand(0f, behind, 0f), Stand(0f, before, 180f)], [new(0f, 0f, before + 2f), new(0f, 0f, before + 8f)]);
+            [Server(5f), Stand(0f, before, 180f)], [new(0f, 0f, before + 2f), new(0f, 0f, before + 8f)]);
         Add(ItemID.ChangYi, new Vector2(4.4f, 1.8f), 5, m => Bench(m, 2, Palette.BenchSlat),
             [Rest(-1.1f, 1.6f, new Vector3(-1.1f, Scale.SeatHeight, 0.1f), 0f), Rest(1.1f, 1.6f, new Vector3(1.1f, Scale.SeatHeight, 0.1f), 0f)]);
         Add(ItemID.YiZi, new Vector2(4.4f, 1.8f), 5, m => Bench(m, 2, Palette.ShirtBlue),

@@ -10,14 +10,14 @@ internal static class ShopItems
 {
     public static void Register()
     {
-        Add(ItemID.ShouYinTai, new Vector2(4.6f, 2.4f), 10, Checkout, [Stand(0f, -1.8f, 0f), Stand(0f, 1.9f, 180f)], [new(0f, 0f, 3.9f), new(0f, 0f, 9.9f)]);
+        Add(ItemID.ShouYinTai, new Vector2(4.6f, 2.4f), 10, Checkout, [Server(4.6f), Stand(0f, 1.9f, 180f)], [new(0f, 0f, 3.9f), new(0f, 0f, 9.9f)]);
         Add(ItemID.HuoJia_XMB, new Vector2(4.4f, 1.6f), 5, m => Shelves(m, Palette.Metal, Palette.ShirtRed, 0), [Stand(-1.1f, 1.8f, 180f), Stand(1.1f, 1.8f, 180f)]);
         Add(ItemID.ShuiGuoTan, new Vector2(3.4f, 2.2f), 5, FruitStall, [Stand(0f, 2f, 180f)]);
         Add(ItemID.BingGui, new Vector2(3.4f, 1.8f), 5, Freezer, [Stand(0f, 1.9f, 180f)]);
         Add(ItemID.LengQiGui, new Vector2(2.4f, 1.6f), 5, m => Cooler(m, false), [Stand(0f, 1.8f, 180f)]);
         Add(ItemID.LengCangGui, new Vector2(3.4f, 1.8f), 5, m => Cooler(m, true), [Stand(0f, 1.9f, 180f)]);
         Add(ItemID.HuoLan, new Vector2(1.6f, 1.4f), 5, Baskets, []);
-        Add(ItemID.GuiTai, new Vector2(5f, 2.4f), 10, ParcelCounter, [Stand(0f, -1.8f, 0f), Stand(0f, 1.9f, 180f)], [new(0f, 0f, 3.9f), new(0f, 0f, 9.9f)]);
+        Add(ItemID.GuiTai, new Vector2(5f, 2.4f), 10, ParcelCounter, [Server(5f), Stand(0f, 1.9f, 180f)], [new(0f, 0f, 3.9f), new(0f, 0f, 9.9f)]);
         Add(ItemID.HuoJia_KDZ, new Vector2(4.4f, 1.6f), 5, m => Shelves(m, Palette.MetalDark, Palette.ShirtYellow, 1), [Stand(-1.1f, 1.8f, 180f), Stand(1.1f, 1.8f, 180f)]);
         Add(ItemID.BaoGuo, new Vector2(3f, 2.4f), 5, ParcelHeap, [Stand(0f, 1.9f, 180f)]);
     }
