@@ -25,7 +25,7 @@ internal static class ClinicItems
         Add(ItemID.YaKe, new Vector2(4.4f, 5f), 5, DentalChair,
             [Rest(-2.7f, -0.6f, new Vector3(-1.6f, seat, -0.6f), 90f), Rest(1.2f, 2.6f, new Vector3(0f, seat, 0.4f), 180f)]);
         Add(ItemID.FangSheKe, new Vector2(5f, 5.6f), 5, XRay,
-            [Rest(-3.1f, -2f, new Vector3(-1.6f, 0f, -2.6f), 0f), Rest(2.8f, 0.4f, new Vector3(0f, Scale.BedHeight + 0.3f, 0.4f), 180f)]);
+            [Rest(-3.1f, -2f, new Vector3(-1.6f, 0f, -2.6f), 0f), Rest(1.6f, 3.4f, new Vector3(0f, Scale.BedHeight + 0.3f, 0.4f), 180f)]);
     }
 
     private static void Chair(MeshBuilder s, Vector3 at, float facing, Color seat, bool back)
