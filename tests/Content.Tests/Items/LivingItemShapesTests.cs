@@ -41,6 +41,7 @@ public sealed class LivingItemShapesTests : IDisposable
     public void Each_item_has_one_shape_whose_points_and_levels_match_its_table_row_and_whose_walk_points_are_free()
     {
         var config = GameConfigManager.instance.ItemConfig;
+        var faults = new List<string>();
         LivingItems.Register();
         foreach (var id in Ids)
         {
@@ -51,12 +52,18 @@ public sealed class LivingItemShapesTests : IDisposable
             Assert.True(shape.QueuePath.Count is 0 or >= 2, $"{id}: a queue of one point");
             foreach (var point in shape.Points)
             {
-                Assert.False(Inside(shape.Footprint, point.Walk, -0.1f), $"{id}: walk point {point.Walk} lies under the item (footprint {shape.Footprint})");
+                // Clear of the footprint by a person's radius and a little, or the way there is blocked.
+                if (Inside(shape.Footprint, point.Walk, Scale.PersonRadius + 0.1f))
+                {
+                    faults.Add($"{id}: walk point {point.Walk} lies too close to the item (footprint {shape.Footprint})");
+                }
 
                 // Rooms stand items with their backs to a wall, so nobody can walk round behind one.
                 Assert.True(point.Walk.Z >= -shape.Footprint.Y / 2f, $"{id}: walk point {point.Walk} lies behind the item");
             }
         }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Fact]

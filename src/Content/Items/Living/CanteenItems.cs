@@ -19,10 +19,10 @@ internal static class CanteenItems
         var seat = Scale.SeatHeight;
         Add(ItemID.ZhuoZi, new Vector2(4.6f, 5f), 10, DiningTable,
         [
-            Rest(-1.1f, 2.9f, new Vector3(-1.1f, seat, 1.9f), 180f),
-            Rest(1.1f, 2.9f, new Vector3(1.1f, seat, 1.9f), 180f),
-            Rest(-2.9f, -1.9f, new Vector3(-1.1f, seat, -1.9f), 0f),
-            Rest(2.9f, -1.9f, new Vector3(1.1f, seat, -1.9f), 0f),
+            Rest(-1.1f, 3.2f, new Vector3(-1.1f, seat, 1.9f), 180f),
+            Rest(1.1f, 3.2f, new Vector3(1.1f, seat, 1.9f), 180f),
+            Rest(-3f, -1.9f, new Vector3(-1.1f, seat, -1.9f), 0f),
+            Rest(3f, -1.9f, new Vector3(1.1f, seat, -1.9f), 0f),
         ]);
         Add(ItemID.DengZi, new Vector2(3.4f, 1.4f), 5, Stools,
             [Rest(-0.9f, 1.5f, new Vector3(-0.9f, seat, 0f), 0f), Rest(0.9f, 1.5f, new Vector3(0.9f, seat, 0f), 0f)]);

@@ -14,18 +14,18 @@ internal static class ClinicItems
     {
         var seat = Scale.SeatHeight;
         Add(ItemID.WenZhenTai, new Vector2(4f, 5.4f), 10, ConsultationDesk,
-            [Rest(2.4f, -2f, new Vector3(0f, seat, -2f), 0f), Rest(2.4f, 2f, new Vector3(0f, seat, 2f), 180f)]);
+            [Rest(2.7f, -2f, new Vector3(0f, seat, -2f), 0f), Rest(2.7f, 2f, new Vector3(0f, seat, 2f), 180f)]);
         Add(ItemID.BingChuang, new Vector2(Scale.BedWidth + 1.4f, Scale.BedLength + 0.6f), 5, Sickbed,
             [Rest(0.8f, (Scale.BedLength / 2f) + 1.1f, new Vector3(0f, Scale.BedHeight, 0f), 180f)]);
         Add(ItemID.YaoWuGui, new Vector2(3.2f, 1.4f), 5, MedicineCabinet, []);
         Add(ItemID.XinDianTuGui, new Vector2(1.8f, 1.6f), 5, EcgCart, []);
         Add(ItemID.KongTiao_ZS, new Vector2(3.2f, 1.2f), 5, static m => Parts.AirConditioner(m, 3f, 5.4f, m.Pick(Palette.TrimWhite, Palette.TrimWhite, Palette.PlasterMint)), []);
         Add(ItemID.YanKe, new Vector2(4.4f, 5f), 5, EyeClinic,
-            [Rest(-2.8f, -1.8f, new Vector3(0f, seat, -1.8f), 0f), Rest(1.2f, 2.8f, new Vector3(0f, seat, 1.6f), 180f)]);
+            [Rest(-2.9f, -1.8f, new Vector3(0f, seat, -1.8f), 0f), Rest(1.2f, 3.4f, new Vector3(0f, seat, 1.6f), 180f)]);
         Add(ItemID.YaKe, new Vector2(4.4f, 5f), 5, DentalChair,
-            [Rest(-2.7f, -0.6f, new Vector3(-1.6f, seat, -0.6f), 90f), Rest(1.2f, 2.6f, new Vector3(0f, seat, 0.4f), 180f)]);
+            [Rest(-2.9f, -0.6f, new Vector3(-1.6f, seat, -0.6f), 90f), Rest(1.2f, 3.4f, new Vector3(0f, seat, 0.4f), 180f)]);
         Add(ItemID.FangSheKe, new Vector2(5f, 5.6f), 5, XRay,
-            [Rest(-3.1f, -2f, new Vector3(-1.6f, 0f, -2.6f), 0f), Rest(1.6f, 3.4f, new Vector3(0f, Scale.BedHeight + 0.3f, 0.4f), 180f)]);
+            [Rest(-3.2f, -2f, new Vector3(-1.6f, 0f, -2.6f), 0f), Rest(1.6f, 3.5f, new Vector3(0f, Scale.BedHeight + 0.3f, 0.4f), 180f)]);
     }
 
     private static void Chair(MeshBuilder s, Vector3 at, float facing, Color seat, bool back)
