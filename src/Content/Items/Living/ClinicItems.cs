@@ -23,7 +23,7 @@ internal static class ClinicItems
         Add(ItemID.YanKe, new Vector2(4.4f, 5f), 5, EyeClinic,
             [Rest(-2.9f, -1.8f, new Vector3(0f, seat, -1.8f), 0f), Rest(1.2f, 3.4f, new Vector3(0f, seat, 1.6f), 180f)]);
         Add(ItemID.YaKe, new Vector2(4.4f, 5f), 5, DentalChair,
-            [Rest(-2.9f, -0.6f, new Vector3(-1.6f, seat, -0.6f), 90f), Rest(1.2f, 3.4f, new Vector3(0f, seat, 0.4f), 180f)]);
+            [Rest(-2.9f, -0.6f, new Vector3(-1.6f, seat, -0.6f), 90f), Rest(1.2f, 3.4f, new Vector3(0f, seat, 0.4f), 0f)]);
         Add(ItemID.FangSheKe, new Vector2(5f, 5.6f), 5, XRay,
             [Rest(-3.2f, -2f, new Vector3(-1.6f, 0f, -2.6f), 0f), Rest(1.6f, 3.5f, new Vector3(0f, Scale.BedHeight + 0.3f, 0.4f), 180f)]);
     }
