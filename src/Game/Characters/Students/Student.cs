@@ -182,6 +182,9 @@ public sealed partial class Student : Role, ICampusStudent
         _reDic[REName.Routine] = new RE_StudentRoutine(this);
         _reDic[REName.Special] = new RE_StudentSpecial(this);
         _reDic[REName.Leave] = new RE_Leave(this);
+
+        // The campus registry has no student list of its own to age, so the first student hands the clock its walk.
+        TimeManager.Students ??= StudentHourlyPass.Instance;
     }
 
     protected override void Start()
