@@ -225,20 +225,11 @@ public sealed partial class Student : Role, ICampusStudent
             return;
         }
 
-        if (property.Health == 0f || property.Mood == 0f)
+        // Counted in elapsed frame time, not in the role's gathered step time, which off screen is handed over in
+        // bundles and would be counted again on every frame of the bundle.
+        if (CountDownDropOut(Time.DeltaTime))
         {
-            // Counted in elapsed game time, not in the role's gathered step time, which off screen is handed
-            // over in bundles and would be counted again on every frame of the bundle.
-            _deadCutDown += Time.DeltaTime;
-            if (_deadCutDown > TimeManager.GetRealTimeByGameHour(DropOutHours))
-            {
-                tuiXue();
-                return;
-            }
-        }
-        else
-        {
-            _deadCutDown = 0f;
+            return;
         }
 
         if (property.Study >= Core.Data.Config.STUDENT_PORPERTY_MAX && Clock.GetCurrentHour() == GraduationHour)
@@ -249,6 +240,28 @@ public sealed partial class Student : Role, ICampusStudent
 
         Hurry();
         checkPriorityList();
+    }
+
+    /// <summary>
+    /// One frame of the drop-out countdown: while health or mood is at zero the frame's time adds up, and past
+    /// eight game hours the student drops out (true); otherwise it starts again from zero.
+    /// </summary>
+    public bool CountDownDropOut(float frameTime)
+    {
+        if (property.Health != 0f && property.Mood != 0f)
+        {
+            _deadCutDown = 0f;
+            return false;
+        }
+
+        _deadCutDown += frameTime;
+        if (_deadCutDown <= TimeManager.GetRealTimeByGameHour(DropOutHours))
+        {
+            return false;
+        }
+
+        tuiXue();
+        return true;
     }
 
     private void SendNewcomerHome()
