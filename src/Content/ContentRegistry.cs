@@ -1,6 +1,7 @@
 using Quadrangle.Content.Demo;
 using Quadrangle.Content.Effects;
 using Quadrangle.Content.Screens.Loading;
+using Quadrangle.Content.Screens.Widgets;
 using Quadrangle.Content.Sounds;
 using Quadrangle.Engine.Scenes;
 
@@ -14,6 +15,9 @@ public static class ContentRegistry
 
     /// <summary>The kit's demonstration scene, kept out of the campuses' build indexes.</summary>
     public const int DemoScene = 90;
+
+    /// <summary>A scene for looking at the widgets over objects, kept out of the campuses' build indexes.</summary>
+    public const int WidgetScene = 91;
 
     private static bool _registered;
 
@@ -29,11 +33,13 @@ public static class ContentRegistry
         SoundRegistry.Register();
         Characters.People.Register();
         EffectTemplates.Register();
+        WidgetTemplates.Register();
         SceneManager.Register(FirstScene, LoadingScreen.SceneName, _ => LoadingScreen.Build());
         SceneManager.Register(DemoScene, "Demo", _ =>
         {
             DemoWorld.Build();
             DemoInterface.Build();
         });
+        SceneManager.Register(WidgetScene, WidgetShowcase.SceneName, _ => WidgetShowcase.Build());
     }
 }

@@ -292,8 +292,15 @@ public sealed partial class ObjectUIPanel : Component
         _releases.Add(EventManager.RemoveObjUI.Subscribe(RemoveObjUIByFollowRole));
         _releases.Add(EventManager.OnMoveCamera.Subscribe(OnMoveCamera));
         _releases.Add(EventManager.OnResetUI.Subscribe(ResetUI));
-        StartRoutine(Init());
+        foreach (var kind in Kinds)
+        {
+            _objUIPool[kind] = new Queue<RectTransform>();
+            _activeObjUI[kind] = [];
+        }
     }
+
+    /// <summary>Routines run only once the panel is live, so the widgets made in advance start here.</summary>
+    protected override void Start() => StartRoutine(Init());
 
     protected override void OnDestroy()
     {
@@ -319,12 +326,6 @@ public sealed partial class ObjectUIPanel : Component
 
     private IEnumerator Init()
     {
-        foreach (var kind in Kinds)
-        {
-            _objUIPool[kind] = new Queue<RectTransform>();
-            _activeObjUI[kind] = [];
-        }
-
         for (var i = 0; i < InitCirleNum; i++)
         {
             foreach (var kind in MadeInAdvance)
