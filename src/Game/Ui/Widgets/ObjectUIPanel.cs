@@ -38,6 +38,7 @@ public sealed partial class ObjectUIPanel : Component
     ];
 
     private readonly List<IRelease> _releases = [];
+    private readonly Dictionary<RectTransform, Routine> _lifetimes = [];
     private Dictionary<ObjectUIType, Queue<RectTransform>> _objUIPool = [];
     private Dictionary<ObjectUIType, List<FollowStruct>> _activeObjUI = [];
     private List<FollowStruct> _removeList = [];
@@ -99,12 +100,16 @@ public sealed partial class ObjectUIPanel : Component
         para.SetAni(ui.Node);
         var entry = new FollowStruct(followTrans, ui);
         shown.Add(entry);
-        StartRoutine(kind switch
+        var lifetime = StartRoutine(kind switch
         {
             ObjectUIType.Expression => ExpressionLoop(entry, (ExpressionParameter)para),
             ObjectUIType.PropertyProgress => PropertyChange(entry, (PropertyProgressParameter)para),
             _ => DelayedRemoval(entry, para.Duration),
         });
+        if (lifetime.IsRunning)
+        {
+            _lifetimes[ui] = lifetime;
+        }
     }
 
     /// <summary>Puts the widget above the object, as the campus camera sees it; it stays put until the campus is set up.</summary>
@@ -244,6 +249,7 @@ public sealed partial class ObjectUIPanel : Component
             var pool = _objUIPool[kind];
             foreach (var entry in shown)
             {
+                EndLifetime(entry.UIRectTrans);
                 if (entry.UIRectTrans.IsAlive())
                 {
                     entry.UIRectTrans.Node.SetActive(false);
@@ -396,10 +402,28 @@ public sealed partial class ObjectUIPanel : Component
     {
         var ui = shown[index].UIRectTrans;
         shown.RemoveAt(index);
+        EndLifetime(ui);
         if (ui.IsAlive())
         {
             _objUIPool[kind].Enqueue(ui);
             ui.Node.SetActive(false);
+        }
+    }
+
+    /// <summary>
+    /// A pooled widget may carry the next request at once, and entries of the same object and widget are equal:
+    /// the old lifetime and animations end here, so they never cut the next showing short.
+    /// </summary>
+    private void EndLifetime(RectTransform ui)
+    {
+        if (_lifetimes.Remove(ui, out var lifetime))
+        {
+            lifetime.Stop();
+        }
+
+        if (ui.IsAlive())
+        {
+            StopAnimations(ui.Node);
         }
     }
 
