@@ -116,21 +116,7 @@ public sealed partial class ObjectUIPanel : Component
     public void SetUIFollowObj(RectTransform ui, Node obj, ObjectUIType uiType)
     {
         _ = uiType;
-        if (!GameManager.IsInit || _rectTransform == null || !obj.IsAlive())
-        {
-            return;
-        }
-
-        var camera = GameManager.GetInstance()?.MainCamera ?? Engine.Rendering.Camera.Main;
-        if (!camera.IsAlive())
-        {
-            return;
-        }
-
-        if (_rectTransform.WorldPointToLocalPoint(camera, obj.Position + Config.ROLE_OFFSET, out var local))
-        {
-            ui.AnchoredPosition = local;
-        }
+        Place(ui, obj, CampusCamera());
     }
 
     /// <summary>With <see cref="ObjectUIType.Default"/>, whether any widget follows the object; otherwise one of that kind.</summary>
@@ -177,101 +163,18 @@ public sealed partial class ObjectUIPanel : Component
         return count;
     }
 
-    /// <summary>The first shown widget of that kind over the object goes back to its pool.</summary>
-    public void RemoveObjUIByType(Node follow, ObjectUIType uiType)
-    {
-        if (!_activeObjUI.TryGetValue(uiType, out var shown))
-        {
-            return;
-        }
-
-        for (var i = 0; i < shown.Count; i++)
-        {
-            if (shown[i].followTrans == follow)
-            {
-                Recycle(uiType, shown, i);
-                return;
-            }
-        }
-    }
-
-    /// <summary>In every kind, the first shown entry equal to <paramref name="follow"/> goes back to its pool.</summary>
-    public void RemoveAllObjUIByFollow(FollowStruct follow)
-    {
-        foreach (var (kind, shown) in _activeObjUI)
-        {
-            var index = shown.IndexOf(follow);
-            if (index >= 0)
-            {
-                Recycle(kind, shown, index);
-            }
-        }
-    }
-
-    /// <summary>The shown widget <paramref name="objUI"/> stops its animations and goes back to its pool.</summary>
-    public void RemoveObjUI(Node objUI)
-    {
-        foreach (var (kind, shown) in _activeObjUI)
-        {
-            for (var i = 0; i < shown.Count; i++)
-            {
-                if (shown[i].UIRectTrans.Node == objUI)
-                {
-                    StopAnimations(objUI);
-                    Recycle(kind, shown, i);
-                    return;
-                }
-            }
-        }
-    }
-
-    /// <summary>In every kind, the first shown widget that follows the character goes back to its pool.</summary>
-    public void RemoveObjUIByFollowRole(Node roleTran)
-    {
-        foreach (var (kind, shown) in _activeObjUI)
-        {
-            for (var i = 0; i < shown.Count; i++)
-            {
-                if (shown[i].followTrans == roleTran)
-                {
-                    Recycle(kind, shown, i);
-                    break;
-                }
-            }
-        }
-    }
-
-    /// <summary>A new campus: every shown widget goes back to its pool.</summary>
-    public void ResetUI()
-    {
-        foreach (var (kind, shown) in _activeObjUI)
-        {
-            var pool = _objUIPool[kind];
-            foreach (var entry in shown)
-            {
-                EndLifetime(entry.UIRectTrans);
-                if (entry.UIRectTrans.IsAlive())
-                {
-                    entry.UIRectTrans.Node.SetActive(false);
-                    pool.Enqueue(entry.UIRectTrans);
-                }
-            }
-
-            shown.Clear();
-        }
-    }
-
     /// <summary>The camera moved: widgets follow their objects again, and those whose object is gone are pooled.</summary>
     public void OnMoveCamera()
     {
         _removeList.Clear();
-        foreach (var (kind, shown) in _activeObjUI)
+        var camera = CampusCamera();
+        foreach (var shown in _activeObjUI.Values)
         {
             foreach (var entry in shown)
             {
                 if (entry.followTrans.IsAlive())
                 {
-                    SetUIFollowObj(entry.UIRectTrans, entry.followTrans, kind);
+                    Place(entry.UIRectTrans, entry.followTrans, camera);
                 }
                 else
                 {
@@ -318,6 +221,9 @@ public sealed partial class ObjectUIPanel : Component
         _releases.Clear();
     }
 
+    /// <summary>The campus's main camera, or the scene's main camera where no campus is loaded.</summary>
+    private static Engine.Rendering.Camera? CampusCamera() => GameManager.GetInstance()?.MainCamera ?? Engine.Rendering.Camera.Main;
+
     private static int BubbleLimit(int roomType) => roomType == -1 ? BubblesWithoutRoom : BubblesPerRoomType;
 
     private static void StopAnimations(Node widget)
@@ -327,6 +233,20 @@ public sealed partial class ObjectUIPanel : Component
         for (var i = 0; i < children.Count; i++)
         {
             StopAnimations(children[i]);
+        }
+    }
+
+    /// <summary>Only once the campus is set up; a point the conversion cannot place leaves the widget where it is.</summary>
+    private void Place(RectTransform ui, Node obj, Engine.Rendering.Camera? camera)
+    {
+        if (!GameManager.IsInit || _rectTransform == null || !obj.IsAlive() || !camera.IsAlive())
+        {
+            return;
+        }
+
+        if (_rectTransform.WorldPointToLocalPoint(camera, obj.Position + Config.ROLE_OFFSET, out var local))
+        {
+            ui.AnchoredPosition = local;
         }
     }
 
