@@ -3,6 +3,7 @@ using Quadrangle.Content.Demo;
 using Quadrangle.Content.Effects;
 using Quadrangle.Content.Rubbish;
 using Quadrangle.Content.Screens.Loading;
+using Quadrangle.Content.Screens.Widgets;
 using Quadrangle.Content.Sounds;
 using Quadrangle.Engine.Scenes;
 
@@ -16,6 +17,9 @@ public static class ContentRegistry
 
     /// <summary>The kit's demonstration scene, kept out of the campuses' build indexes.</summary>
     public const int DemoScene = 90;
+
+    /// <summary>A scene for looking at the widgets over objects, kept out of the campuses' build indexes.</summary>
+    public const int WidgetScene = 91;
 
     private static bool _registered;
 
@@ -34,6 +38,7 @@ public static class ContentRegistry
         Screens.Popups.PopupLayouts.Register();
         Screens.Drawer.LvUpPanelLayout.Register();
         RubbishModels.Register();
+        WidgetTemplates.Register();
         SceneManager.Register(FirstScene, LoadingScreen.SceneName, _ => LoadingScreen.Build());
         CampusScenes.Register();
         SceneManager.Register(DemoScene, "Demo", _ =>
@@ -41,5 +46,6 @@ public static class ContentRegistry
             DemoWorld.Build();
             DemoInterface.Build();
         });
+        SceneManager.Register(WidgetScene, WidgetShowcase.SceneName, _ => WidgetShowcase.Build());
     }
 }
