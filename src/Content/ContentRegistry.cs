@@ -30,6 +30,8 @@ public static class ContentRegistry
         SoundRegistry.Register();
         Characters.People.Register();
         EffectTemplates.Register();
+        Screens.Popups.PopupLayouts.Register();
+        Screens.Drawer.LvUpPanelLayout.Register();
         SceneManager.Register(FirstScene, LoadingScreen.SceneName, _ => LoadingScreen.Build());
         CampusScenes.Register();
         SceneManager.Register(DemoScene, "Demo", _ =>

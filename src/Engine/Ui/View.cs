@@ -14,6 +14,9 @@ public class View : Component
     private bool _animating;
     private CanvasGroup? _group;
 
+    /// <summary>The view's own name, given by its controller; the node keeps its name.</summary>
+    public string ViewName { get; set; } = "";
+
     /// <summary>Seconds of the show and of the hide.</summary>
     public float Duration { get; set; } = UiTheme.ShowSeconds;
 

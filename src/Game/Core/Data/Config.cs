@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Quadrangle.Engine;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Progression.Cards;
 
 namespace Quadrangle.Game.Core.Data;
 
@@ -89,6 +90,22 @@ public static class Config
     static Config() => Runtime.OnReset(Reset);
 
     public static bool CanShowInter() => INTER_SHOW_CD <= 0;
+
+    /// <summary>
+    /// The price of building copy bIdx: the table's cost, grown per copy on the machinery campus, times the card and
+    /// star-privilege factors for unlocking buildings.
+    /// </summary>
+    public static float GetBuidlingCost(BuildingID bId, int bIdx)
+    {
+        var price = GameConfigManager.instance.BuildingConfig[bId].cost;
+        if (Global.curMapID == MapID.JiXie && buildingCostDic.TryGetValue(bId, out var growth))
+        {
+            price *= MathF.Pow(growth, bIdx);
+        }
+
+        return price * CardSystem.GetCost(CardSystem.CardCostType.CreateBuilding, 0)
+            * GameDataManager.instance.GetStarBuffFactor(StarAwardsType.UnlockBuildingPrice);
+    }
 
     /// <summary>The price of a new bedroom: idx counts the bedrooms already built in the building copy buildIdx.</summary>
     public static float GetSuShePrice(float price, int idx, int buildIdx)

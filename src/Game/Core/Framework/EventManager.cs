@@ -2,8 +2,8 @@ using System.Numerics;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
-using Quadrangle.Game.World.Services;
 using Quadrangle.Game.Ui.Main;
+using Quadrangle.Game.World.Services;
 
 namespace Quadrangle.Game.Core.Framework;
 
