@@ -33,7 +33,9 @@ public static class ContentRegistry
         Screens.Popups.PopupLayouts.Register();
         Screens.Drawer.LvUpPanelLayout.Register();
         SceneManager.Register(FirstScene, LoadingScreen.SceneName, _ => LoadingScreen.Build());
-        CampusScenes.Register();
+        Screens.Main.MasterCanvasLayout.Register();
+        CampusServices.RegisterHooks();
+        CampusServices.RegisterScenes();
         SceneManager.Register(DemoScene, "Demo", _ =>
         {
             DemoWorld.Build();
