@@ -1,3 +1,4 @@
+using Quadrangle.Content.Buildings;
 using Quadrangle.Content.Effects;
 using System.Numerics;
 using Quadrangle.Engine.Audio;
@@ -27,6 +28,9 @@ public static class CampusServices
     public const string MusicNode = "Music";
 
     public const string ServicesNode = "Services";
+
+    /// <summary>Height of the boxes that catch taps on plots and rooms: about a low wall.</summary>
+    public const float TapHeight = 2f;
 
     public const float MinZoom = 25f;
     public const float MaxZoom = 110f;
@@ -65,6 +69,47 @@ public static class CampusServices
         AddWalkGraph(plan, environment);
         AddCameraControls();
         AddWorldServices(plan, environment);
+        AddTapTargets(environment);
+    }
+
+    /// <summary>
+    /// A building site answers a tap over its whole plot; a room over its floor, up to its walls, so that a tap on
+    /// furniture reaches the room as well.
+    /// </summary>
+    public static void AddTapTargets(Node environment)
+    {
+        var buildings = new List<Building>();
+        environment.GetComponentsInChildren(buildings);
+        foreach (var building in buildings)
+        {
+            var layout = BuildingKinds.Layout(building.id);
+            if (building.Node.Find(WorldNames.InteractArea) is { } site && site.GetComponent<TapTarget>() == null)
+            {
+                var target = site.AddComponent<TapTarget>();
+                target.Center = new Vector3(layout.Size.X / 2f, TapHeight / 2f, layout.Size.Y / 2f);
+                target.Size = new Vector3(layout.Size.X, TapHeight, layout.Size.Y);
+                target.Handler = building;
+            }
+
+            foreach (var room in building.rooms)
+            {
+                if (room == null || room.GetComponent<TapTarget>() != null)
+                {
+                    continue;
+                }
+
+                foreach (var placed in layout.Rooms)
+                {
+                    if (placed.Index == room.index)
+                    {
+                        var target = room.AddComponent<TapTarget>();
+                        target.Center = placed.ShellCenter + new Vector3(0f, TapHeight / 2f, 0f);
+                        target.Size = new Vector3(placed.ShellSize.X, TapHeight, placed.ShellSize.Y);
+                        target.Handler = room;
+                    }
+                }
+            }
+        }
     }
 
     /// <summary>The clock, sound and effects live for the whole process; the first campus makes them.</summary>
