@@ -59,7 +59,8 @@ public sealed partial class GameManager
     /// <summary>Starts the clock's check of the time away, then marks the campus set up.</summary>
     private IEnumerator InitCanvas()
     {
-        if (SceneManager.FindRoot(MasterCanvasName) == null)
+        // A registry without the game's interface (a rules test) goes on without canvases.
+        if (SceneManager.FindRoot(MasterCanvasName) == null && Templates.Exists(MasterCanvasTemplate))
         {
             var canvas = Templates.Instantiate(MasterCanvasTemplate, null);
             if (canvas != null)
