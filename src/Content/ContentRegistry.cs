@@ -39,8 +39,10 @@ public static class ContentRegistry
         Screens.Drawer.LvUpPanelLayout.Register();
         RubbishModels.Register();
         WidgetTemplates.Register();
+        Screens.Main.MasterCanvasLayout.Register();
         SceneManager.Register(FirstScene, LoadingScreen.SceneName, _ => LoadingScreen.Build());
-        CampusScenes.Register();
+        CampusServices.RegisterHooks();
+        CampusServices.RegisterScenes();
         SceneManager.Register(DemoScene, "Demo", _ =>
         {
             DemoWorld.Build();
