@@ -139,7 +139,8 @@ public static class CheckScenes
             return 0;
         }
 
-        output.WriteLine($"  FAULT {what} at ({point.X:0.0}, {point.Z:0.0}) cannot be reached from the gate");
+        var why = grid.IsWalkable(point) ? "cut off" : "on a blocked cell";
+        output.WriteLine($"  FAULT {what} at ({point.X:0.0}, {point.Z:0.0}) cannot be reached from the gate ({why})");
         return 1;
     }
 

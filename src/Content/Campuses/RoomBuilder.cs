@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quadrangle.Content.Buildings;
+using Quadrangle.Content.Items;
 using Quadrangle.Content.Rooms;
 using Quadrangle.Engine.Navigation;
 using Quadrangle.Engine.Rendering;
@@ -17,6 +18,9 @@ internal static class RoomBuilder
     public const int RubbishSpotsPerBedroom = 4;
 
     private const float FloorTop = 0.25f;
+
+    /// <summary>Free floor kept between a user's spot and the furniture's box on the walk grid.</summary>
+    private const float SpotClearance = 0.6f;
 
     public static Room Build(Node building, PlacedRoom placed)
     {
@@ -54,12 +58,14 @@ internal static class RoomBuilder
         var node = new Node("Item" + index + "_" + slot.Id, roomNode)
         {
             LocalPosition = slot.Position,
-            LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0f, ItemSlot.Yaw, 0f)),
+            LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0f, slot.Yaw, 0f)),
         };
         var shape = slot.Shape;
         var obstacle = new Node("Obstacle", node).AddComponent<NavObstacle>();
         obstacle.Kind = NavObstacleKind.Furniture;
-        obstacle.Size = new Vector3(shape.Footprint.X, 2f, shape.Footprint.Y);
+        var (center, size) = FurnitureBox(shape);
+        obstacle.Center = center;
+        obstacle.Size = size;
         var item = node.AddComponent<Item>();
         item.id = slot.Id;
         item.index = index;
@@ -86,6 +92,43 @@ internal static class RoomBuilder
         }
 
         return item;
+    }
+
+    /// <summary>
+    /// The item's box on the walk grid: its footprint, drawn back where a user's spot hugs an edge so the spot
+    /// keeps a free cell; a user stands a hand's width into the furniture's outline, never inside its core.
+    /// </summary>
+    public static (Vector3 Center, Vector3 Size) FurnitureBox(ItemShape shape)
+    {
+        var min = new Vector2(-shape.Footprint.X / 2f, -shape.Footprint.Y / 2f);
+        var max = -min;
+        foreach (var p in shape.Points)
+        {
+            var w = new Vector2(p.Walk.X, p.Walk.Z);
+            if (w.X <= min.X - SpotClearance || w.X >= max.X + SpotClearance || w.Y <= min.Y - SpotClearance || w.Y >= max.Y + SpotClearance)
+            {
+                continue;
+            }
+
+            // Pull in the face nearest the spot.
+            float[] gaps = [w.X - min.X, max.X - w.X, w.Y - min.Y, max.Y - w.Y];
+            var side = 0;
+            for (var k = 1; k < 4; k++)
+            {
+                side = MathF.Abs(gaps[k]) < MathF.Abs(gaps[side]) ? k : side;
+            }
+
+            switch (side)
+            {
+                case 0: min.X = MathF.Min(w.X + SpotClearance, max.X - 0.2f); break;
+                case 1: max.X = MathF.Max(w.X - SpotClearance, min.X + 0.2f); break;
+                case 2: min.Y = MathF.Min(w.Y + SpotClearance, max.Y - 0.2f); break;
+                default: max.Y = MathF.Max(w.Y - SpotClearance, min.Y + 0.2f); break;
+            }
+        }
+
+        var c = (min + max) / 2f;
+        return (new Vector3(c.X, 0f, c.Y), new Vector3(max.X - min.X, 2f, max.Y - min.Y));
     }
 
     private static void BuildShell(Node room, PlacedRoom placed)
