@@ -13,7 +13,7 @@ public static class RoomKinds
     static RoomKinds()
     {
         Add(RoomID.RegisterRoom, 22f, 14f, 6f, true, Look(Palette.FloorTileLight, Palette.FloorTileDark, Palette.PlasterPeach, Palette.RoofTrim, Rug(Palette.CarpetRed)));
-        Add(RoomID.BedRoom, 10f, 14f, 3f, false, Look(Palette.FloorWood, Palette.Wood, Palette.PlasterBlue, Palette.TrimWhite, Rug(Palette.Carpet, 3.5f)));
+        Add(RoomID.BedRoom, 10f, 12f, 3f, false, Look(Palette.FloorWood, Palette.Wood, Palette.PlasterBlue, Palette.TrimWhite, Rug(Palette.Carpet, 3.5f)));
         Add(RoomID.DormitoryAdministratorRoom, 18f, 14f, 6f, false, Look(Palette.FloorWood, Palette.WoodDark, Palette.PlasterMint, Palette.Wood));
         Add(RoomID.LaundryRoom, 18f, 12f, -5f, true, Look(Palette.FloorTileDark, Palette.Stone, Palette.PlasterBlue, Palette.Water, Stripe(Palette.Water)));
         Add(RoomID.WaterRoom, 22f, 12f, -6f, true, Look(Palette.FloorTileLight, Palette.Water, Palette.TrimWhite, Palette.Water, Stripe(Palette.Glass)));
