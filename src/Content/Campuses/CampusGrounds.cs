@@ -12,6 +12,9 @@ internal static class CampusGrounds
     private const float RoadWidth = 12f;
     private const float DrivewayWidth = 7f;
 
+    /// <summary>Drives sit just above the paths they cross, so the two never flicker.</summary>
+    private const float DrivewayLift = 0.11f;
+
     public static void Build(Node environment, CampusPlan plan)
     {
         var grounds = Group(environment, CampusBuilder.Grounds);
@@ -92,7 +95,7 @@ internal static class CampusGrounds
             }
 
             var d = to - from;
-            var m = Matrix4x4.CreateRotationY(MathF.Atan2(d.X, d.Z)) * Matrix4x4.CreateTranslation((from + to) / 2f + new Vector3(0f, 0.05f, 0f));
+            var m = Matrix4x4.CreateRotationY(MathF.Atan2(d.X, d.Z)) * Matrix4x4.CreateTranslation((from + to) / 2f + new Vector3(0f, DrivewayLift, 0f));
             b.Box(new Vector3(DrivewayWidth, 0.08f, d.Length() + DrivewayWidth), Palette.Road, m);
         }
     }
