@@ -1,6 +1,4 @@
-using System.Numerics;
 using Quadrangle.Content.Campuses;
-using Quadrangle.Engine.Navigation;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
 
@@ -12,12 +10,6 @@ namespace Quadrangle.Playtest;
 /// </summary>
 public static class CheckScenes
 {
-    public const string WalkGraph = "Recast Graph";
-    private const float CellSize = 0.5f;
-
-    /// <summary>Doors farther apart than this make walks longer than a game hour allows.</summary>
-    private const float MaxDoorDistance = 250f;
-
     public static int Run(TextWriter output, SaveData initialSave)
     {
         var faults = 0;
@@ -86,93 +78,20 @@ public static class CheckScenes
 
     private static int CheckReach(TextWriter output, CampusPlan plan, Node environment)
     {
-        var grid = NavGrid.FromObstacles(WalkGraph, environment, plan.Min, plan.Max, CellSize);
-        BlockFurniture(grid, environment);
-        PathFinder.AddGraph(grid);
-        var flood = PathFinder.FloodNow(WalkGraph, [plan.Gate]);
-        var faults = 0;
-        var doors = new List<Vector3>();
-        foreach (var building in InitSaveProductor.SceneBuildings(environment))
+        var (faults, doors, farthest) = CampusReach.Measure(plan, environment);
+        foreach (var fault in faults)
         {
-            foreach (var room in building.rooms)
-            {
-                foreach (var door in room.inPoints)
-                {
-                    doors.Add(door.Position);
-                    faults += Expect(output, flood, grid, door.Position, $"{building.id}#{building.index} room {room.index} ({room.id}) door");
-                }
-
-                foreach (var item in room.items)
-                {
-                    for (var p = 0; p < item.points.Count; p++)
-                    {
-                        faults += Expect(output, flood, grid, item.points[p].walkPoint!.Position, $"{building.id}#{building.index} room {room.index} item {item.index} ({item.id}) point {p}");
-                    }
-                }
-            }
+            var why = fault.OnBlockedCell ? "on a blocked cell" : "cut off";
+            output.WriteLine($"  FAULT {fault.What} at ({fault.At.X:0.0}, {fault.At.Z:0.0}) cannot be reached from the gate ({why})");
         }
 
-        var farthest = 0f;
-        foreach (var a in doors)
+        output.WriteLine($"  campus {plan.Id}: {doors} doors, farthest two {farthest:0} apart in a straight line");
+        if (farthest > CampusReach.MaxDoorDistance)
         {
-            foreach (var b in doors)
-            {
-                farthest = MathF.Max(farthest, Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z)));
-            }
+            output.WriteLine($"  FAULT campus {plan.Id}: doors {farthest:0} apart, more than {CampusReach.MaxDoorDistance}");
+            return faults.Count + 1;
         }
 
-        output.WriteLine($"  campus {plan.Id}: {doors.Count} doors, farthest two {farthest:0} apart in a straight line");
-        if (farthest > MaxDoorDistance)
-        {
-            output.WriteLine($"  FAULT campus {plan.Id}: doors {farthest:0} apart, more than {MaxDoorDistance}");
-            faults++;
-        }
-
-        PathFinder.RemoveGraph(WalkGraph);
-        return faults;
-    }
-
-    private static int Expect(TextWriter output, FloodField flood, NavGrid grid, Vector3 point, string what)
-    {
-        if (grid.IsWalkable(point) && flood.Reaches(point))
-        {
-            return 0;
-        }
-
-        output.WriteLine($"  FAULT {what} at ({point.X:0.0}, {point.Z:0.0}) cannot be reached from the gate");
-        return 1;
-    }
-
-    /// <summary>Every furniture box counts as placed, as on a fully built campus.</summary>
-    private static void BlockFurniture(NavGrid grid, Node environment)
-    {
-        var obstacles = new List<NavObstacle>();
-        environment.GetComponentsInChildren(obstacles, includeInactive: true);
-        foreach (var o in obstacles)
-        {
-            if (o.Kind != NavObstacleKind.Furniture)
-            {
-                continue;
-            }
-
-            var min = new Vector2(float.MaxValue);
-            var max = new Vector2(float.MinValue);
-            foreach (var c in o.Footprint())
-            {
-                min = Vector2.Min(min, c);
-                max = Vector2.Max(max, c);
-            }
-
-            for (var x = grid.CellX(min.X + 0.01f); x <= grid.CellX(max.X - 0.01f); x++)
-            {
-                for (var z = grid.CellZ(min.Y + 0.01f); z <= grid.CellZ(max.Y - 0.01f); z++)
-                {
-                    if (grid.InBounds(x, z))
-                    {
-                        grid.SetWall(x, z, true);
-                    }
-                }
-            }
-        }
+        return faults.Count;
     }
 }

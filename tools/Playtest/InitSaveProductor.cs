@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Quadrangle.Content.Campuses;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Resources;
@@ -118,11 +120,16 @@ public static class InitSaveProductor
     private static string Write(SaveData save)
     {
         var maps = save.maps;
-        save.maps = [];
-        var root = SaveDocument.Write(save);
-        save.maps = maps;
-        var sb = new StringBuilder();
-        sb.Append(root, 0, root.Length - 1);
+        var root = (JsonObject)JsonNode.Parse(SaveDocument.Write(save))!;
+        root.Remove("maps");
+        var sb = new StringBuilder("{");
+        var first = true;
+        foreach (var (key, value) in root)
+        {
+            sb.Append(first ? "" : ",\n ").Append(JsonSerializer.Serialize(key)).Append(": ").Append(value?.ToJsonString() ?? "null");
+            first = false;
+        }
+
         sb.Append(",\n \"maps\": [\n");
         for (var m = 0; m < maps.Count; m++)
         {

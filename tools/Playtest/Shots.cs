@@ -4,6 +4,8 @@ using Quadrangle.Content.Demo;
 using Quadrangle.Desktop.Rendering;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Rendering;
+using Quadrangle.Engine.Resources;
+using Quadrangle.Game.Core.Data;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -70,6 +72,7 @@ internal static class Shots
             }
 
             renderer.Dispose();
+            ShotsCampus.Run(folder, SaveDocument.Read(File.ReadAllText(Path.Combine(Assets.TextFolder!, "config", "initSaveConfig.json"))));
             ShotsBench.Run();
             Lighting.Reset();
             return 0;
@@ -80,7 +83,7 @@ internal static class Shots
         }
     }
 
-    private static void Shoot(SceneRenderer renderer, string file)
+    public static void Shoot(SceneRenderer renderer, string file)
     {
         Raylib.BeginDrawing();
         renderer.Render();

@@ -12,7 +12,7 @@ public static class BuildingKinds
     static BuildingKinds()
     {
         Add(BuildingID.Register, 40f, Palette.Brick);
-        Add(BuildingID.Dormitory, 66f, Palette.BrickDark);
+        Add(BuildingID.Dormitory, 84f, Palette.BrickDark);
         Add(BuildingID.Canteen, 50f, Palette.Brick);
         Add(BuildingID.Teaching, 70f, Palette.RoofTrim);
         Add(BuildingID.Shop, 40f, Palette.Brick);

@@ -10,6 +10,10 @@ internal static class CampusGrounds
 {
     private const float Margin = 300f;
     private const float RoadWidth = 12f;
+    private const float DrivewayWidth = 7f;
+
+    /// <summary>Drives sit just above the paths they cross, so the two never flicker.</summary>
+    private const float DrivewayLift = 0.11f;
 
     public static void Build(Node environment, CampusPlan plan)
     {
@@ -32,6 +36,8 @@ internal static class CampusGrounds
         }
 
         Road(b, plan.RoadX, center.Y, size.Y + Margin * 2f);
+        Driveway(b, plan.LaneIn, plan.RoadX);
+        Driveway(b, plan.LaneOut, plan.RoadX);
         Mesh(grounds, "Ground", b);
         Mesh(grounds, "SportsGround", SportsGround(plan.SportsGround));
         Mesh(grounds, "GraduationLawn", GraduationStage(plan.GraduationLawn));
@@ -76,18 +82,36 @@ internal static class CampusGrounds
         }
     }
 
+    /// <summary>Asphalt under the off-road stretches of a car lane, so cars never cross the grass.</summary>
+    private static void Driveway(MeshBuilder b, IReadOnlyList<Vector3> lane, float roadX)
+    {
+        for (var i = 1; i < lane.Count; i++)
+        {
+            var from = lane[i - 1];
+            var to = lane[i];
+            if (MathF.Abs(from.X - roadX) < RoadWidth / 2f && MathF.Abs(to.X - roadX) < RoadWidth / 2f)
+            {
+                continue;
+            }
+
+            var d = to - from;
+            var m = Matrix4x4.CreateRotationY(MathF.Atan2(d.X, d.Z)) * Matrix4x4.CreateTranslation((from + to) / 2f + new Vector3(0f, DrivewayLift, 0f));
+            b.Box(new Vector3(DrivewayWidth, 0.08f, d.Length() + DrivewayWidth), Palette.Road, m);
+        }
+    }
+
     private static MeshBuilder SportsGround(Vector3 at)
     {
         var b = new MeshBuilder();
-        b.Box(at + new Vector3(0f, 0.03f, 0f), new Vector3(58f, 0.06f, 40f), Palette.CarpetRed, 0.02f);
-        b.Box(at + new Vector3(0f, 0.06f, 0f), new Vector3(44f, 0.06f, 26f), Palette.LawnLight, 0.02f);
+        b.Box(at + new Vector3(0f, 0.03f, 0f), new Vector3(47f, 0.06f, 36f), Palette.CarpetRed, 0.02f);
+        b.Box(at + new Vector3(0f, 0.06f, 0f), new Vector3(35f, 0.06f, 24f), Palette.LawnLight, 0.02f);
         for (var k = -1; k <= 1; k += 2)
         {
-            b.Box(at + new Vector3(0f, 0.07f, k * 16.5f), new Vector3(50f, 0.02f, 0.25f), Palette.TrimWhite);
-            b.Box(at + new Vector3(k * 20f, 1.4f, 0f), new Vector3(0.3f, 2.8f, 7f), Palette.TrimWhite, 0.05f);
+            b.Box(at + new Vector3(0f, 0.07f, k * 15f), new Vector3(41f, 0.02f, 0.25f), Palette.TrimWhite);
+            b.Box(at + new Vector3(k * 16f, 1.4f, 0f), new Vector3(0.3f, 2.8f, 7f), Palette.TrimWhite, 0.05f);
         }
 
-        b.Box(at + new Vector3(0f, 0.09f, 0f), new Vector3(0.25f, 0.02f, 26f), Palette.TrimWhite);
+        b.Box(at + new Vector3(0f, 0.09f, 0f), new Vector3(0.25f, 0.02f, 24f), Palette.TrimWhite);
         return b;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quadrangle.Content.Buildings;
+using Quadrangle.Content.Items;
 using Quadrangle.Content.Rooms;
 using Quadrangle.Engine.Navigation;
 using Quadrangle.Engine.Rendering;
@@ -17,6 +18,9 @@ internal static class RoomBuilder
     public const int RubbishSpotsPerBedroom = 4;
 
     private const float FloorTop = 0.25f;
+
+    /// <summary>Free floor kept between a user's spot and the furniture's box on the walk grid.</summary>
+    private const float SpotClearance = 0.6f;
 
     public static Room Build(Node building, PlacedRoom placed)
     {
@@ -54,12 +58,14 @@ internal static class RoomBuilder
         var node = new Node("Item" + index + "_" + slot.Id, roomNode)
         {
             LocalPosition = slot.Position,
-            LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0f, ItemSlot.Yaw, 0f)),
+            LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0f, slot.Yaw, 0f)),
         };
         var shape = slot.Shape;
         var obstacle = new Node("Obstacle", node).AddComponent<NavObstacle>();
         obstacle.Kind = NavObstacleKind.Furniture;
-        obstacle.Size = new Vector3(shape.Footprint.X, 2f, shape.Footprint.Y);
+        var (center, size) = FurnitureBox(shape);
+        obstacle.Center = center;
+        obstacle.Size = size;
         var item = node.AddComponent<Item>();
         item.id = slot.Id;
         item.index = index;
@@ -88,8 +94,51 @@ internal static class RoomBuilder
         return item;
     }
 
+    /// <summary>
+    /// The item's box on the walk grid: its footprint, drawn back where a user's spot hugs an edge so the spot
+    /// keeps a free cell; a user stands a hand's width into the furniture's outline, never inside its core.
+    /// </summary>
+    public static (Vector3 Center, Vector3 Size) FurnitureBox(ItemShape shape)
+    {
+        var min = new Vector2(-shape.Footprint.X / 2f, -shape.Footprint.Y / 2f);
+        var max = -min;
+        foreach (var p in shape.Points)
+        {
+            var w = new Vector2(p.Walk.X, p.Walk.Z);
+            if (w.X <= min.X - SpotClearance || w.X >= max.X + SpotClearance || w.Y <= min.Y - SpotClearance || w.Y >= max.Y + SpotClearance)
+            {
+                continue;
+            }
+
+            // Pull in the face nearest the spot.
+            float[] gaps = [w.X - min.X, max.X - w.X, w.Y - min.Y, max.Y - w.Y];
+            var side = 0;
+            for (var k = 1; k < 4; k++)
+            {
+                side = MathF.Abs(gaps[k]) < MathF.Abs(gaps[side]) ? k : side;
+            }
+
+            switch (side)
+            {
+                case 0: min.X = MathF.Min(w.X + SpotClearance, max.X - 0.2f); break;
+                case 1: max.X = MathF.Max(w.X - SpotClearance, min.X + 0.2f); break;
+                case 2: min.Y = MathF.Min(w.Y + SpotClearance, max.Y - 0.2f); break;
+                default: max.Y = MathF.Max(w.Y - SpotClearance, min.Y + 0.2f); break;
+            }
+        }
+
+        var c = (min + max) / 2f;
+        return (new Vector3(c.X, 0f, c.Y), new Vector3(max.X - min.X, 2f, max.Y - min.Y));
+    }
+
     private static void BuildShell(Node room, PlacedRoom placed)
     {
+        if (placed.Layout.Kind.Open)
+        {
+            BuildOpenLot(room, placed);
+            return;
+        }
+
         var look = placed.Layout.Kind.Look;
         var size = placed.ShellSize;
         var c = placed.ShellCenter;
@@ -137,6 +186,76 @@ internal static class RoomBuilder
         Mesh(shell, "Corridor", corridor);
     }
 
+    /// <summary>
+    /// An open lot: asphalt with painted bays, kerbs and a hedge round the back and sides, and a two-way lane
+    /// along the front where the cars come in.
+    /// </summary>
+    private static void BuildOpenLot(Node room, PlacedRoom placed)
+    {
+        var look = placed.Layout.Kind.Look;
+        var size = placed.ShellSize;
+        var c = placed.ShellCenter;
+        var hx = size.X / 2f;
+        var back = (size.Y / 2f) + c.Z;
+        var front = placed.Front;
+        var lane = BuildingLayout.Corridor;
+        var shell = Group(room, "Shell");
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0f, 0.08f, (back + front - lane) / 2f), new Vector3(size.X + 1f, 0.16f, back - front + lane), look.Floor, 0.03f);
+        foreach (var slot in placed.Layout.Slots)
+        {
+            var fp = slot.Shape.Footprint;
+            if (slot.Shape.Points.Count == 0)
+            {
+                continue;
+            }
+
+            // Bay lines either side and across the head of each bay.
+            for (var k = -1; k <= 1; k += 2)
+            {
+                b.Box(slot.Position + new Vector3(k * ((fp.X / 2f) + 0.3f), 0.17f, 0f), new Vector3(0.22f, 0.02f, fp.Y + 0.4f), look.FloorLine);
+            }
+
+            b.Box(slot.Position + new Vector3(0f, 0.17f, (fp.Y / 2f) + 0.1f), new Vector3(fp.X + 0.8f, 0.02f, 0.22f), look.FloorLine);
+        }
+
+        for (var x = -hx + 1f; x < hx - 1f; x += 4f)
+        {
+            b.Box(new Vector3(x + 1f, 0.17f, front - (lane / 2f)), new Vector3(2f, 0.02f, 0.22f), look.FloorLine);
+        }
+
+        for (var x = -hx + 6f; x < hx - 4f; x += 12f)
+        {
+            Arrow(b, new Vector3(x, 0.17f, front - (lane * 0.25f)), 1f, look.Trim);
+            Arrow(b, new Vector3(x + 6f, 0.17f, front - (lane * 0.75f)), -1f, look.Trim);
+        }
+
+        var t = Scale.WallThickness;
+        const float KerbHeight = 0.35f;
+        b.Box(new Vector3(0f, KerbHeight / 2f, back), new Vector3(size.X + t, KerbHeight, t), Palette.Kerb, 0.05f);
+        b.Box(new Vector3(-hx, KerbHeight / 2f, c.Z), new Vector3(t, KerbHeight, size.Y + t), Palette.Kerb, 0.05f);
+        b.Box(new Vector3(hx, KerbHeight / 2f, c.Z), new Vector3(t, KerbHeight, size.Y + t), Palette.Kerb, 0.05f);
+        b.Box(new Vector3(0f, 0.9f, back + 0.9f), new Vector3(size.X + 1.2f, 1.4f, 1.2f), Palette.LeafDark, 0.4f);
+        b.Box(new Vector3(-hx - 0.9f, 0.9f, c.Z), new Vector3(1.2f, 1.4f, size.Y), Palette.LeafDark, 0.4f);
+        Mesh(shell, "ShellMesh", b);
+
+        var walls = new Node("Walls", shell);
+        Obstacle(walls, "Back", new Vector3(0f, 0f, back), new Vector3(size.X + t, 2f, t), NavObstacleKind.Wall);
+        Obstacle(walls, "Left", new Vector3(-hx, 0f, c.Z), new Vector3(t, 2f, size.Y + t), NavObstacleKind.Wall);
+        Obstacle(walls, "Right", new Vector3(hx, 0f, c.Z), new Vector3(t, 2f, size.Y + t), NavObstacleKind.Wall);
+    }
+
+    /// <summary>A painted lane arrow pointing along +X (or −X for a negative direction).</summary>
+    private static void Arrow(MeshBuilder b, Vector3 at, float direction, Color color)
+    {
+        b.Box(at - new Vector3(direction * 0.6f, 0f, 0f), new Vector3(2f, 0.02f, 0.4f), color);
+        for (var k = -1; k <= 1; k += 2)
+        {
+            var m = Matrix4x4.CreateRotationY(k * direction * MathF.PI / 4f) * Matrix4x4.CreateTranslation(at + new Vector3(direction * 0.2f, 0f, k * 0.35f));
+            b.Box(new Vector3(1.2f, 0.02f, 0.35f), color, m);
+        }
+    }
+
     private static void FrontWall(MeshBuilder b, float from, float to, float z, RoomLook look)
     {
         if (to - from < 0.05f)
@@ -155,10 +274,21 @@ internal static class RoomBuilder
         var b = new MeshBuilder();
         var size = placed.ShellSize;
         placed.Layout.Kind.Look.Dressing?.Invoke(b, new Vector2(size.X, placed.Layout.Size.Y));
-        // Wall lamps along the back wall, lit at night.
+        // Lamps along the back wall, lit at night.
         var lights = new MeshBuilder();
-        for (var x = -size.X / 2f + 4f; x < size.X / 2f - 2f; x += 8f)
+        var open = placed.Layout.Kind.Open;
+        for (var x = -size.X / 2f + 4f; x < size.X / 2f - 2f; x += open ? 14f : 8f)
         {
+            if (open)
+            {
+                // Lot lamps on posts along the back kerb.
+                var at = new Vector3(x, 0f, (placed.Layout.Size.Y / 2f) - 0.6f);
+                b.Cylinder(at + new Vector3(0f, 3f, 0f), 0.12f, 6f, Palette.LampPost, 8);
+                b.Box(at + new Vector3(0f, 6f, -0.6f), new Vector3(0.3f, 0.2f, 1.4f), Palette.LampPost, 0.05f);
+                lights.Box(at + new Vector3(0f, 5.85f, -1.1f), new Vector3(0.8f, 0.15f, 0.6f), Palette.LampGlow, 0.05f);
+                continue;
+            }
+
             lights.Box(new Vector3(x, Scale.WallHeight - 0.8f, placed.Layout.Size.Y / 2f - 0.3f), new Vector3(1.2f, 0.3f, 0.4f), Palette.LampGlow, 0.1f);
         }
 

@@ -13,10 +13,10 @@ public static class RoomKinds
     static RoomKinds()
     {
         Add(RoomID.RegisterRoom, 22f, 14f, 6f, true, Look(Palette.FloorTileLight, Palette.FloorTileDark, Palette.PlasterPeach, Palette.RoofTrim, Rug(Palette.CarpetRed)));
-        Add(RoomID.BedRoom, 10f, 14f, 3f, false, Look(Palette.FloorWood, Palette.Wood, Palette.PlasterBlue, Palette.TrimWhite, Rug(Palette.Carpet, 3.5f)));
+        Add(RoomID.BedRoom, 10f, 12f, 3f, false, Look(Palette.FloorWood, Palette.Wood, Palette.PlasterBlue, Palette.TrimWhite, Rug(Palette.Carpet, 3.5f)));
         Add(RoomID.DormitoryAdministratorRoom, 18f, 14f, 6f, false, Look(Palette.FloorWood, Palette.WoodDark, Palette.PlasterMint, Palette.Wood));
         Add(RoomID.LaundryRoom, 18f, 12f, -5f, true, Look(Palette.FloorTileDark, Palette.Stone, Palette.PlasterBlue, Palette.Water, Stripe(Palette.Water)));
-        Add(RoomID.WaterRoom, 20f, 12f, -6f, true, Look(Palette.FloorTileLight, Palette.Water, Palette.TrimWhite, Palette.Water, Stripe(Palette.Glass)));
+        Add(RoomID.WaterRoom, 22f, 12f, -6f, true, Look(Palette.FloorTileLight, Palette.Water, Palette.TrimWhite, Palette.Water, Stripe(Palette.Glass)));
         Add(RoomID.CanteenRoom, 40f, 22f, 12f, true, Look(Palette.FloorTileLight, Palette.CarpetRed, Palette.PlasterPeach, Palette.ShirtRed, Stripe(Palette.ShirtYellow)));
         Add(RoomID.ClassicClassRoom, 22f, 16f, 8f, false, Look(Palette.FloorWood, Palette.Wood, Palette.Plaster, Palette.Blackboard, Board(Palette.Blackboard)));
         Add(RoomID.ChemistryClassRoom, 22f, 16f, 8f, false, Look(Palette.FloorTileLight, Palette.ShirtGreen, Palette.PlasterMint, Palette.ShirtGreen, Board(Palette.ShirtGreen)));
@@ -31,6 +31,12 @@ public static class RoomKinds
         Add(RoomID.TiYuGuanRoom, 40f, 24f, 14f, true, Look(Palette.FloorWood, Palette.ShirtRed, Palette.PlasterBlue, Palette.ShirtBlue, Court()));
         Add(RoomID.TuShuGuanRoom, 34f, 18f, 12f, true, Look(Palette.CarpetRed, Palette.WoodDark, Palette.PlasterPeach, Palette.WoodDark, Rug(Palette.Cushion)));
         Add(RoomID.Park1Room, 34f, 16f, 12f, false, Look(Palette.Road, Palette.RoadLine, Palette.Concrete, Palette.FlowerYellow));
+        foreach (var id in (RoomID[])[RoomID.ClassicClassRoom, RoomID.ChemistryClassRoom, RoomID.MusicClassRoom, RoomID.ComputerClassRoom, RoomID.ArtClassRoom])
+        {
+            Kinds[id] = Kinds[id] with { Lectern = true };
+        }
+
+        Kinds[RoomID.Park1Room] = Kinds[RoomID.Park1Room] with { Open = true };
         Add(RoomID.BaoAnRoom, 16f, 12f, 4f, false, Look(Palette.FloorTileDark, Palette.Uniform, Palette.PlasterBlue, Palette.Uniform, Stripe(Palette.Uniform)));
     }
 
