@@ -57,6 +57,9 @@ public sealed partial class NetworkManager : MonoSingleton<NetworkManager>
     /// <summary>True while a behaviour-log upload is in flight; the log starts no second one.</summary>
     public bool IsPostingUserBehavior { get; private set; }
 
+    /// <summary>Requests sent and not yet ended, for the debug tools and tests.</summary>
+    public int RequestsInFlight { get; private set; }
+
     /// <summary>Asks the server for the interstitial tuning values and the behaviour-log switch.</summary>
     public void PostOnlineKV()
     {
@@ -192,13 +195,17 @@ public sealed partial class NetworkManager : MonoSingleton<NetworkManager>
 
     private static string? Mask(string? sign) => string.IsNullOrEmpty(sign) ? sign : MaskedSign;
 
-    private void Request(string path, string? body, Action<ReportAnswer> onAnswer) =>
+    private void Request(string path, string? body, Action<ReportAnswer> onAnswer)
+    {
+        RequestsInFlight++;
         StartRoutine(Exchange(path, ReportConnection.Send(path, body), onAnswer));
+    }
 
     /// <summary>Waits for the request without holding a frame, logs a failure, and hands every ending to the endpoint.</summary>
-    private static IEnumerator Exchange(string path, Task<ReportAnswer> request, Action<ReportAnswer> onAnswer)
+    private IEnumerator Exchange(string path, Task<ReportAnswer> request, Action<ReportAnswer> onAnswer)
     {
         yield return new TaskWait(request);
+        RequestsInFlight--;
         var answer = request.Result;
         if (answer.Failure != null)
         {
