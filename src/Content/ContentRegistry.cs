@@ -1,7 +1,9 @@
 using Quadrangle.Content.Campuses;
 using Quadrangle.Content.Demo;
 using Quadrangle.Content.Effects;
+using Quadrangle.Content.Rubbish;
 using Quadrangle.Content.Screens.Loading;
+using Quadrangle.Content.Screens.Widgets;
 using Quadrangle.Content.Sounds;
 using Quadrangle.Engine.Scenes;
 
@@ -15,6 +17,9 @@ public static class ContentRegistry
 
     /// <summary>The kit's demonstration scene, kept out of the campuses' build indexes.</summary>
     public const int DemoScene = 90;
+
+    /// <summary>A scene for looking at the widgets over objects, kept out of the campuses' build indexes.</summary>
+    public const int WidgetScene = 91;
 
     private static bool _registered;
 
@@ -32,12 +37,17 @@ public static class ContentRegistry
         EffectTemplates.Register();
         Screens.Popups.PopupLayouts.Register();
         Screens.Drawer.LvUpPanelLayout.Register();
+        RubbishModels.Register();
+        WidgetTemplates.Register();
+        Screens.Main.MasterCanvasLayout.Register();
         SceneManager.Register(FirstScene, LoadingScreen.SceneName, _ => LoadingScreen.Build());
-        CampusScenes.Register();
+        CampusServices.RegisterHooks();
+        CampusServices.RegisterScenes();
         SceneManager.Register(DemoScene, "Demo", _ =>
         {
             DemoWorld.Build();
             DemoInterface.Build();
         });
+        SceneManager.Register(WidgetScene, WidgetShowcase.SceneName, _ => WidgetShowcase.Build());
     }
 }

@@ -117,6 +117,7 @@ internal static class ItemSheet
             model.SetParent(root, keepWorldPosition: false);
             model.LocalPosition = at;
             model.LocalEulerAngles = new Vector3(0f, FrontYaw, 0f);
+            UsePoints(model, shape);
         }
 
         Marker(root, anchors[0] - (Across * cell * 0.5f) + (Back * shape.Footprint.Y * 0.3f));
@@ -168,6 +169,30 @@ internal static class ItemSheet
         }
 
         return height;
+    }
+
+    /// <summary>Marks each use point on the model: a green disc where the user walks to, a ball and a pointer where it acts and which way it faces.</summary>
+    private static void UsePoints(Node model, ItemShape shape)
+    {
+        var b = new MeshBuilder();
+        foreach (var point in shape.Points)
+        {
+            b.Cylinder(point.Walk + new Vector3(0f, 0.03f, 0f), 0.35f, 0.06f, Palette.ShirtGreen, 12);
+            var face = MathUtil.FromEulerDegrees(new Vector3(0f, point.ActYaw, 0f));
+            var act = point.Act + new Vector3(0f, 0.15f, 0f);
+            b.Sphere(act, 0.2f, Palette.ShirtBlue, 8, 5);
+            b.Box(new Vector3(0.08f, 0.08f, 0.6f), Palette.ShirtBlue, Matrix4x4.CreateTranslation(0f, 0f, 0.4f) * Matrix4x4.CreateFromQuaternion(face) * Matrix4x4.CreateTranslation(act));
+        }
+
+        if (b.TriangleCount == 0)
+        {
+            return;
+        }
+
+        var marks = new Node("UsePoints", model);
+        var r = marks.AddComponent<MeshRenderer>();
+        r.Mesh = b.ToMesh("UsePoints");
+        r.Material = Materials.Solid;
     }
 
     private static void Tile(Node root, Vector3 at, Vector2 footprint)

@@ -6,7 +6,7 @@ namespace Quadrangle.Playtest;
 /// <summary>Checks, plays, measures and photographs the game without a player.</summary>
 public static class Program
 {
-    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR | items DIR [ids...] | init-save [FILE]";
+    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR | items DIR [ids...] | init-save [FILE] | play [--campus N] [--days D] [--seed S]";
 
     public static int Main(string[] args)
     {
@@ -20,6 +20,7 @@ public static class Program
                 }
 
                 return CheckTables.Run(Console.Out) + CheckScenes.Run(Console.Out, SaveDocument.Read(File.ReadAllText(Path.Combine(Assets.TextFolder!, "config", "initSaveConfig.json")))) == 0 ? 0 : 1;
+            case "play": return PlayCampus.Run(args[1..]);
             case "init-save": return InitSaveProductor.Run(args.Length > 1 ? args[1] : null);
             case "bench-nav": return BenchNavigation.Run();
             case "people" when args.Length >= 2:

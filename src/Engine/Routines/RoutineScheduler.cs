@@ -17,7 +17,7 @@ internal static class RoutineScheduler
     public static Routine Start(Component owner, IEnumerator body)
     {
         var routine = new Routine(owner, body);
-        if (!owner.IsActiveAndEnabled)
+        if (!owner.IsActiveAndEnabled && !owner.IsAwakening)
         {
             Log.Warning($"Routine not started: {owner.GetType().Name} on '{owner.Node}' is inactive");
             routine.Stop();

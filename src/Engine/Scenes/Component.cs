@@ -43,6 +43,9 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
+    /// <summary>True while Awake runs; the component goes live right after, so it may start routines.</summary>
+    internal bool IsAwakening { get; private set; }
+
     internal int UpdateOrder { get; set; }
 
     public T? GetComponent<T>()
@@ -94,7 +97,21 @@ public abstract class Component
         }
 
         _awoken = true;
-        Runtime.Guard(this, nameof(Awake), Awake);
+        IsAwakening = true;
+        try
+        {
+            Runtime.Guard(this, nameof(Awake), Awake);
+        }
+        finally
+        {
+            IsAwakening = false;
+        }
+
+        // A routine started in Awake belongs to a component about to go live; one that will not, keeps none.
+        if (IsDestroyed || !_enabled || _node is not { ActiveInHierarchy: true })
+        {
+            RoutineScheduler.StopAll(this);
+        }
     }
 
     internal void RefreshEnabledState()

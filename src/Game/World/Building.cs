@@ -20,7 +20,7 @@ namespace Quadrangle.Game.World;
 /// (in the order of the save's room records) before the node first becomes active, and gives it the children of
 /// <see cref="WorldNames"/> ("交互区域/outRoomGround/+HAO", "Tips_01", "FXBUFF1" to "FXBUFF3", "SEPoints/Good", "SEPoints/Bad").
 /// </summary>
-public sealed class Building : Component, ITapHandler
+public sealed partial class Building : Component, ITapHandler
 {
     private const int BuffSeconds = 600;
     private const int DoubleBuffSeconds = 1200;

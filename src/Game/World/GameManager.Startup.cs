@@ -1,10 +1,13 @@
 using System.Collections;
 using Quadrangle.Engine;
+using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Routines;
+using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.Services.Reports;
+using Quadrangle.Game.Ui.PopUp;
 
 namespace Quadrangle.Game.World;
 
@@ -16,6 +19,11 @@ public sealed partial class GameManager
 
     /// <summary>Before this year the server time has not arrived yet.</summary>
     private const int ServerTimeFirstYear = 2020;
+
+    /// <summary>The heads-up display and top bar; it outlives the campus scene, so a later campus finds it made.</summary>
+    public const string MasterCanvasTemplate = "Prefabs/UI/MasterCanvas";
+
+    public const string MasterCanvasName = "MasterCanvas";
 
     private const float CanvasSettle = 0.2f;
     private const float ReadyPoll = 1f;
@@ -46,6 +54,8 @@ public sealed partial class GameManager
 
     partial void OnRegistered()
     {
+        Time.TargetFrameRate = FrameRate;
+        TimeManager.Students = this;
         StartRoutine(InitCanvas());
         StartRoutine(GameHeart());
         StartRoutine(FirstOpenSevenLoginUI());
@@ -54,6 +64,20 @@ public sealed partial class GameManager
     /// <summary>Starts the clock's check of the time away, then marks the campus set up.</summary>
     private IEnumerator InitCanvas()
     {
+        // A registry without the game's interface (a rules test) goes on without canvases.
+        if (SceneManager.FindRoot(MasterCanvasName) == null && Templates.Exists(MasterCanvasTemplate))
+        {
+            var canvas = Templates.Instantiate(MasterCanvasTemplate, null);
+            if (canvas != null)
+            {
+                canvas.Name = MasterCanvasName;
+                canvas.DontDestroyOnLoad();
+            }
+
+            yield return Wait.EndOfFrame;
+            PopUpManager.GetInstance();
+        }
+
         TimeManager.GetInstance().StartCheckOffline(false);
         yield return Wait.Seconds(CanvasSettle);
         EventManager.OnResetUI.BroadCastEvent();

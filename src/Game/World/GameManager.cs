@@ -3,6 +3,7 @@ using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Core.Time;
 
 namespace Quadrangle.Game.World;
 
@@ -122,6 +123,11 @@ public sealed partial class GameManager : MonoSingletonAuto<GameManager>
         if (CampusStaff.Registry == this)
         {
             CampusStaff.Registry = null;
+        }
+
+        if (TimeManager.Students == this)
+        {
+            TimeManager.Students = null;
         }
     }
 

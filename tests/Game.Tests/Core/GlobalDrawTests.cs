@@ -35,13 +35,26 @@ public sealed class GlobalDrawTests : CoreTest
     }
 
     [Fact]
-    public void The_campus_starts_from_the_stored_preference_and_comes_back_to_it_on_reset()
+    public void After_a_restart_on_the_same_store_the_campus_is_the_stored_one()
     {
-        DataStore.Preferences.SetInt(Global.CurMapIdKey, (int)MapID.JiXie);
-        Runtime.Reset();
-        Assert.Equal(MapID.JiXie, Global.curMapID);
-        DataStore.Preferences.DeleteKey(Global.CurMapIdKey);
-        Runtime.Reset();
-        Assert.Equal(MapID.QingBei, Global.curMapID);
+        var folder = Directory.CreateTempSubdirectory("quadrangle-prefs-").FullName;
+        try
+        {
+            DataStore.Open(folder);
+            DataStore.Preferences.SetInt(Global.CurMapIdKey, (int)MapID.JiXie);
+            DataStore.SavePreferences();
+
+            Runtime.Reset();
+            DataStore.Open(folder);
+            Assert.Equal(MapID.JiXie, Global.curMapID);
+
+            Runtime.Reset();
+            Assert.Equal(MapID.QingBei, Global.curMapID); // a fresh store has no campus stored
+        }
+        finally
+        {
+            Runtime.Reset();
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

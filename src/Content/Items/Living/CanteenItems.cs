@@ -11,7 +11,7 @@ internal static class CanteenItems
     public static void Register()
     {
         Add(ItemID.DaCanTai, new Vector2(6.6f, 2.4f), 10, ServingCounter,
-            [Stand(0f, -1.8f, 0f), Stand(-1.5f, 1.9f, 180f), Stand(1.5f, 1.9f, 180f)], [new(0f, 0f, 4f), new(0f, 0f, 10f)]);
+            [Server(6.6f), Stand(-1.5f, 1.9f, 180f), Stand(1.5f, 1.9f, 180f)], [new(0f, 0f, 4f), new(0f, 0f, 10f)]);
         Add(ItemID.RanQi, new Vector2(3.2f, 2f), 10, GasRange, [Stand(0f, 1.9f, 180f)]);
         Add(ItemID.KaoXiang, new Vector2(2.6f, 2f), 5, Oven, [Stand(0f, 1.9f, 180f)]);
         Add(ItemID.YouZhaGuo, new Vector2(2.4f, 2f), 5, Fryer, [Stand(0f, 1.9f, 180f)]);
@@ -19,10 +19,10 @@ internal static class CanteenItems
         var seat = Scale.SeatHeight;
         Add(ItemID.ZhuoZi, new Vector2(4.6f, 5f), 10, DiningTable,
         [
-            Rest(-1.1f, 2.9f, new Vector3(-1.1f, seat, 1.9f), 180f),
-            Rest(1.1f, 2.9f, new Vector3(1.1f, seat, 1.9f), 180f),
-            Rest(-1.1f, -2.9f, new Vector3(-1.1f, seat, -1.9f), 0f),
-            Rest(1.1f, -2.9f, new Vector3(1.1f, seat, -1.9f), 0f),
+            Rest(-1.1f, 3.2f, new Vector3(-1.1f, seat, 1.9f), 180f),
+            Rest(1.1f, 3.2f, new Vector3(1.1f, seat, 1.9f), 180f),
+            Rest(-3f, -1.9f, new Vector3(-1.1f, seat, -1.9f), 0f),
+            Rest(3f, -1.9f, new Vector3(1.1f, seat, -1.9f), 0f),
         ]);
         Add(ItemID.DengZi, new Vector2(3.4f, 1.4f), 5, Stools,
             [Rest(-0.9f, 1.5f, new Vector3(-0.9f, seat, 0f), 0f), Rest(0.9f, 1.5f, new Vector3(0.9f, seat, 0f), 0f)]);
@@ -81,7 +81,7 @@ internal static class CanteenItems
     private static void GasRange(ItemModel m)
     {
         var s = m.Solid;
-        Stove(m, 3f, m.Pick(Palette.Metal, Palette.Metal, Palette.Stone, Palette.Stone, Palette.TrimWhite, Palette.TrimWhite, Palette.Metal, Palette.Metal, Palette.Stone, Palette.TrimWhite));
+        Stove(m, 3f, m.Pick(Palette.Metal, Palette.Stone, Palette.Stone, Palette.TrimWhite, Palette.TrimWhite, Palette.Metal, Palette.Metal, Palette.PlasterBlue, Palette.PlasterBlue, Palette.TrimWhite));
         var burners = m.From(5) ? 3 : 2;
         for (var i = 0; i < burners; i++)
         {
@@ -133,14 +133,14 @@ internal static class CanteenItems
         var s = m.Solid;
         var body = m.Pick(Palette.Metal, Palette.Metal, Palette.ShirtRed, Palette.ShirtRed, Palette.MetalDark);
         Stove(m, 2.4f, body);
-        m.Glass.Box(new Vector3(0f, 1f, 0.97f), new Vector3(1.4f, 0.7f, 0.04f), Palette.Glass);
-        m.Light.Box(new Vector3(0f, 1f, 0.9f), new Vector3(1.3f, 0.6f, 0.04f), Palette.Cushion);
+        m.Light.Box(new Vector3(0f, 1f, 0.98f), new Vector3(1.3f, 0.6f, 0.02f), Palette.Cushion);
+        m.Glass.Box(new Vector3(0f, 1f, 1.01f), new Vector3(1.4f, 0.7f, 0.03f), Palette.Glass);
         s.Box(new Vector3(0.6f, 2.2f, 0f), new Vector3(0.4f, 0.2f, 0.4f), Palette.MetalDark, 0.05f);
         if (m.From(2))
         {
             // A second oven stacked on top.
             s.Box(new Vector3(0f, 2.8f, 0f), new Vector3(2.4f, 1.4f, 1.8f), body, 0.1f);
-            m.Light.Box(new Vector3(0f, 2.8f, 0.92f), new Vector3(1.3f, 0.6f, 0.04f), Palette.Cushion);
+            m.Light.Box(new Vector3(0f, 2.75f, 0.92f), new Vector3(1.3f, 0.6f, 0.04f), Palette.Cushion);
             s.Box(new Vector3(0f, 3.25f, 0.95f), new Vector3(1.4f, 0.1f, 0.1f), Palette.Metal);
         }
 
@@ -359,6 +359,7 @@ internal static class CanteenItems
 
         m.Spin(rotorNode, Vector3.UnitY, 2);
         m.AlwaysWorking = true;
+        m.OnFloor = false;
         if (m.From(4))
         {
             m.Light.Sphere(new Vector3(0f, Height - 0.35f, 0f), 0.3f, Palette.LampGlow, 10, 6);
@@ -409,8 +410,8 @@ internal static class CanteenItems
             Color[] spots = [Palette.ShirtRed, Palette.ShirtYellow, Palette.ShirtGreen, Palette.ShirtBlue];
             for (var i = 0; i < spots.Length; i++)
             {
-                _ = m.Moving("Spot" + i, new Vector3(-1.35f + (i * 0.9f), 4f, -0.6f), out var spot, material: Materials.Light);
-                m.Also(spot, Materials.Light).Sphere(Vector3.Zero, 0.22f, spots[i], 8, 5);
+                var spotMesh = m.Moving("Spot" + i, new Vector3(-1.35f + (i * 0.9f), 4f, -0.6f), out var spot, material: Materials.Light);
+                spotMesh.Sphere(Vector3.Zero, 0.22f, spots[i], 8, 5);
                 m.Pulse(spot, 1.5f, 2 + (i % 2));
             }
         }

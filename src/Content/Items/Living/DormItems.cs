@@ -26,7 +26,7 @@ internal static class DormItems
         ]);
         Add(ItemID.KongTiao_SS, new Vector2(3.2f, 1.2f), 5, static m => Parts.AirConditioner(m, 3f, 5.4f, m.Pick(Palette.TrimWhite, Palette.TrimWhite, Palette.PlasterBlue)), []);
         Add(ItemID.SuguanChuang, new Vector2(Scale.BedWidth + 1.4f, Scale.BedLength + 0.6f), 5, KeeperBed,
-            [Rest((Scale.BedWidth / 2f) + 0.9f, 0f, new Vector3(0f, Scale.BedHeight, 0f), 180f)]);
+            [Rest(0.8f, (Scale.BedLength / 2f) + 1.1f, new Vector3(0f, Scale.BedHeight, 0f), 180f)]);
         Add(ItemID.TuoBaChe, new Vector2(2.4f, 1.8f), 5, MopTrolley, [Stand(0f, 1.9f, 180f)]);
         Add(ItemID.GongJuJia, new Vector2(3f, 1.2f), 5, ToolRack, []);
         Add(ItemID.XieGui, new Vector2(3.2f, 1.2f), 5, ShoeRack, []);
@@ -195,7 +195,8 @@ internal static class DormItems
     private static void Curtains(ItemModel m)
     {
         var s = m.Solid;
-        var cloth = m.Pick(Palette.PlasterBlue, Palette.Blossom, Palette.Blossom, Palette.ShirtYellow, Palette.CarpetRed);
+        m.OnFloor = false;
+        var cloth = m.Pick(Palette.PlasterBlue, Palette.Blossom, Palette.ShirtYellow, Palette.ShirtYellow, Palette.CarpetRed);
         s.Cylinder(0.08f, 4.4f, Palette.MetalDark, Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 5.3f, 0f), 6);
         var folds = m.From(2) ? 5 : 3;
         for (var side = -1; side <= 1; side += 2)
@@ -264,11 +265,11 @@ internal static class DormItems
         if (m.From(3))
         {
             // Guard rail on the upper bunk and a ladder at its foot.
-            s.Box(new Vector3(x - hw, Scale.UpperBunkHeight + 0.45f, -0.6f), new Vector3(0.12f, 0.12f, Scale.BedLength - 1.6f), frame, 0.03f);
-            s.Box(new Vector3(x + hw, Scale.UpperBunkHeight + 0.45f, -0.6f), new Vector3(0.12f, 0.12f, Scale.BedLength - 1.6f), frame, 0.03f);
+            s.Box(new Vector3(x - hw, Scale.UpperBunkHeight + 0.45f, -0.6f), new Vector3(0.12f, 0.12f, Scale.BedLength - 1.6f), frame);
+            s.Box(new Vector3(x + hw, Scale.UpperBunkHeight + 0.45f, -0.6f), new Vector3(0.12f, 0.12f, Scale.BedLength - 1.6f), frame);
             for (var rung = 0; rung < 4; rung++)
             {
-                s.Box(new Vector3(x + 0.4f, 1.2f + (rung * 0.6f), hl + 0.1f), new Vector3(0.7f, 0.1f, 0.1f), Palette.MetalDark, 0.03f);
+                s.Box(new Vector3(x + 0.4f, 1.2f + (rung * 0.6f), hl + 0.1f), new Vector3(0.7f, 0.1f, 0.1f), Palette.MetalDark);
             }
         }
 
@@ -296,7 +297,7 @@ internal static class DormItems
             {
                 for (var cz = -1; cz <= 1; cz += 2)
                 {
-                    s.Sphere(new Vector3(x + (cx * hw), top + 0.12f, cz * hl), 0.2f, Palette.FlowerYellow, 8, 5);
+                    s.Sphere(new Vector3(x + (cx * hw), top + 0.12f, cz * hl), 0.2f, Palette.FlowerYellow, 6, 4);
                 }
             }
         }

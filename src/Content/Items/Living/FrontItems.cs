@@ -10,10 +10,9 @@ internal static class FrontItems
 {
     public static void Register()
     {
-        var behind = -1.8f;
         var before = 1.9f;
         Add(ItemID.DengJiChu, new Vector2(5f, 2.4f), 5, m => Counter(m, 4.6f, Palette.PlasterBlue, Palette.RoofTrim, true),
-            [Stand(0f, behind, 0f), Stand(0f, before, 180f)], [new(0f, 0f, before + 2f), new(0f, 0f, before + 8f)]);
+            [Server(5f), Stand(0f, before, 180f)], [new(0f, 0f, before + 2f), new(0f, 0f, before + 8f)]);
         Add(ItemID.ChangYi, new Vector2(4.4f, 1.8f), 5, m => Bench(m, 2, Palette.BenchSlat),
             [Rest(-1.1f, 1.6f, new Vector3(-1.1f, Scale.SeatHeight, 0.1f), 0f), Rest(1.1f, 1.6f, new Vector3(1.1f, Scale.SeatHeight, 0.1f), 0f)]);
         Add(ItemID.YiZi, new Vector2(4.4f, 1.8f), 5, m => Bench(m, 2, Palette.ShirtBlue),
@@ -31,7 +30,8 @@ internal static class FrontItems
         var top = Scale.CounterHeight;
         s.Box(new Vector3(0f, top / 2f, 0f), new Vector3(width, top, 1.4f), m.Pick(front, front, front.Scaled(0.92f), front.Scaled(0.92f), Palette.TrimWhite), 0.1f);
         s.Box(new Vector3(0f, top + 0.07f, 0f), new Vector3(width + 0.2f, 0.14f, 1.6f), m.Pick(Palette.WoodLight, Palette.WoodLight, Palette.Wood), 0.05f);
-        s.Box(new Vector3(0f, 0.5f, 0.72f), new Vector3(width, 0.14f, 0.06f), trim);
+        // The kick stripe changes colour on the levels of a long-lived counter that add no new part.
+        s.Box(new Vector3(0f, 0.5f, 0.72f), new Vector3(width, 0.14f, 0.06f), m.Pick(trim, trim, trim, trim, trim, Palette.ShirtBlue, Palette.ShirtBlue, Palette.ShirtGreen, Palette.ShirtGreen, Palette.FlowerYellow));
         if (papers)
         {
             s.Box(new Vector3(-width * 0.25f, top + 0.2f, 0.2f), new Vector3(0.8f, 0.1f, 0.6f), Palette.Paper, 0.02f);

@@ -39,6 +39,9 @@ internal sealed class ItemModel
 
     public int Level { get; }
 
+    /// <summary>Stands on the floor and so casts a contact shadow; false for things hung on walls or ceilings.</summary>
+    public bool OnFloor { get; set; } = true;
+
     /// <summary>Moves whenever shown (fans, air conditioners), not only while someone uses it.</summary>
     public bool AlwaysWorking { get; set; }
 
@@ -185,7 +188,7 @@ internal sealed class ItemModel
             renderer.Mesh = builder.ToMesh(_root.Name + "_" + node.Name + "_" + material.Name);
             renderer.Material = material;
             renderer.IsStatic = isStatic;
-            renderer.CastsContactShadow = isStatic && material == Materials.Solid;
+            renderer.CastsContactShadow = OnFloor && isStatic && material == Materials.Solid;
         }
 
         if (_moves)

@@ -32,6 +32,21 @@ internal static class Parts
         }
     }
 
+    /// <summary>A row of taped cardboard parcels of varied size on a shelf at height y, from x0 to x1 at depth z.</summary>
+    public static void Parcels(MeshBuilder b, float y, float x0, float x1, float z, float depth, int seed)
+    {
+        Color[] card = [Palette.Cushion, Palette.WoodLight, Palette.Paper, Palette.Cushion.Scaled(0.85f)];
+        var x = x0;
+        for (var i = 0; x < x1 - 0.3f; i++)
+        {
+            var w = MathF.Min(0.5f + (((i * 5) + seed) % 3 * 0.2f), x1 - x);
+            var h = 0.35f + (((i * 3) + seed) % 3 * 0.12f);
+            b.Box(new Vector3(x + (w / 2f), y + (h / 2f), z), new Vector3(w - 0.05f, h, depth), card[(i + seed) % card.Length], 0.03f);
+            b.Box(new Vector3(x + (w / 2f), y + h + 0.005f, z), new Vector3(0.12f, 0.02f, depth), Palette.ShirtBlue);
+            x += w;
+        }
+    }
+
     /// <summary>A pot with a round leafy plant, its base at <paramref name="at"/>.</summary>
     public static void Plant(MeshBuilder b, Vector3 at, float size, Color pot, bool flowers = false)
     {
@@ -43,6 +58,17 @@ internal static class Parts
             b.Sphere(at + new Vector3(-size * 0.2f, size * 1.3f, size * 0.25f), size * 0.13f, Palette.Flower, 6, 4);
             b.Sphere(at + new Vector3(size * 0.3f, size * 1.1f, size * 0.35f), size * 0.13f, Palette.FlowerYellow, 6, 4);
         }
+    }
+
+    /// <summary>A cabinet open at the front (+Z): back, sides, top and bottom of a box of that size whose base is at y = 0.</summary>
+    public static void Shell(MeshBuilder b, Vector3 at, Vector3 size, Color color, float wall = 0.12f)
+    {
+        var h = size / 2f;
+        b.Box(at + new Vector3(0f, h.Y, -h.Z + (wall / 2f)), new Vector3(size.X, size.Y, wall), color, 0.03f);
+        b.Box(at + new Vector3(-h.X + (wall / 2f), h.Y, 0f), new Vector3(wall, size.Y, size.Z), color, 0.03f);
+        b.Box(at + new Vector3(h.X - (wall / 2f), h.Y, 0f), new Vector3(wall, size.Y, size.Z), color, 0.03f);
+        b.Box(at + new Vector3(0f, size.Y - (wall / 2f), 0f), new Vector3(size.X, wall, size.Z), color, 0.03f);
+        b.Box(at + new Vector3(0f, 0.2f, 0f), new Vector3(size.X, 0.4f, size.Z), color, 0.03f);
     }
 
     /// <summary>A front door panel with a handle on a cabinet face at z, centred at (x, y).</summary>
@@ -67,6 +93,7 @@ internal static class Parts
         flap.Box(new Vector3(0f, 0f, 0f), new Vector3(width - 0.4f, 0.14f, 0.3f), Palette.Stone, 0.04f);
         m.Rock(flapNode, new Vector3(18f, 0f, 0f), 1);
         m.AlwaysWorking = true;
+        m.OnFloor = false;
         if (m.From(2))
         {
             m.Light.Box(new Vector3((width / 2f) - 0.6f, y + 0.05f, 1.02f), new Vector3(0.5f, 0.22f, 0.04f), Palette.ShirtGreen);

@@ -75,7 +75,7 @@ internal static class WashroomItems
     {
         var s = m.Solid;
         var width = (count * 2.2f) - 0.2f;
-        s.Box(new Vector3(0f, 1.2f, -0.1f), new Vector3(width, 0.3f, 1.4f), m.Pick(Palette.TrimWhite, Palette.Stone, Palette.Stone, Palette.Concrete, Palette.TrimWhite), 0.08f);
+        s.Box(new Vector3(0f, 1.2f, -0.1f), new Vector3(width, 0.3f, 1.4f), m.Pick(Palette.TrimWhite, Palette.TrimWhite, Palette.Stone, Palette.Concrete, Palette.TrimWhite), 0.08f);
         if (!m.From(4))
         {
             Parts.Legs(s, 0f, -0.1f, width, 1.4f, 1.05f, Palette.Metal, 0.14f);
@@ -123,30 +123,30 @@ internal static class WashroomItems
         var tile = m.Pick(Palette.PlasterBlue, Palette.PlasterMint, Palette.PlasterMint, Palette.PlasterBlue, Palette.PlasterBlue, Palette.Plaster, Palette.Plaster, Palette.FloorTileDark, Palette.FloorTileDark, Palette.Plaster);
         s.Box(new Vector3(0f, 0.08f, 0f), new Vector3(3f, 0.16f, 3f), Palette.FloorTileLight, 0.05f);
         s.Box(new Vector3(0f, 2.6f, -1.4f), new Vector3(3f, 5.2f, 0.2f), tile, 0.04f);
-        s.Box(new Vector3(-1.4f, 2.6f, 0f), new Vector3(0.2f, 5.2f, 3f), tile, 0.04f);
+        s.Box(new Vector3(1.4f, 2.6f, 0f), new Vector3(0.2f, 5.2f, 3f), tile, 0.04f);
         s.Cylinder(new Vector3(0f, 0.17f, 0f), 0.2f, 0.03f, Palette.MetalDark, 10);
         s.Cylinder(new Vector3(0f, 3.8f, -1.25f), 0.07f, 2f, Palette.Metal, 8);
         s.Box(new Vector3(0f, 4.75f, -0.9f), new Vector3(0.12f, 0.12f, 0.8f), Palette.Metal, 0.03f);
         s.Frustum(0.2f, 0.35f, 0.2f, Palette.Metal, Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0f, 4.6f, -0.5f), 12);
         if (m.From(3))
         {
-            s.Box(new Vector3(-1.25f, 2.4f, -0.6f), new Vector3(0.1f, 0.1f, 0.9f), Palette.Metal);
-            s.Box(new Vector3(-1.2f, 2.3f, -0.6f), new Vector3(0.12f, 0.9f, 0.7f), m.Pick(Palette.Blanket, Palette.Blanket, Palette.Blanket, Palette.ShirtYellow, Palette.ShirtYellow, Palette.Blossom), 0.04f);
+            s.Box(new Vector3(1.25f, 2.4f, -0.6f), new Vector3(0.1f, 0.1f, 0.9f), Palette.Metal);
+            s.Box(new Vector3(1.2f, 2.3f, -0.6f), new Vector3(0.12f, 0.9f, 0.7f), m.Pick(Palette.Blanket, Palette.Blanket, Palette.Blanket, Palette.ShirtYellow, Palette.ShirtYellow, Palette.Blossom), 0.04f);
         }
 
         if (m.From(5))
         {
             // A glass screen and a curtain rail along the front.
-            m.Glass.Box(new Vector3(1.45f, 2.3f, 0f), new Vector3(0.08f, 4.4f, 3f), Palette.Glass);
-            s.Box(new Vector3(1.45f, 4.55f, 0f), new Vector3(0.14f, 0.14f, 3f), Palette.Metal);
+            m.Glass.Box(new Vector3(-1.45f, 2.3f, 0f), new Vector3(0.08f, 4.4f, 3f), Palette.Glass);
+            s.Box(new Vector3(-1.45f, 4.55f, 0f), new Vector3(0.14f, 0.14f, 3f), Palette.Metal);
         }
 
         if (m.From(7))
         {
             // Corner shelf with bottles.
-            s.Box(new Vector3(-1.05f, 2.9f, -1.05f), new Vector3(0.6f, 0.08f, 0.6f), Palette.TrimWhite, 0.02f);
-            s.Cylinder(new Vector3(-1.1f, 3.15f, -1.1f), 0.1f, 0.4f, Palette.ShirtRed, 8);
-            s.Cylinder(new Vector3(-0.9f, 3.12f, -1.15f), 0.09f, 0.35f, Palette.ShirtGreen, 8);
+            s.Box(new Vector3(1.05f, 2.9f, -1.05f), new Vector3(0.6f, 0.08f, 0.6f), Palette.TrimWhite, 0.02f);
+            s.Cylinder(new Vector3(1.1f, 3.15f, -1.1f), 0.1f, 0.4f, Palette.ShirtRed, 8);
+            s.Cylinder(new Vector3(0.9f, 3.12f, -1.15f), 0.09f, 0.35f, Palette.ShirtGreen, 8);
         }
 
         if (m.From(9))
@@ -158,7 +158,7 @@ internal static class WashroomItems
         if (m.From(10))
         {
             s.Box(new Vector3(0f, 5.25f, -1.4f), new Vector3(3.1f, 0.16f, 0.3f), Palette.FlowerYellow, 0.05f);
-            s.Box(new Vector3(-1.4f, 5.25f, 0f), new Vector3(0.3f, 0.16f, 3.1f), Palette.FlowerYellow, 0.05f);
+            s.Box(new Vector3(1.4f, 5.25f, 0f), new Vector3(0.3f, 0.16f, 3.1f), Palette.FlowerYellow, 0.05f);
         }
 
         var spray = m.Effects(new Vector3(0f, 4.5f, -0.5f));
@@ -212,19 +212,19 @@ internal static class WashroomItems
         s.Box(new Vector3(0f, 0.2f, -0.2f), new Vector3(0.55f, 0.06f, 1.1f), Palette.Stone, 0.02f);
         s.Box(new Vector3(0f, 2.8f, -1.45f), new Vector3(1.1f, 0.7f, 0.4f), Palette.TrimWhite, 0.1f);
         s.Cylinder(new Vector3(0f, 1.6f, -1.4f), 0.06f, 1.8f, Palette.Metal, 6);
-        s.Box(new Vector3(-1.45f, 2.2f, 0f), new Vector3(0.1f, 4.4f, 3.4f), panel, 0.03f);
+        s.Box(new Vector3(1.45f, 2.2f, 0f), new Vector3(0.1f, 4.4f, 3.4f), panel, 0.03f);
         s.Box(new Vector3(0f, 2.2f, -1.65f), new Vector3(3f, 4.4f, 0.1f), panel, 0.03f);
         if (m.From(2))
         {
-            s.Box(new Vector3(1.45f, 2.2f, -0.6f), new Vector3(0.1f, 4.4f, 2.2f), panel, 0.03f);
-            s.Cylinder(0.3f, 0.3f, Palette.Paper, Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(-1.3f, 1.5f, -0.5f), 10);
+            s.Box(new Vector3(-1.45f, 0.9f, -0.6f), new Vector3(0.1f, 1.8f, 2.2f), panel, 0.03f);
+            s.Cylinder(0.3f, 0.3f, Palette.Paper, Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(1.3f, 1.5f, -0.5f), 10);
         }
 
         if (m.From(4))
         {
             s.Cylinder(new Vector3(1.1f, 0.4f, -1.3f), 0.28f, 0.6f, Palette.ShirtBlue, 10);
             Parts.Plant(s, new Vector3(-1.05f, 0.12f, -1.25f), 0.7f, Palette.PlantPot);
-            s.Box(new Vector3(1.4f, 1.3f, 0.2f), new Vector3(0.12f, 0.12f, 0.5f), Palette.Metal);
+            s.Box(new Vector3(1.35f, 1.3f, 0.2f), new Vector3(0.12f, 0.12f, 0.5f), Palette.Metal);
         }
 
         if (m.From(5))

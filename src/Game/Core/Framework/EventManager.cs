@@ -3,6 +3,7 @@ using Quadrangle.Engine;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Ui.Main;
+using Quadrangle.Game.Ui.Widgets;
 using Quadrangle.Game.World.Services;
 
 namespace Quadrangle.Game.Core.Framework;
@@ -90,6 +91,9 @@ public static class EventManager
     public static readonly FEvent OnStudentBiYe = Make(new FEvent());
 
     public static readonly FEvent OnStudentTuiXue = Make(new FEvent());
+
+    /// <summary>Handlers take (followTrans, para).</summary>
+    public static readonly FEvent<Node, ObjUIParameter> OnShowObjUI = Make(new FEvent<Node, ObjUIParameter>());
 
     /// <summary>Handlers take (roleTran).</summary>
     public static readonly FEvent<Node> RemoveObjUI = Make(new FEvent<Node>());

@@ -15,8 +15,14 @@ public static partial class Global
     /// <summary>The preference that keeps the campus being played across runs.</summary>
     public const string CurMapIdKey = "CurMapID";
 
-    /// <summary>The campus being played, also the build index of its scene; starts from the stored preference.</summary>
-    public static MapID curMapID = StoredMapId();
+    private static MapID? _curMapID;
+
+    /// <summary>The campus being played, also the build index of its scene; read from the stored preference on first use.</summary>
+    public static MapID curMapID
+    {
+        get => _curMapID ??= StoredMapId();
+        set => _curMapID = value;
+    }
 
     public static ActivitySceneState CurSceneState = ActivitySceneState.Loading;
 
@@ -126,7 +132,7 @@ public static partial class Global
 
     private static void Reset()
     {
-        curMapID = StoredMapId();
+        _curMapID = null;
         _lastReadyMask = -1;
         CurSceneState = ActivitySceneState.Loading;
         FirstRoleSwitch = false;

@@ -1,6 +1,7 @@
 using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Storage;
+using Quadrangle.Game.Characters.Staff;
 using Quadrangle.Game.Core.Framework;
 
 namespace Quadrangle.Game.Core.Data;
@@ -145,7 +146,8 @@ public sealed partial class GameDataManager : SingletonBase<GameDataManager>
     {
         Load();
 
-        // Staff hiring subscribes its hire and dismiss handlers here, once per process, when it exists.
+        // Here rather than in Load: a new game started by Clear keeps the one subscription.
+        WorkManager.Init();
     }
 
     private static int LevelsOf(RoomData room)

@@ -1,0 +1,179 @@
+using System.Numerics;
+using Quadrangle.Content.Items;
+using Quadrangle.Content.Items.Living;
+using Quadrangle.Engine;
+using Quadrangle.Engine.Animation;
+using Quadrangle.Engine.Diagnostics;
+using Quadrangle.Engine.Rendering;
+using Quadrangle.Engine.Scenes;
+using Quadrangle.Game.Core.Data;
+
+namespace Quadrangle.Content.Tests.Items;
+
+/// <summary>Every living item has a shape that matches its table row, and each level builds a model that differs from the last.</summary>
+public sealed class LivingItemShapesTests : IDisposable
+{
+    private static readonly int[] Ids =
+    [
+        1034, 1035, 1055, 1001, 1004, 1066, 1067, 1068, 1057, 1058, 1008, 1005, 1006, 1007, 1003, 1033, 1027, 1026, 1028, 1052, 1031, 1032,
+        1064, 1030, 1029, 1054, 1062, 1037, 1042, 1038, 1039, 1040, 1041, 1063, 1045, 1044, 1043, 1048, 1047, 1046, 1049, 1050, 1051, 1069,
+        1070, 1071,
+    ];
+
+    // A campus holds hundreds of items; a model stays within this budget.
+    private const int MaxTriangles = 2500;
+
+    public LivingItemShapesTests()
+    {
+        Runtime.Reset();
+        Log.ResetCounters();
+        LivingItems.Register();
+    }
+
+    public void Dispose()
+    {
+        var errors = Log.ErrorCount;
+        Runtime.Reset();
+        Assert.Equal(0, errors);
+    }
+
+    [Fact]
+    public void Each_item_has_one_shape_whose_points_and_levels_match_its_table_row_and_whose_walk_points_are_free()
+    {
+        var config = GameConfigManager.instance.ItemConfig;
+        var faults = new List<string>();
+        LivingItems.Register();
+        foreach (var id in Ids)
+        {
+            var shape = ItemShapes.Get((ItemID)id);
+            var row = config[id];
+            Assert.True(shape.Points.Count == (row.points?.Length ?? 0), $"{id}: {shape.Points.Count} points, the table has {row.points?.Length ?? 0}");
+            Assert.True(shape.Levels == row.datachangearray!.Length, $"{id}: {shape.Levels} models for {row.datachangearray.Length} level rows");
+            Assert.True(shape.QueuePath.Count is 0 or >= 2, $"{id}: a queue of one point");
+            foreach (var point in shape.Points)
+            {
+                // Clear of the footprint by a person's radius and a little, or the way there is blocked.
+                if (Inside(shape.Footprint, point.Walk, Scale.PersonRadius + 0.1f))
+                {
+                    faults.Add($"{id}: walk point {point.Walk} lies too close to the item (footprint {shape.Footprint})");
+                }
+
+                // Rooms stand items with their backs to a wall, so nobody can walk round behind one.
+                Assert.True(point.Walk.Z >= -shape.Footprint.Y / 2f, $"{id}: walk point {point.Walk} lies behind the item");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void Every_level_builds_with_renderers_and_changes_the_model_with_a_new_shape_at_least_three_times()
+    {
+        var faults = new List<string>();
+        foreach (var id in Ids)
+        {
+            var shape = ItemShapes.Get((ItemID)id);
+            var looks = new List<long>();
+            var geometries = new HashSet<long>();
+            for (var level = 1; level <= shape.Levels; level++)
+            {
+                var model = shape.BuildModel(level);
+                var renderers = new List<MeshRenderer>();
+                model.GetComponentsInChildren(renderers, includeInactive: true);
+                Assert.True(renderers.Count > 0, $"{id} level {level} has no renderer");
+                Assert.Null(model.Parent);
+                var triangles = 0;
+                foreach (var r in renderers)
+                {
+                    triangles += r.Mesh!.TriangleCount;
+                }
+
+                if (triangles > MaxTriangles)
+                {
+                    faults.Add($"{id} level {level}: {triangles} triangles");
+                }
+
+                if (model.Find("FX3") == null)
+                {
+                    faults.Add($"{id} level {level}: no FX3 for the level-up smoke");
+                }
+
+                var (look, geometry) = Fingerprint(renderers);
+                if (level > 1 && look == looks[^1])
+                {
+                    faults.Add($"{id}: level {level} looks the same as level {level - 1}");
+                }
+
+                looks.Add(look);
+                geometries.Add(geometry);
+                Node.DestroyImmediate(model);
+            }
+
+            if (geometries.Count < 4)
+            {
+                faults.Add($"{id}: only {geometries.Count} distinct shapes over {shape.Levels} levels");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void Moving_parts_run_only_while_the_working_flag_is_set()
+    {
+        var model = ItemShapes.Get(ItemID.XiYiJi).BuildModel(1);
+        var drum = model.Find("Drum")!;
+        var rest = drum.LocalRotation;
+        var animator = model.GetComponent<Animator>()!;
+        Frames(30);
+        Assert.Equal(rest, drum.LocalRotation);
+
+        animator.SetBool(ItemModel.WorkingFlag, true);
+        Frames(20);
+        Assert.NotEqual(rest, drum.LocalRotation);
+        Assert.NotNull(model.Find("FX"));
+        Assert.NotNull(model.Find("FX3"));
+
+        animator.SetBool(ItemModel.WorkingFlag, false);
+        Frames(40);
+        Assert.True(Quaternion.Dot(rest, drum.LocalRotation) > 0.999f);
+    }
+
+    private static void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Runtime.Step(1f / 30f);
+        }
+    }
+
+    private static bool Inside(Vector2 footprint, Vector3 p, float margin) =>
+        MathF.Abs(p.X) <= (footprint.X / 2f) + margin && MathF.Abs(p.Z) <= (footprint.Y / 2f) + margin;
+
+    /// <summary>A hash of everything drawn (positions and colours) and one of the geometry alone.</summary>
+    private static (long Look, long Geometry) Fingerprint(List<MeshRenderer> renderers)
+    {
+        var look = new HashCode();
+        var geometry = new HashCode();
+        foreach (var r in renderers)
+        {
+            geometry.Add(r.Node.Name);
+            geometry.Add(r.Mesh!.Positions.Length);
+            foreach (var p in r.Mesh.Positions)
+            {
+                geometry.Add(MathF.Round(p.X * 100f));
+                geometry.Add(MathF.Round(p.Y * 100f));
+                geometry.Add(MathF.Round(p.Z * 100f));
+            }
+
+            foreach (var c in r.Mesh.Colors)
+            {
+                look.Add(c);
+            }
+        }
+
+        var g = geometry.ToHashCode();
+        look.Add(g);
+        return (look.ToHashCode(), g);
+    }
+}
