@@ -133,6 +133,7 @@ public static partial class Global
     private static void Reset()
     {
         _curMapID = null;
+        FocusRole = null;
         _lastReadyMask = -1;
         CurSceneState = ActivitySceneState.Loading;
         FirstRoleSwitch = false;

@@ -1,5 +1,6 @@
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Services.Behaviour;
 
 namespace Quadrangle.Game.Core.Data;
 
@@ -55,5 +56,6 @@ public sealed partial class GameDataManager
         }
 
         EventManager.OnDiamondChanged.BroadCastEvent();
+        UserBehavior.instance.AppendCostDiamondBehavior(cost);
     }
 }

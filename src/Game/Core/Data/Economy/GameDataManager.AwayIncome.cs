@@ -1,6 +1,7 @@
 using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.Progression.Cards;
 
 namespace Quadrangle.Game.Core.Data;
@@ -40,8 +41,10 @@ public sealed partial class GameDataManager
     /// campuses unlocked and carries a random factor.
     /// </summary>
     /// <param name="second">Real seconds away.</param>
-    /// <param name="sumEarnAllMap">The hourly income of all unlocked campuses, not doubled.</param>
-    public float GetOfflineIncome(int second, float sumEarnAllMap)
+    public float GetOfflineIncome(int second) => GetOfflineIncome(second, TimeManager.GetSumEarnAllMap(false));
+
+    /// <summary>The offline income over a given hourly income of all unlocked campuses (not doubled).</summary>
+    internal float GetOfflineIncome(int second, float sumEarnAllMap)
     {
         var card = CardSystem.GetInCome(CardSystem.CardInComeType.OffLine, 0);
         var star = GetStarBuffFactor(StarAwardsType.OfflineIncome);
@@ -53,8 +56,10 @@ public sealed partial class GameDataManager
 
     /// <summary>The money of one rewarded advert: a good income on a roll of 80 or more or on the first advert, else a normal one, times the stars' advert factor.</summary>
     /// <param name="isFirst">The first advert always pays the good income.</param>
-    /// <param name="sumEarnAllMap">The hourly income of all unlocked campuses, doubled while double income runs.</param>
-    public int GetAdIncome(bool isFirst, float sumEarnAllMap)
+    public int GetAdIncome(bool isFirst) => GetAdIncome(isFirst, TimeManager.GetSumEarnAllMap(true));
+
+    /// <summary>The advert income over a given hourly income of all unlocked campuses (doubled while double income runs).</summary>
+    internal int GetAdIncome(bool isFirst, float sumEarnAllMap)
     {
         var roll = GameRandom.Range(1, AdRollEnd);
         Log.Info("random=" + roll);
@@ -65,7 +70,9 @@ public sealed partial class GameDataManager
     }
 
     /// <summary>The advert's base income: the campuses' hourly profit scaled by stars and campus, never below a floor of about 1000 (good) or 500.</summary>
-    public int _GetAdIncome(bool isGood, float sumEarnAllMap)
+    public int _GetAdIncome(bool isGood) => _GetAdIncome(isGood, TimeManager.GetSumEarnAllMap(true));
+
+    internal int _GetAdIncome(bool isGood, float sumEarnAllMap)
     {
         var m = GetMapData().doubleIncomeTime >= 1 ? AdDoubleIncomeFactor : 1.0;
         double r = isGood
