@@ -76,6 +76,7 @@ public static class Program
 
             DataStore.Open(folder.Path);
             NativeBridgeManager.Connect(() => new DesktopBridge());
+            ReportUrl.Connect(options.ReportUrl);
             ContentRegistry.Register();
             SceneManager.LoadAsync(ContentRegistry.FirstScene, LoadMode.Single);
             window.Run();

@@ -26,7 +26,7 @@ internal static class CommandLineOptions
             CustomParser = ParseSize,
         };
         var dataDir = new Option<string>("--data-dir") { Description = "Folder for the save, preferences and log.", DefaultValueFactory = _ => defaultDataDirectory };
-        var reportUrl = new Option<string?>("--report-url") { Description = "Report server (http or https); without it nothing leaves the machine." };
+        var reportUrl = new Option<string?>("--report-url") { Description = "Report server: https, or http on this machine only; without it nothing leaves the machine." };
         reportUrl.Validators.Add(ValidateUrl);
         var debug = new Option<bool>("--debug") { Description = "Developer mode: a verbose log and the debug tools." };
 
@@ -86,9 +86,9 @@ internal static class CommandLineOptions
     private static void ValidateUrl(OptionResult result)
     {
         var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
-        if (!Uri.TryCreate(text, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (ReportUrl.Parse(text, out var error) == null)
         {
-            result.AddError($"--report-url '{text}' is not an http or https address.");
+            result.AddError(error!);
         }
     }
 }

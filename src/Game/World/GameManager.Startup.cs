@@ -4,6 +4,7 @@ using Quadrangle.Engine.Routines;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
+using Quadrangle.Game.Services.Reports;
 
 namespace Quadrangle.Game.World;
 
@@ -19,6 +20,9 @@ public sealed partial class GameManager
     private const float CanvasSettle = 0.2f;
     private const float ReadyPoll = 1f;
     private const float SevenLoginDelay = 2f;
+
+    /// <summary>Seconds between two game-data reports.</summary>
+    private const float HeartbeatSeconds = 20f;
 
     private static bool _isInit;
 
@@ -43,6 +47,7 @@ public sealed partial class GameManager
     partial void OnRegistered()
     {
         StartRoutine(InitCanvas());
+        StartRoutine(GameHeart());
         StartRoutine(FirstOpenSevenLoginUI());
     }
 
@@ -54,6 +59,18 @@ public sealed partial class GameManager
         EventManager.OnResetUI.BroadCastEvent();
         IsInit = true;
         EventManager.OnInitSuccess.BroadCastEvent();
+    }
+
+    /// <summary>For as long as the campus lives: the game-data report, then a fresh server time, every 20 seconds from the start.</summary>
+    private static IEnumerator GameHeart()
+    {
+        while (true)
+        {
+            NetworkManager.GetInstance().PostGame(Global.IsFirstSend, false);
+            Global.IsFirstSend = false;
+            NetworkManager.GetInstance().GetServerTime();
+            yield return Wait.Seconds(HeartbeatSeconds);
+        }
     }
 
     /// <summary>Once ready, offers the seven-day login to a player who has never logged a day, as soon as the server time is known.</summary>

@@ -10,6 +10,7 @@ using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Data.Text;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Services.Bridge;
+using Quadrangle.Game.Services.Reports;
 
 namespace Quadrangle.Game.Core.App.Loading;
 
@@ -123,6 +124,9 @@ public sealed class LoadCtrl : Component
         }
     }
 
+    /// <summary>Asks the report server for its tuning values as soon as the loading screen exists.</summary>
+    protected override void Awake() => NetworkManager.GetInstance().PostOnlineKV();
+
     protected override void Start()
     {
         FitScreen();
@@ -134,6 +138,8 @@ public sealed class LoadCtrl : Component
         Global.CurSceneState = ActivitySceneState.Loading;
         Log.Info(Tag + "PostStart");
         NativeBridgeManager.HideSplashView();
+        NetworkManager.GetInstance().PostStart();
+        NetworkManager.GetInstance().GetServerTime();
         if (version != null)
         {
             version.Text = "v" + Application.Version;
