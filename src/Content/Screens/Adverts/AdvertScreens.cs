@@ -162,9 +162,9 @@ public static class AdvertScreens
         parts.des.Color = UiTheme.TextMuted;
         parts.des.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -76f), new Vector2(RewardWindowSize.X - 64f, 48f), new Vector2(0.5f, 1f));
 
-        var glow = UiFactory.Image("Glow", window, PosterArt.Part("RewardGlow", PosterParts.Sparkle), new Color(1f, 1f, 1f, 0.55f));
+        var glow = UiFactory.Image("Glow", window, PosterArt.Part("RewardGlow", PosterParts.Glow));
         glow.RaycastTarget = false;
-        glow.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(210f, 210f), Middle);
+        glow.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(190f, 190f), Middle);
 
         parts.rewardImg = UiFactory.Image("RewardImg", window, IconKit.Get(IconKit.Money));
         parts.rewardImg.PreserveAspect = true;

@@ -164,6 +164,14 @@ internal static class PosterParts
         pen.Canvas.Restore();
     }
 
+    /// <summary>A soft gold glow behind a reward.</summary>
+    public static void Glow(IconPen pen)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(50f, 50f), 50f, [IconPen.Hex("#FFE27A").WithAlpha(220), IconPen.Hex("#FFE27A").WithAlpha(0)], SKShaderTileMode.Clamp);
+        pen.Canvas.DrawCircle(50f, 50f, 50f, paint);
+    }
+
     public static void Spotlight(IconPen pen)
     {
         using var beam = IconPen.Polygon(44f, 0f, 56f, 0f, 96f, 100f, 4f, 100f);

@@ -16,15 +16,9 @@ internal static class PosterScenes
         PosterArt.Cloud(pen, 600f, 60f, 0.8f);
         PosterArt.Lawn(pen, 430f, IconPen.Hex("#8CCB5C"), IconPen.Hex("#5E9E40"));
         PosterArt.Building(pen, 520f, 170f, 420f, 270f, IconPen.Hex("#FFF3E0"), IconPen.Hex("#7E8FD6"));
-        for (var i = 0; i < 4; i++)
-        {
-            using var column = IconPen.RoundRect(560f + (i * 100f), 330f, 22f, 110f, 4f);
-            pen.Shape(column, IconPen.Hex("#FFFFFF"), IconPen.Hex("#D8D6D0"), IconPen.Hex("#8A8C96"));
-        }
-
         PosterArt.Tree(pen, 480f, 450f, 1.2f);
         PosterArt.Tree(pen, 970f, 460f, 1f);
-        Books(pen, 60f, 470f);
+        Books(pen, 250f, 440f);
     }
 
     public static void Sports(IconPen pen)
@@ -62,14 +56,6 @@ internal static class PosterScenes
         PosterArt.Cloud(pen, 120f, 70f, 0.9f);
         PosterArt.Lawn(pen, 440f, IconPen.Hex("#9BD56A"), IconPen.Hex("#63AD47"));
         PosterArt.Building(pen, 470f, 190f, 480f, 260f, IconPen.Hex("#FFDCC2"), IconPen.Hex("#D8616B"));
-        using var awning = new SKPathBuilder();
-        for (var i = 0; i < 8; i++)
-        {
-            awning.AddRoundRect(new SKRoundRect(new SKRect(470f + (i * 60f), 300f, 500f + (i * 60f), 340f), 10f));
-        }
-
-        using var stripes = awning.Detach();
-        pen.Fill(stripes, IconPen.Hex("#FFFFFF"));
         using var sign = IconPen.RoundRect(600f, 140f, 220f, 46f, 20f);
         pen.Shape(sign, IconPen.Hex("#FFE27A"), IconPen.Hex("#FFBE24"), IconPen.Hex("#9C5E08"));
         using var spoon = PosterArt.Oval(660f, 163f, 12f, 9f);
