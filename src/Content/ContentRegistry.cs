@@ -36,6 +36,7 @@ public static class ContentRegistry
         Characters.People.Register();
         EffectTemplates.Register();
         Screens.Popups.PopupLayouts.Register();
+        Screens.Adverts.AdvertScreens.Register();
         Screens.Drawer.LvUpPanelLayout.Register();
         RubbishModels.Register();
         WidgetTemplates.Register();

@@ -136,6 +136,9 @@ public static class EventManager
     /// <summary>Handlers take (time).</summary>
     public static readonly FEvent<string> OnCardRedPointShow = Make(new FEvent<string>());
 
+    /// <summary>Handlers take (rewardObj): the reward of a closed interstitial, for its pop-up.</summary>
+    public static readonly FEvent<Services.Adverts.InterReward.RewardObj> OnInterReward = Make(new FEvent<Services.Adverts.InterReward.RewardObj>());
+
     /// <summary>Handlers take (uiName, text).</summary>
     public static readonly FEvent<string, string> OnShowToast = Make(new FEvent<string, string>());
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Routines;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Ui;
@@ -40,6 +39,7 @@ public sealed partial class PopUpManager : MonoSingleton<PopUpManager>
         _subscriptions.Add(EventManager.OnShowBuildingUI.Subscribe(OnShowBuildingUI));
         _subscriptions.Add(EventManager.OnShowRoomUI.Subscribe(OnShowRoomUI));
         _subscriptions.Add(EventManager.OnPopUI.Subscribe(OnPopUI));
+        _subscriptions.Add(EventManager.OnInterReward.Subscribe(OnShowInterRewardUI));
         _subscriptions.Add(EventManager.OnShowToast.Subscribe(OnShowToastUI));
     }
 
@@ -167,12 +167,5 @@ public sealed partial class PopUpManager : MonoSingleton<PopUpManager>
         {
             popup.HideFinished.AddListener(OnPopupClosed);
         }
-    }
-
-    /// <summary>Counts a pop-up close towards an interstitial advert.</summary>
-    private void OnPopupClosed()
-    {
-        Global.PopViewCloseCount++;
-        Log.Info("popup hide count = " + Global.PopViewCloseCount);
     }
 }
