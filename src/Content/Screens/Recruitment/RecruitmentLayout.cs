@@ -26,9 +26,10 @@ public static class RecruitmentLayout
     private const float HeaderHeight = 56f;
     private const float RowHeight = 124f;
     private const float ListInset = 24f;
-    private const float StatsLeft = 444f;
-    private const float StatsWidth = 196f;
+    private const float StatsLeft = 424f;
+    private const float StatsWidth = 190f;
     private const float HireWidth = 196f;
+    private const float UnitWidth = 34f;
     private const float DismissWidth = 132f;
     private static readonly Color RowColor = Color.White;
     private static readonly Color Wage = Color.FromHex("#E0463A");
@@ -149,18 +150,27 @@ public static class RecruitmentLayout
         list.FitContent = false;
 
         var count = StatPill(stats.Node, "SumCount", IconKit.Staff);
-        row.sumCountText = Value(count, "Text", UiTheme.Body, UiTheme.Text, Vector2.Zero, Vector2.One, 34f);
+        row.sumCountText = Value(count, "Text", UiTheme.Body, UiTheme.Text, Vector2.Zero, Vector2.One, 34f, UnitWidth);
 
         var one = StatPill(stats.Node, "OneCost", IconKit.Money);
-        row.oneCostText = Value(one, "Text", UiTheme.Body, Wage, Vector2.Zero, new Vector2(0.6f, 1f), 34f);
-        var unit = Value(one, "Unit", UiTheme.Caption, UiTheme.TextMuted, new Vector2(0.6f, 0f), Vector2.One, 0f);
-        unit.Text = TextManager.instance.GetString(PerHourKey);
-        unit.Alignment = TextAlignment.Right;
+        row.oneCostText = Value(one, "Text", UiTheme.Body, Wage, Vector2.Zero, Vector2.One, 34f, UnitWidth);
+        Unit(one);
 
         var sum = StatPill(stats.Node, "SumCost", null);
-        row.zongJiText = Value(sum, "Caption", UiTheme.Caption, UiTheme.TextMuted, Vector2.Zero, new Vector2(0.5f, 1f), 10f);
-        row.sumCostText = Value(sum, "Text", UiTheme.Body, Wage, new Vector2(0.5f, 0f), Vector2.One, 0f);
-        row.sumCostText.Alignment = TextAlignment.Right;
+        row.zongJiText = Value(sum, "Caption", UiTheme.Caption, UiTheme.TextMuted, Vector2.Zero, new Vector2(0.5f, 1f), 12f, 0f);
+        row.zongJiText.Alignment = TextAlignment.Left;
+        row.sumCostText = Value(sum, "Text", UiTheme.Body, Wage, new Vector2(0.5f, 0f), Vector2.One, 0f, UnitWidth);
+        Unit(sum);
+    }
+
+    /// <summary>"/h" at the right end of a wage pill.</summary>
+    private static void Unit(Node pill)
+    {
+        var unit = UiFactory.Label("Unit", pill, TextManager.instance.GetString(PerHourKey), UiTheme.Caption);
+        unit.Color = UiTheme.TextMuted;
+        unit.Alignment = TextAlignment.Left;
+        unit.Wrap = false;
+        unit.RectTransform.Stretch(new Vector2(1f, 0f), Vector2.One, -UnitWidth, 1f, 4f, 1f);
     }
 
     private static Node StatPill(Node parent, string name, string? icon)
@@ -177,14 +187,14 @@ public static class RecruitmentLayout
         return pill.Node;
     }
 
-    private static Label Value(Node pill, string name, float size, Color color, Vector2 min, Vector2 max, float left)
+    private static Label Value(Node pill, string name, float size, Color color, Vector2 min, Vector2 max, float left, float right)
     {
         var label = UiFactory.Label(name, pill, "", size);
         label.Bold = size > UiTheme.Caption;
         label.Color = color;
-        label.Alignment = TextAlignment.Left;
+        label.Alignment = TextAlignment.Right;
         label.Wrap = false;
-        label.RectTransform.Stretch(min, max, left, 1f, 10f, 1f);
+        label.RectTransform.Stretch(min, max, left, 1f, right + 2f, 1f);
         return label;
     }
 

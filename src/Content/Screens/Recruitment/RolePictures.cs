@@ -20,8 +20,10 @@ public static class RolePictures
     /// <summary>Pixels a side of a recruitment row's picture, which the row shows at its native size.</summary>
     public const int IconSize = 112;
 
-    /// <summary>Pixels a side of the staff tab's pictures; the tab scales them into its slots.</summary>
-    public const int SmallIconSize = 128;
+    /// <summary>Pixels across the staff tab's pictures, which stand upright like the people; the tab scales them into its slots.</summary>
+    public const int SmallIconWidth = 96;
+
+    public const int SmallIconHeight = 128;
 
     /// <summary>The camera stands in front of the person and a little to its right, looking slightly down.</summary>
     private static readonly PictureView Portrait = new(160f, 12f, 0.06f);
@@ -48,7 +50,7 @@ public static class RolePictures
             var id = ((int)role).ToString(CultureInfo.InvariantCulture);
             var who = role;
             Assets.Register<Sprite>(IconFolder + id, () => ModelPictures.Get("RoleIcon/" + id, IconSize, IconSize, () => Model(who), Portrait));
-            Sprite Small() => ModelPictures.Get("RoleSmallIcon/" + id, SmallIconSize, SmallIconSize, () => Model(who), Portrait);
+            Sprite Small() => ModelPictures.Get("RoleSmallIcon/" + id, SmallIconWidth, SmallIconHeight, () => Model(who), Portrait);
             Assets.Register<Sprite>(SmallIconFolder + id, Small);
             Assets.Register<Sprite>(SmallIconFolder + id + GreySuffix, () => Greyed(Small(), "RoleSmallIcon/" + id + GreySuffix));
         }
