@@ -37,6 +37,7 @@ public static class ContentRegistry
         EffectTemplates.Register();
         Screens.Popups.PopupLayouts.Register();
         Screens.Adverts.AdvertScreens.Register();
+        Screens.Recruitment.RecruitmentLayout.Register();
         Screens.Drawer.LvUpPanelLayout.Register();
         RubbishModels.Register();
         WidgetTemplates.Register();

@@ -53,8 +53,10 @@ public static class LvUpPanelLayout
         ctrl.BgImg.RaycastTarget = false;
         ctrl.BgImg.RectTransform.StretchFull();
         BuildBar(ctrl, sheet);
-        BuildDetail(ctrl, sheet);
-        BuildStrip(ctrl, sheet);
+        var page = UiFactory.Rect("BuildContent", sheet).StretchFull().Node;
+        BuildDetail(ctrl, page);
+        BuildStrip(ctrl, page);
+        ctrl.StaffTab = StaffTabLayout.Build(node, sheet, page);
         node.SetActive(true);
         return ctrl;
     }

@@ -98,6 +98,9 @@ public sealed partial class UILvUpPanelCtrl : UIDrawerCtrlBase
 
     public Node? RightBtn { get; set; }
 
+    /// <summary>The second tab, with the staff of the open room's building.</summary>
+    public Staff.UILvUpStaffTab? StaffTab { get; set; }
+
     /// <summary>The item buttons made so far, reused for every room.</summary>
     public IReadOnlyList<Node> ChildButtons => _childGOs;
 
@@ -120,6 +123,7 @@ public sealed partial class UILvUpPanelCtrl : UIDrawerCtrlBase
 
         CollectRows(GeneralPropertyBg, _GeneralPropertyTexts);
         CollectRows(ChildPropertyBg, _ChildPropertyTexts);
+        StaffTab?.InitTag();
         AutoRelease(EventManager.OnShowBagUI.Subscribe(OnShowBagUICallBack));
         AutoRelease(EventManager.OnMoneyChanged.Subscribe(OnMoneyChanged));
     }
@@ -195,11 +199,13 @@ public sealed partial class UILvUpPanelCtrl : UIDrawerCtrlBase
         PrepareButtons(itemIds.Length);
         _selectedItemIdx = iIdx;
         _isUpdateUI = true;
+        StaffTab?.OpenRoom(_curBId, _curBIdx, (RoomType)_roomConfig.type);
         if (!isSwitch)
         {
             EventManager.OnCameraSavePre.BroadCastEvent();
         }
 
+        StaffTab?.SetTagStatus(true);
         Show(false);
     }
 

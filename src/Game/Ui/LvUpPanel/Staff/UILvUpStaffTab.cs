@@ -74,6 +74,17 @@ public sealed class UILvUpStaffTab : Component
         _roomType = roomType;
     }
 
+    /// <summary>
+    /// The drawer opened a room: counts its building's staff, and offers the staff tab only when that building has
+    /// posts for a recruited role.
+    /// </summary>
+    public void OpenRoom(BuildingID bId, int bIdx, RoomType roomType)
+    {
+        ShowRoom(bId, bIdx, roomType);
+        CreateStaffDomain(bId, bIdx);
+        staffTagText?.Node.Parent?.SetActive(curStaffDomain.totalStaffNum > 0);
+    }
+
     /// <summary>Fills the tab captions; run once when the drawer is made.</summary>
     public void InitTag()
     {
