@@ -32,6 +32,7 @@ public static class ContentRegistry
         Characters.People.Register();
         EffectTemplates.Register();
         Screens.Popups.PopupLayouts.Register();
+        Screens.Tasks.TaskPopupLayout.Register();
         Screens.Drawer.LvUpPanelLayout.Register();
         RubbishModels.Register();
         SceneManager.Register(FirstScene, LoadingScreen.SceneName, _ => LoadingScreen.Build());
