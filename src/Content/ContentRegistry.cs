@@ -38,6 +38,7 @@ public static class ContentRegistry
         Screens.Popups.PopupLayouts.Register();
         Screens.Adverts.AdvertScreens.Register();
         Screens.Recruitment.RecruitmentLayout.Register();
+        Screens.Tasks.TaskPopupLayout.Register();
         Screens.Drawer.LvUpPanelLayout.Register();
         RubbishModels.Register();
         WidgetTemplates.Register();

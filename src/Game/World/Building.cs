@@ -144,6 +144,9 @@ public sealed partial class Building : Component, ITapHandler
         UpdateAllBuild();
         EventManager.OnEarnChanged.BroadCastEvent();
         GameDataManager.instance.ChangeTotalLv(bId, bIdx);
+        Progression.Tasks.TaskManager.instance.UpdateBuildBuildingTask();
+        Progression.Tasks.TaskManager.instance.UpdateBuildRoomTask();
+        Progression.Tasks.TaskManager.instance.UpdateLvUpItemTask();
         OnCheckLackWorker();
         OnCheckBusiness();
     }
@@ -173,6 +176,8 @@ public sealed partial class Building : Component, ITapHandler
 
         EventManager.OnEarnChanged.BroadCastEvent();
         GameDataManager.instance.ChangeTotalLv(bId, bIdx, rIdx);
+        Progression.Tasks.TaskManager.instance.UpdateBuildRoomTask();
+        Progression.Tasks.TaskManager.instance.UpdateLvUpItemTask();
         OnCheckLackWorker();
         OnCheckBusiness();
         if (rooms[rIdx].id == RoomID.BedRoom)
@@ -195,6 +200,7 @@ public sealed partial class Building : Component, ITapHandler
         item.ChangeModel(record.Lv);
         EventManager.OnEarnChanged.BroadCastEvent();
         GameDataManager.instance.ChangeTotalLv(1);
+        Progression.Tasks.TaskManager.instance.UpdateLvUpItemTask();
         OnCheckLackWorker();
         if (item.id == ItemID.Chuang)
         {

@@ -80,6 +80,7 @@ public sealed partial class GameManager
 
         TimeManager.GetInstance().StartCheckOffline(false);
         yield return Wait.Seconds(CanvasSettle);
+        Progression.Tasks.TaskManager.instance.ResetTask();
         EventManager.OnResetUI.BroadCastEvent();
         IsInit = true;
         EventManager.OnInitSuccess.BroadCastEvent();

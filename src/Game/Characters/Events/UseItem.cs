@@ -177,6 +177,7 @@ public sealed class UseItem : MetaEvent
         IsActing = false;
         _isStepCompleted = true;
         _targetItem!.EndItemWork();
+        Progression.Tasks.TaskManager.instance.UpdateCompleteEventTask(_targetItem.id);
     }
 
     private void OnActionPlayed()

@@ -117,6 +117,7 @@ public static class WorkManager
         save.CostMoney(config.guYongCost);
         list[chosen].workers.Add(config.id);
         EventManager.OnEarnChanged.BroadCastEvent();
+        Progression.Tasks.TaskManager.instance.UpdateHireWorkerTask();
         EventManager.OnCheckLackWorker.BroadCastEvent();
     }
 

@@ -71,6 +71,7 @@ public sealed partial class Student
         TransitionToEvent(Leave);
         RegisterPointUid = 0;
         GameDataManager.instance.GetMapData().graduationNum++;
+        Progression.Tasks.TaskManager.instance.UpdateNormalTask(TaskType.Graduation, 1);
         EventManager.OnStudentBiYe.BroadCastEvent();
         EventManager.OnStudentInfoChange.BroadCastEvent();
     }

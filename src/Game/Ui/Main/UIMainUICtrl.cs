@@ -270,6 +270,7 @@ public sealed partial class UIMainUICtrl : Component
 
     protected override void Start()
     {
+        Progression.Tasks.TaskManager.instance.FreshTasks();
         EventManager.OnRefreshTaskUI.BroadCastEvent();
         EventManager.OnShowBuildingRedPoint.BroadCastEvent();
     }
@@ -320,6 +321,7 @@ public sealed partial class UIMainUICtrl : Component
         _releases.Add(EventManager.OnHideBagUI.Subscribe(OnHideBagUI));
         _releases.Add(EventManager.OnNightToDay.Subscribe(OnShowNightToDay));
         _releases.Add(EventManager.OnTaskRedPointShow.Subscribe(OnTaskRedPointShow));
+        _releases.Add(EventManager.OnRefreshTaskUI.Subscribe(OnRefreshTaskUI));
         _releases.Add(EventManager.OnShowCustomerRedPoint.Subscribe(OnShowCustomerRedPoint));
         _releases.Add(EventManager.OnCardRedPointShow.Subscribe(OnCardRedPointShow));
         _releases.Add(EventManager.OnShowDoubleIncomeTime.Subscribe(OnUpdateDoubleTime));
