@@ -6,6 +6,8 @@ using Quadrangle.Content.Screens.Loading;
 using Quadrangle.Content.Screens.Widgets;
 using Quadrangle.Content.Sounds;
 using Quadrangle.Engine.Scenes;
+using Quadrangle.Engine.Ui;
+using Quadrangle.Game.Core.Data.Text;
 
 namespace Quadrangle.Content;
 
@@ -32,6 +34,7 @@ public static class ContentRegistry
         }
 
         _registered = true;
+        UiSystem.TextFilter = FixedPhrases.ForLabel;
         SoundRegistry.Register();
         Characters.People.Register();
         EffectTemplates.Register();

@@ -58,10 +58,11 @@ public sealed class Label : Graphic
 
         var settings = new TextSettings(FontSize * scale, MinFontSize * scale, AutoSize, Wrap, Bold, Color, Alignment);
         var metrics = UiSystem.Metrics;
-        if (!string.Equals(_laidText, _text, StringComparison.Ordinal) || _laidSize != rect.Size || _laidSettings != settings || _laidMetrics != metrics)
+        var shown = UiSystem.TextFilter?.Invoke(_text) ?? _text;
+        if (!string.Equals(_laidText, shown, StringComparison.Ordinal) || _laidSize != rect.Size || _laidSettings != settings || _laidMetrics != metrics)
         {
-            _layout.Build(_text, settings, rect.Width, rect.Height, metrics);
-            _laidText = _text;
+            _layout.Build(shown, settings, rect.Width, rect.Height, metrics);
+            _laidText = shown;
             _laidSize = rect.Size;
             _laidSettings = settings;
             _laidMetrics = metrics;

@@ -18,6 +18,12 @@ public static class UiSystem
     /// <summary>Measures text; the desktop host sets the real font's measures.</summary>
     public static IFontMetrics Metrics { get; set; } = new ApproximateFontMetrics();
 
+    /// <summary>
+    /// Turns a label's text into what it shows, such as a fixed phrase in the player's language; the game sets
+    /// it once, and it must not allocate for a text it has seen.
+    /// </summary>
+    public static Func<string, string>? TextFilter { get; set; }
+
     /// <summary>This frame's drawing, back to front.</summary>
     public static IReadOnlyList<UiDrawCommand> DrawList => List.Commands;
 

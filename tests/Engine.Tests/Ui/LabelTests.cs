@@ -93,4 +93,24 @@ public sealed class LabelTests : EngineTest
             }
         }
     }
+
+    [Fact]
+    public void A_label_draws_its_text_through_the_text_filter()
+    {
+        var previous = UiSystem.TextFilter;
+        UiSystem.TextFilter = text => text == "任务" ? "Task" : text;
+        try
+        {
+            var canvas = UiFactory.Canvas("Ui");
+            var label = UiFactory.Label("Title", canvas.Node, "任务", UiTheme.Title);
+            label.RectTransform.Place(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(240f, 90f));
+            Frames(1);
+            Assert.Equal("任务", label.Text);
+            Assert.Equal("Task", UiSystem.DrawList.Single(c => c.Kind == UiDrawKind.Text).Text);
+        }
+        finally
+        {
+            UiSystem.TextFilter = previous;
+        }
+    }
 }
