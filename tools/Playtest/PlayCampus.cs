@@ -78,6 +78,14 @@ internal static class PlayCampus
             var target = building.Node.Find(WorldNames.InteractArea)?.GetComponent<TapTarget>();
             var centre = target == null ? building.Node.Position : target.Node.Position + target.Center;
             var screen = Camera.Main!.WorldToScreenPoint(centre);
+            var g = Quadrangle.Engine.Ui.UiSystem.HitTest(new Vector2(screen.X, screen.Y));
+            Console.Error.WriteLine("DIAG ui hit: " + (g == null ? "none" : DiagPath(g.Node) + " " + g.GetType().Name));
+            var hits = new List<TapEvent>();
+            TapTarget.Raycast(Camera.Main!.ScreenPointToRay(new Vector2(screen.X, screen.Y)), new Vector2(screen.X, screen.Y), Gestures.TapLayerMask, hits);
+            foreach (var h in hits) { Console.Error.WriteLine("DIAG ray hit: " + DiagPath(h.Target.Node) + " " + h.Distance); }
+            var tt = building.Node.Find(WorldNames.InteractArea)?.GetComponent<TapTarget>();
+            Console.Error.WriteLine("DIAG tt " + (tt == null ? "null" : tt.Enabled + " " + tt.IsActiveAndEnabled + " " + tt.Node.ActiveInHierarchy));
+            Console.Error.WriteLine("DIAG taptargets " + TapTarget.Count + " screen " + screen);
             Tap(new Vector2(screen.X, screen.Y));
             Log.Info($"play: tapped the site of {building.id} #{building.index} at {screen.X:F0},{screen.Y:F0}");
             StepFor(1f);
@@ -95,6 +103,8 @@ internal static class PlayCampus
 
         return false;
     }
+
+    private static string DiagPath(Node? n) { var s = ""; for (; n != null; n = n.Parent) { s = "/" + n.Name + s; } return s; }
 
     private static void Tap(Vector2 at)
     {
