@@ -12,6 +12,7 @@ using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.World;
 using Quadrangle.Game.World.Services;
+using Quadrangle.Game.World.Spawner;
 
 namespace Quadrangle.Content.Campuses;
 
@@ -29,6 +30,9 @@ public static class CampusServices
 
     public const string ServicesNode = "Services";
 
+    /// <summary>The marker node that holds the spawn points and becomes the spawner.</summary>
+    public const string SpawnerNode = "Spawner";
+
     /// <summary>Height of the boxes that catch taps on plots and rooms: about a low wall.</summary>
     public const float TapHeight = 2f;
 
@@ -43,10 +47,7 @@ public static class CampusServices
     {
         Global.GameManagerReady = static () => GameManager.IsInit;
         Global.EffectManagerReady = static () => EffectManager.IsInit;
-        // Until characters are placed on the campus there are none to place: the spawner's work is done as soon as
-        // it could begin, once the time away is settled and the walk floods are ready.
-        Global.SpawnerReady = static () =>
-            GameManager.IsInit && TimeManager.IsCheckedOffline && (PathManager.GetInstance()?.IsCalculated ?? false);
+        Global.SpawnerReady = static () => Spawner.IsInit;
     }
 
     /// <summary>
@@ -79,7 +80,7 @@ public static class CampusServices
     public static void AddTapTargets(Node environment)
     {
         var buildings = new List<Building>();
-        environment.GetComponentsInChildren(buildings);
+        environment.GetComponentsInChildren(buildings, includeInactive: true);
         foreach (var building in buildings)
         {
             var layout = BuildingKinds.Layout(building.id);
@@ -160,6 +161,9 @@ public static class CampusServices
         var markers = environment.Find(CampusBuilder.Markers);
         path.Gate = markers?.Find(CampusBuilder.Gate);
         path.Graduation = markers?.Find(CampusBuilder.Graduation);
+
+        // The spawner's node holds its spawn points; its characters live under it.
+        markers?.Find(SpawnerNode)?.AddComponent<Spawner>();
     }
 
     /// <summary>Where the camera stands, at the map camera's height, to look at <paramref name="ground"/> first.</summary>

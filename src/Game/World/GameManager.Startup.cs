@@ -25,6 +25,9 @@ public sealed partial class GameManager
 
     public const string MasterCanvasName = "MasterCanvas";
 
+    /// <summary>The upgrade drawer of rooms and their items, drawn over the heads-up display.</summary>
+    public const string LvUpPanelTemplate = "Prefabs/UI/LvUpPanel";
+
     private const float CanvasSettle = 0.2f;
     private const float ReadyPoll = 1f;
     private const float SevenLoginDelay = 2f;
@@ -72,6 +75,10 @@ public sealed partial class GameManager
             {
                 canvas.Name = MasterCanvasName;
                 canvas.DontDestroyOnLoad();
+                if (Templates.Exists(LvUpPanelTemplate))
+                {
+                    Templates.Instantiate(LvUpPanelTemplate, canvas);
+                }
             }
 
             yield return Wait.EndOfFrame;
