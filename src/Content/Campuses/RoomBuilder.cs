@@ -66,10 +66,17 @@ internal static class RoomBuilder
         var (center, size) = FurnitureBox(shape);
         obstacle.Center = center;
         obstacle.Size = size;
+        var config = GameConfigManager.instance.ItemConfig[(int)slot.Id];
+
+        // The first level's model stands in the scene, as the level display expects: a bought item shows it, and
+        // the upgrade preview of an item not yet bought draws it green.
+        var model = shape.BuildModel(1);
+        model.Name = (config.fileName ?? "") + "1";
+        model.SetParent(node, keepWorldPosition: false);
         var item = node.AddComponent<Item>();
         item.id = slot.Id;
         item.index = index;
-        var roles = GameConfigManager.instance.ItemConfig[(int)slot.Id].points ?? [];
+        var roles = config.points ?? [];
         for (var p = 0; p < shape.Points.Count; p++)
         {
             var point = shape.Points[p];
