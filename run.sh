@@ -8,7 +8,7 @@ cd "$(dirname "$0")"
 quadrangle_deps() {
     local wanted="libgl1 libgl1-mesa-dri libxcursor1 libxi6 libxinerama1 libxrandr2 fonts-wqy-microhei"
     if [ "${1:-}" = "test" ]; then
-        wanted="$wanted xvfb xauth xdotool"
+        wanted="$wanted xvfb xauth xdotool x11-apps"
     fi
 
     if ! command -v dpkg-query >/dev/null 2>&1; then

@@ -37,6 +37,9 @@ internal static class PlayCampus
     /// <summary>Pixels from the window's edges kept clear for the top bar and the buttons along the bottom.</summary>
     private const float ClearMargin = 120f;
 
+    /// <summary>The pointer actions of the buying steps, one a line, for a window test to replay with real events.</summary>
+    private static readonly List<string> Script = [];
+
     public static int Run(string[] args)
     {
         var days = IntOption(args, "--days", 1);
@@ -60,7 +63,13 @@ internal static class PlayCampus
                 return 1;
             }
 
+            Script.Clear();
             var steps = BuyUpgrade();
+            if (StringOption(args, "--script") is { } scriptPath)
+            {
+                File.WriteAllLines(scriptPath, Script);
+            }
+
             StepFor(days * 24 * 30f);
             var save = GameDataManager.instance;
             var students = GameManager.GetInstance()!.GetRoleAmount(RoleID.XueSheng);
@@ -89,6 +98,7 @@ internal static class PlayCampus
     {
         // Zoomed out, the map lets itself be dragged further past the campus's edge.
         Pointer.Scroll(new Vector2(Width / 2f, Height / 2f), ZoomOutNotches);
+        Record($"wheel {Width / 2} {Height / 2} {ZoomOutNotches:F0}");
         StepFor(1f);
         Building? building = null;
         foreach (var site in BuyableSites())
@@ -218,6 +228,7 @@ internal static class PlayCampus
 
     private static void Drag(Vector2 from, Vector2 to)
     {
+        Record($"drag {from.X:F0} {from.Y:F0} {to.X:F0} {to.Y:F0}");
         Pointer.Down(from);
         Runtime.Step(FrameSeconds);
         for (var i = 1; i <= DragFrames; i++)
@@ -232,6 +243,7 @@ internal static class PlayCampus
 
     private static void Tap(Vector2 at)
     {
+        Record($"tap {at.X:F0} {at.Y:F0}");
         Pointer.Down(at);
         Runtime.Step(FrameSeconds);
         Pointer.Up(at);
@@ -259,6 +271,14 @@ internal static class PlayCampus
         {
             Runtime.Step(FrameSeconds);
         }
+    }
+
+    private static void Record(FormattableString action) => Script.Add(FormattableString.Invariant(action));
+
+    private static string? StringOption(string[] args, string name)
+    {
+        var i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 
     private static int IntOption(string[] args, string name, int fallback)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quadrangle.Engine.Resources;
 using Quadrangle.Game.Core.Data;
 
@@ -21,6 +22,8 @@ public static class Program
 
                 return CheckTables.Run(Console.Out) + CheckScenes.Run(Console.Out, SaveDocument.Read(File.ReadAllText(Path.Combine(Assets.TextFolder!, "config", "initSaveConfig.json")))) == 0 ? 0 : 1;
             case "play": return PlayCampus.Run(args[1..]);
+            case "save-summary" when args.Length >= 2:
+                return SaveSummary.Run(args[1], args.Length > 2 && int.TryParse(args[2], CultureInfo.InvariantCulture, out var campus) ? campus : 1);
             case "init-save": return InitSaveProductor.Run(args.Length > 1 ? args[1] : null);
             case "bench-nav": return BenchNavigation.Run();
             case "people" when args.Length >= 2:

@@ -81,7 +81,8 @@ internal sealed class GameWindow : IDisposable
         Log.Info($"Window open at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
         while (!_quitAsked && !Raylib.WindowShouldClose())
         {
-            _pointer.Read();
+            // Every poll of the window is read right after it, once: a second read of the same poll would count
+            // its wheel turn twice.
             if (Raylib.IsWindowMinimized())
             {
                 StandStill();
@@ -148,6 +149,7 @@ internal sealed class GameWindow : IDisposable
 
         Raylib.WaitTime(MinimisedPollSeconds);
         Raylib.PollInputEvents();
+        _pointer.Read();
     }
 
     private void DrawFrame()
