@@ -40,42 +40,7 @@ internal static class BuildingBuilder
     {
         var area = new Node(WorldNames.InteractArea, building);
         var ground = Marker(area, WorldNames.OutRoomGround, new Vector3(size.X / 2f, 0f, size.Y / 2f));
-        var b = new MeshBuilder();
-        b.Box(new Vector3(0f, SlabHeight + 0.02f, 0f), new Vector3(size.X - 1f, 0.04f, size.Y - 1f), Palette.Soil, 0.02f);
-        var hx = size.X / 2f;
-        var hz = size.Y / 2f;
-        for (var x = -hx; x <= hx; x += 2.5f)
-        {
-            b.Box(new Vector3(x, 1f, -hz), new Vector3(0.2f, 2f, 0.2f), Palette.Fence, 0.04f);
-            b.Box(new Vector3(x, 1f, hz), new Vector3(0.2f, 2f, 0.2f), Palette.Fence, 0.04f);
-        }
-
-        for (var z = -hz; z <= hz; z += 2.5f)
-        {
-            b.Box(new Vector3(-hx, 1f, z), new Vector3(0.2f, 2f, 0.2f), Palette.Fence, 0.04f);
-            b.Box(new Vector3(hx, 1f, z), new Vector3(0.2f, 2f, 0.2f), Palette.Fence, 0.04f);
-        }
-
-        foreach (var y in new[] { 0.7f, 1.5f })
-        {
-            b.Box(new Vector3(0f, y, -hz), new Vector3(size.X, 0.16f, 0.1f), Palette.ShirtYellow, 0.03f);
-            b.Box(new Vector3(0f, y, hz), new Vector3(size.X, 0.16f, 0.1f), Palette.ShirtYellow, 0.03f);
-            b.Box(new Vector3(-hx, y, 0f), new Vector3(0.1f, 0.16f, size.Y), Palette.ShirtYellow, 0.03f);
-            b.Box(new Vector3(hx, y, 0f), new Vector3(0.1f, 0.16f, size.Y), Palette.ShirtYellow, 0.03f);
-        }
-
-        // A sign board by the front fence, a pile of bricks and a cone or two.
-        b.Box(new Vector3(-hx + 5f, 2.8f, -hz - 0.3f), new Vector3(6f, 2.6f, 0.2f), Palette.RoofTrim, 0.08f);
-        b.Box(new Vector3(-hx + 5f, 2.8f, -hz - 0.42f), new Vector3(5.4f, 2f, 0.04f), Palette.TrimWhite);
-        b.Box(new Vector3(-hx + 3f, 1f, -hz - 0.3f), new Vector3(0.2f, 2f, 0.2f), Palette.MetalDark);
-        b.Box(new Vector3(-hx + 7f, 1f, -hz - 0.3f), new Vector3(0.2f, 2f, 0.2f), Palette.MetalDark);
-        for (var i = 0; i < 3; i++)
-        {
-            b.Box(new Vector3(hx * 0.4f, 0.4f + (i * 0.5f), 0f), new Vector3(3f - i, 0.5f, 2f), Palette.Brick, 0.05f);
-            b.Cone(new Vector3((-hx * 0.3f) + (i * 3f), 0.5f, -hz * 0.5f), 0.5f, 1f, Palette.ShirtRed, 10);
-        }
-
-        Mesh(ground, "Site", b);
+        Mesh(ground, "Site", BuildingSite.Build(size));
         Mesh(Marker(ground, WorldNames.BuyMarker, new Vector3(0f, 0f, 0f)), "Plus", RoomBuilder.PlusSign(5f));
     }
 

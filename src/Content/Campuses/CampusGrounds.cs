@@ -26,8 +26,11 @@ internal static class CampusGrounds
         b.Box(new Vector3(center.X, -0.48f, center.Y), new Vector3(size.X, 1f, size.Y), Palette.Lawn);
         foreach (var (c, s) in plan.Lawns)
         {
-            b.Box(new Vector3(c.X, 0.02f, c.Y), new Vector3(s.X, 0.04f, s.Y), Palette.LawnLight, 0.02f);
+            b.Box(new Vector3(c.X, 0.035f, c.Y), new Vector3(s.X, 0.04f, s.Y), Palette.LawnLight, 0.02f);
         }
+
+        var planting = new MeshBuilder();
+        CampusLandscape.Build(b, planting, plan, RoadWidth);
 
         foreach (var (c, s) in plan.Paths)
         {
@@ -39,9 +42,19 @@ internal static class CampusGrounds
         Driveway(b, plan.LaneIn, plan.RoadX);
         Driveway(b, plan.LaneOut, plan.RoadX);
         Mesh(grounds, "Ground", b);
+        Mesh(grounds, "Planting", planting);
+        var fields = new MeshBuilder();
+        var woods = new MeshBuilder();
+        Countryside.Build(fields, woods, plan);
+        Mesh(grounds, "Fields", fields);
+        Mesh(grounds, "Woods", woods);
         Mesh(grounds, "SportsGround", SportsGround(plan.SportsGround));
         Mesh(grounds, "GraduationLawn", GraduationStage(plan.GraduationLawn));
-        Mesh(grounds, "Gate", GateArch(plan.Gate), null, true);
+        var gate = new MeshBuilder();
+        var gateLights = new MeshBuilder();
+        CampusGate.Build(gate, gateLights, plan.Gate, plan.Id.ToString());
+        Mesh(grounds, "Gate", gate, null, true);
+        Mesh(grounds, "GateLamps", gateLights, Materials.Light);
         Mesh(grounds, "DogHouse", DogHouse(plan.DogHouse), null, true);
         var trees = new MeshBuilder();
         var i = 0;
@@ -50,7 +63,7 @@ internal static class CampusGrounds
             Tree(trees, t, i++ % 3);
         }
 
-        Mesh(grounds, "Trees", trees, null, true);
+        Mesh(grounds, "Trees", trees);
         var posts = new MeshBuilder();
         var heads = new MeshBuilder();
         foreach (var l in plan.Lamps)
@@ -60,7 +73,7 @@ internal static class CampusGrounds
             heads.Sphere(l + new Vector3(0f, 5.2f, 0f), 0.45f, Palette.LampGlow, 12, 8);
         }
 
-        Mesh(grounds, "LampPosts", posts, null, true);
+        Mesh(grounds, "LampPosts", posts);
         Mesh(grounds, "LampHeads", heads, Materials.Light);
         var benches = new MeshBuilder();
         foreach (var (at, yaw) in plan.Benches)
@@ -68,7 +81,7 @@ internal static class CampusGrounds
             Bench(benches, at, yaw);
         }
 
-        Mesh(grounds, "Benches", benches, null, true);
+        Mesh(grounds, "Benches", benches);
     }
 
     private static void Road(MeshBuilder b, float x, float z, float length)
@@ -129,28 +142,6 @@ internal static class CampusGrounds
         return b;
     }
 
-    private static MeshBuilder GateArch(Vector3 at)
-    {
-        var b = new MeshBuilder();
-        foreach (var z in new[] { -7f, 7f })
-        {
-            b.Box(at + new Vector3(0f, 4f, z), new Vector3(2.2f, 8f, 2.2f), Palette.Brick, 0.12f);
-            b.Box(at + new Vector3(0f, 8.3f, z), new Vector3(2.6f, 0.6f, 2.6f), Palette.Stone, 0.1f);
-        }
-
-        b.Box(at + new Vector3(0f, 8.8f, 0f), new Vector3(1.6f, 2.2f, 16f), Palette.RoofTrim, 0.12f);
-        b.Box(at + new Vector3(0.85f, 8.8f, 0f), new Vector3(0.1f, 1.5f, 10f), Palette.FlowerYellow);
-        for (var z = -20f; z <= 20f; z += 3f)
-        {
-            if (MathF.Abs(z) > 8f)
-            {
-                b.Box(at + new Vector3(0f, 1.2f, z), new Vector3(0.4f, 2.4f, 0.4f), Palette.Fence, 0.05f);
-            }
-        }
-
-        return b;
-    }
-
     private static MeshBuilder DogHouse(Vector3 at)
     {
         var b = new MeshBuilder();
@@ -163,6 +154,8 @@ internal static class CampusGrounds
 
     private static void Tree(MeshBuilder b, Vector3 at, int kind)
     {
+        // A shade disc of its own: one contact shadow for every tree would darken the whole campus.
+        b.Cylinder(at + new Vector3(0f, 0.04f, 0f), 2.6f, 0.02f, Palette.LawnDark.Scaled(0.85f), 14);
         b.Cylinder(at + new Vector3(0f, 1.2f, 0f), 0.4f, 2.4f, Palette.Bark, 8);
         if (kind == 2)
         {

@@ -156,10 +156,7 @@ internal static class RoomBuilder
         var shell = Group(room, "Shell");
         var b = new MeshBuilder();
         b.Box(c + new Vector3(0f, FloorTop / 2f, 0f), new Vector3(size.X + t, FloorTop, size.Y + t), look.Floor, 0.04f);
-        for (var x = -hx + 2f; x < hx - 0.5f; x += 2f)
-        {
-            b.Box(new Vector3(x, FloorTop + 0.005f, c.Z), new Vector3(0.06f, 0.01f, size.Y - 0.6f), look.FloorLine);
-        }
+        FloorPatterns.Lay(b, look, new Vector2(size.X, size.Y), c, FloorTop);
 
         // The far walls stand tall, the near ones stay low so the camera looks in.
         var tall = Scale.WallHeight;
@@ -280,7 +277,15 @@ internal static class RoomBuilder
         var dressing = Group(room, WorldNames.RoomDressing);
         var b = new MeshBuilder();
         var size = placed.ShellSize;
-        placed.Layout.Kind.Look.Dressing?.Invoke(b, new Vector2(size.X, placed.Layout.Size.Y));
+        var look = placed.Layout.Kind.Look;
+        if (!placed.Layout.Kind.Open)
+        {
+            var t = Scale.WallThickness / 2f;
+            var frame = new RoomFrame(-(size.X / 2f) + t, (size.X / 2f) - t, (placed.Layout.Size.Y / 2f) - t, placed.Front + t, placed.Layout.DoorX);
+            RoomDecor.Skirting(b, frame, look.Trim);
+            look.Dressing?.Invoke(b, frame);
+        }
+
         // Lamps along the back wall, lit at night.
         var lights = new MeshBuilder();
         var open = placed.Layout.Kind.Open;
