@@ -3,7 +3,9 @@ using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Characters.Events;
 using Quadrangle.Game.Core.Data;
+using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
+using Quadrangle.Game.Ui.Widgets;
 using Quadrangle.Game.World;
 
 namespace Quadrangle.Game.Characters.Staff;
@@ -280,6 +282,7 @@ public sealed class SuGuan : Role
                 _curAction = SuGuanAction.DaSao;
                 FSM.TransitionToState(StateName.None, null, false);
                 _daSaoCd = (mBuilding == null || WorkRoom == null ? 0f : GameManager.GetSuSheItemCdAdd(mBuilding.id, mBuilding.index, WorkRoom.index)) + SweepSeconds;
+                EventManager.OnShowObjUI.BroadCastEvent(Node, new CircleProgressParameter(_daSaoCd));
                 break;
             case SuGuanAction.ReachRoom:
                 if (_curRoom is not { RubbishPoints.Count: > 0 } dirty)

@@ -88,6 +88,8 @@ public sealed class RE_Leave : RoleEvent
             return;
         }
 
+        // A requested end sends the graduate straight out, so its way out is drawn now.
+        _outSchool.SetTarget(StudentExit.Point(role));
         role.SetObjectShow(CapAndGown);
         var offset = LineUpOffset(GraduationIdx, Global.curMapID);
         Log.Info(GraduationIdx.ToString(CultureInfo.InvariantCulture) + "的位置: " + offset);

@@ -1,6 +1,8 @@
+using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
+using Quadrangle.Game.Ui.Widgets;
 using Quadrangle.Game.World;
 using Quadrangle.Game.World.Services;
 
@@ -18,7 +20,12 @@ public partial class RE_StudentRoutine
             case RoleEventItemConditionType.Self:
                 _isCanBreak = false;
                 checkTimer += CHECK_INTERVAL;
-                _isShowObjUI = true;
+                if (!_isShowObjUI)
+                {
+                    _isShowObjUI = true;
+                    showHeadUI(CheckTime());
+                }
+
                 if (checkTimer > CheckTime())
                 {
                     checkTimer = 0f;
@@ -66,6 +73,22 @@ public partial class RE_StudentRoutine
         }
     }
 
+    /// <summary>The widget over the student while the rule's use lasts: need bars, a ring, or nothing.</summary>
+    protected virtual void showHeadUI(float checkTime)
+    {
+        var rule = CurrentRule;
+        switch (rule.headUIType)
+        {
+            case RoleEventItemHeadUIType.Property:
+                var isRoom = rule.addValueType is RoleEventItemAddValueType.PropertyRoom or RoleEventItemAddValueType.MoneyAndPropertyRoom;
+                Student?.ShowMyPropertyUI(checkTime, isRoom);
+                break;
+            case RoleEventItemHeadUIType.Progress:
+                Student?.ShowMyCircleUI(checkTime);
+                break;
+        }
+    }
+
     /// <summary>What the finished use gives: the room's income, the item's or the room's needs, or both.</summary>
     public void addValue()
     {
@@ -92,32 +115,50 @@ public partial class RE_StudentRoutine
     }
 
     /// <summary>
-    /// The coins fly up from the role and credit the room's income when they land; at the registration desk they
-    /// only show what admission will pay, which the registration itself credits.
+    /// The coins fly up from the role and credit the room's income when they land, with the amount rising over the
+    /// role; at the registration desk they only show what admission will pay, which the registration itself credits.
     /// </summary>
     private void Earn()
     {
         var targetUid = role.TargetUid;
         var isRegistration = _eventConfig!.roomId == (int)RoomID.RegisterRoom;
+        var node = role.Node;
         if (!EffectManager.HasInstance())
         {
-            Credit(targetUid, isRegistration);
+            Credit(node, targetUid, isRegistration);
             return;
         }
 
-        EffectManager.GetInstance().PlayParticle(ParticleName.ObjectMoney, role.Node.Position + Core.Data.Config.ROLE_OFFSET,
-            default, default, () => Credit(targetUid, isRegistration));
+        EffectManager.GetInstance().PlayParticle(ParticleName.ObjectMoney, node.Position + Core.Data.Config.ROLE_OFFSET,
+            default, default, () => Credit(node, targetUid, isRegistration));
     }
 
-    private static void Credit(uint targetUid, bool isRegistration)
+    private static void Credit(Node node, uint targetUid, bool isRegistration)
     {
-        if (isRegistration || GameDataManager.instance.GetRoomData(targetUid) is not { } roomData)
+        var data = GameDataManager.instance;
+        if (isRegistration)
+        {
+            ShowMoney(node, Core.Data.Config.STUDENT_RUXUE_MONEY * data.GetStarBuffFactor(StarAwardsType.StartSchoolIncome));
+            return;
+        }
+
+        if (data.GetRoomData(targetUid) is not { } roomData)
         {
             return;
         }
 
-        var amount = GameDataManager.instance.GetRoomEarn(roomData) * Global.MoneyAddition(roomData.id);
-        GameDataManager.instance.AddMoney(amount);
+        var amount = data.GetRoomEarn(roomData) * Global.MoneyAddition(targetUid);
+        data.AddMoney(amount);
+        ShowMoney(node, amount);
+    }
+
+    private static void ShowMoney(Node node, float amount)
+    {
+        // The role may have left the campus while the coins were in the air.
+        if (node.IsAlive())
+        {
+            EventManager.OnShowObjUI.BroadCastEvent(node, new MoneyNumParameter(amount));
+        }
     }
 
     /// <summary>The sleep step ends at the first poll after a sleep period is over; meanwhile the visit limits start afresh.</summary>
@@ -145,7 +186,12 @@ public partial class RE_StudentRoutine
         _isCanBreak = false;
         if (GameManager.GetInstance()!.GetOtherRole(role.RoleId, role.TargetUid) is Role staff)
         {
-            _isShowObjUI = true;
+            if (!_isShowObjUI)
+            {
+                _isShowObjUI = true;
+                showHeadUI(0f);
+            }
+
             if (staff.CheckRole == role && staff.IsChecked)
             {
                 CurrentMetaEvent.SetStepCompleted();
@@ -165,7 +211,20 @@ public partial class RE_StudentRoutine
     {
         _isCanBreak = false;
         checkTimer += CHECK_INTERVAL;
-        _isShowObjUI = true;
+        var taught = GameManager.GetInstance()!.isHaveTeachInJiangTai(Global.GetRoomUid(role.TargetUid), out var lectern);
+        if (!_isShowObjUI)
+        {
+            _isShowObjUI = true;
+            if (taught)
+            {
+                Student?.ShowMyPropertyUIByItems([role.TargetUid, lectern], 0f);
+            }
+            else
+            {
+                Student?.ShowMyPropertyUI(CheckTime(), false);
+            }
+        }
+
         if (checkTimer < CheckTime())
         {
             return;
@@ -173,7 +232,7 @@ public partial class RE_StudentRoutine
 
         checkTimer = 0f;
         CurrentMetaEvent.SetStepCompleted();
-        if (GameManager.GetInstance()!.isHaveTeachInJiangTai(Global.GetRoomUid(role.TargetUid), out var lectern))
+        if (taught)
         {
             Student?.PropertyAddByItems([role.TargetUid, lectern]);
         }
@@ -224,17 +283,9 @@ public partial class RE_StudentRoutine
         return 0;
     }
 
-    /// <summary>The use time of the target item, with the items of its room that extend it; worked out once per use.</summary>
-    private float CheckTime()
+    /// <summary>The use time of an item, with the items of its room that extend it.</summary>
+    public static float UseTime(Item item)
     {
-        var uid = role.TargetUid;
-        if (uid == _checkTimeUid)
-        {
-            return _checkTime;
-        }
-
-        var campus = GameManager.GetInstance()!;
-        var item = campus.GetItem(uid);
         var others = new List<(int id, int Lv)>();
         var self = 0;
         if (item.Parent is { } room)
@@ -254,8 +305,19 @@ public partial class RE_StudentRoutine
             others.Add(((int)item.id, item.Lv));
         }
 
-        _checkTimeUid = uid;
-        _checkTime = GameConfigManager.instance.GetItemCheckTime((int)item.id, others, self, item.Lv);
+        return GameConfigManager.instance.GetItemCheckTime((int)item.id, others, self, item.Lv);
+    }
+
+    /// <summary>The use time of the target item; worked out once per use.</summary>
+    private float CheckTime()
+    {
+        var uid = role.TargetUid;
+        if (uid != _checkTimeUid)
+        {
+            _checkTimeUid = uid;
+            _checkTime = UseTime(GameManager.GetInstance()!.GetItem(uid));
+        }
+
         return _checkTime;
     }
 }

@@ -47,6 +47,9 @@ public sealed class RE_StudentSpecial : RoleEvent
     public override void OnEnter()
     {
         base.OnEnter();
+
+        // The way out is drawn now, since a requested end may walk a student without a bed straight out.
+        _outSchool.SetTarget(StudentExit.Point(role));
         EnterEvent((int)MetaEventName.DoNothing, false);
         if (SpecialBad is not { } spot)
         {

@@ -5,6 +5,7 @@ using Quadrangle.Engine.Routines;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Data.Text;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Ui.Widgets;
 using Quadrangle.Game.World;
 
 namespace Quadrangle.Game.Characters.Students;
@@ -33,9 +34,6 @@ public sealed partial class Student
 
     private const int NoRoomType = -1;
     private const float FullChance = 100f;
-
-    /// <summary>The last bubble the student said, for the widget panel above it.</summary>
-    public DialogBubble? LastBubble { get; private set; }
 
     /// <summary>After the hourly decay: zero mood or health is said at once, anything else after a short random wait.</summary>
     public void CheckStateToShowDialog()
@@ -83,7 +81,7 @@ public sealed partial class Student
 
         if (PickDialogBubble(type) is { } bubble)
         {
-            LastBubble = bubble;
+            EventManager.OnShowObjUI.BroadCastEvent(Node, bubble);
         }
     }
 
@@ -92,7 +90,7 @@ public sealed partial class Student
     /// asks for it to be built or upgraded; otherwise, or when that item is at its top level, the kind's default
     /// row. Null when the chance roll fails or the kind has no default row.
     /// </summary>
-    public DialogBubble? PickDialogBubble(DialogBubbleType type)
+    public DialogBubbleParameter? PickDialogBubble(DialogBubbleType type)
     {
         var rows = GameConfigManager.instance.DialogBubbleConfig;
         var room = Global.IsRoom(TargetUid) ? GameManager.GetInstance()!.GetRoom(TargetUid) : null;
@@ -128,7 +126,7 @@ public sealed partial class Student
             return null;
         }
 
-        return new DialogBubble(type, text, roomType, Core.Data.Config.DIALOG_SHOW_DURATION);
+        return new DialogBubbleParameter(Core.Data.Config.DIALOG_SHOW_DURATION, text, roomType);
     }
 
     private static DialogBubbleConfig? FindRow(List<DialogBubbleConfig> rows, int id, int roomType)

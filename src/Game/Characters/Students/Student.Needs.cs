@@ -1,5 +1,7 @@
 using Quadrangle.Game.Core.Data;
+using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Progression.Cards;
+using Quadrangle.Game.Ui.Widgets;
 using Quadrangle.Game.World;
 
 namespace Quadrangle.Game.Characters.Students;
@@ -27,6 +29,9 @@ public sealed partial class Student
     public IReadOnlyList<Buff> Buffs => _buffs;
 
     public bool HasBuff(Buff buff) => _buffs.Contains(buff);
+
+    /// <summary>The need's value; 0 for a name that is none of the five.</summary>
+    public float GetPropertyValue(StudentPropertyName name) => property.GetPropertyValue((int)name);
 
     /// <summary>What one item gives, with the cards' and the building's bonus; nothing while the item is unbuilt.</summary>
     public void PropertyAddByItem(Item item)
@@ -170,6 +175,13 @@ public sealed partial class Student
         ChangeBuff(property.Health, Buff.JianKang, Buff.ShengBing);
         SetBuff(Buff.BengKui, property.Mood == 0f);
         SetBuff(Buff.ZhongBing, property.Health == 0f);
+
+        // The panel keeps one mood icon per student and turns a second request away.
+        var (low, need) = LowestNeed();
+        if (low < BadNeed)
+        {
+            EventManager.OnShowObjUI.BroadCastEvent(Node, new ExpressionParameter(this, need));
+        }
     }
 
     public void ChangeBuff(float value, Buff good, Buff bad)

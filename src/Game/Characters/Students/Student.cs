@@ -6,6 +6,7 @@ using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.Progression.Cards;
+using Quadrangle.Game.Ui.Widgets;
 using Quadrangle.Game.World;
 
 namespace Quadrangle.Game.Characters.Students;
@@ -15,7 +16,7 @@ namespace Quadrangle.Game.Characters.Students;
 /// and its life from newcomer with luggage through admission to graduation or drop-out. Of its three role events
 /// (routine, special event, leaving) one is current at any time.
 /// </summary>
-public sealed partial class Student : Role, ICampusStudent
+public sealed partial class Student : Role, ICampusStudent, IHourlyStudent, IStudentNeeds
 {
     /// <summary>The tutorial step during which students only head for their dormitory and nothing is saved.</summary>
     public const int GuideFirstStep = 1;
@@ -182,9 +183,6 @@ public sealed partial class Student : Role, ICampusStudent
         _reDic[REName.Routine] = new RE_StudentRoutine(this);
         _reDic[REName.Special] = new RE_StudentSpecial(this);
         _reDic[REName.Leave] = new RE_Leave(this);
-
-        // The campus registry has no student list of its own to age, so the first student hands the clock its walk.
-        TimeManager.Students ??= StudentHourlyPass.Instance;
     }
 
     protected override void Start()

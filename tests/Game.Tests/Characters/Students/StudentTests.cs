@@ -205,7 +205,7 @@ public sealed class StudentTests : CampusFixture
         // Outside a room the default row speaks; a certain line always shows.
         var bubble = student.PickDialogBubble(DialogBubbleType.FinishSchool);
         Assert.NotNull(bubble);
-        Assert.Equal(-1, bubble.Value.RoomType);
-        Assert.Equal(Config.DIALOG_SHOW_DURATION, bubble.Value.Duration);
+        Assert.Equal(-1, bubble.roomType);
+        Assert.Equal(Config.DIALOG_SHOW_DURATION, bubble.Duration);
     }
 }
