@@ -11,8 +11,11 @@ public static class CampusEffects
 {
     public const string SmokePath = "Test/Effects/YanWu";
 
-    /// <summary>Makes the effects manager with a short smoke effect; the highlight materials are the ones given.</summary>
-    public static EffectManager Install(params Material[] lvUpMaterials)
+    /// <summary>The name of the one level-up material that the manager highlights.</summary>
+    public const string LvUpMaterialName = "Solid";
+
+    /// <summary>Makes the effects manager with a short smoke effect and one level-up material.</summary>
+    public static EffectManager Install()
     {
         Templates.Register(SmokePath, static parent =>
         {
@@ -26,7 +29,7 @@ public static class CampusEffects
         node.SetActive(false);
         var manager = node.AddComponent<EffectManager>();
         manager.GreenLvItemMaterial = new Material("Green");
-        manager.MaterialMaps.Add(new(EffectManager.MaterialType.LvUpItem, lvUpMaterials));
+        manager.MaterialMaps.Add(new(EffectManager.MaterialType.LvUpItem, [new Material(LvUpMaterialName)]));
         manager.ParticleMaps.Add(new(ParticleName.YanWu, SmokePath));
         node.SetActive(true);
         return manager;
