@@ -1,9 +1,11 @@
 using System.Numerics;
+using Quadrangle.Engine.Animation;
 using Quadrangle.Engine.Navigation;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.Services.Behaviour;
 using Quadrangle.Game.Tests.World;
 using Quadrangle.Game.World.Services;
@@ -99,5 +101,29 @@ public sealed class BuildingWiringTests : CampusFixture
         Assert.NotEqual(0f, solid.GetFloat(MaterialParameters.Blink));
         item.HideNextLvEffect();
         Assert.Equal(0f, solid.GetFloat(MaterialParameters.Blink));
+    }
+
+    [Theory]
+    [InlineData(12, 0, false)]
+    [InlineData(20, 0, false)]
+    [InlineData(21, 0, true)]
+    [InlineData(7, 0, true)]
+    [InlineData(12, 1, true)]
+    public void A_built_bedroom_door_opens_an_hour_either_side_of_sleeping_time_and_while_someone_is_inside(int hour, int inside, bool open)
+    {
+        BuildCampus(_ => Child(Dorms[0].rooms[0].Node, TimeManager.DoorPath));
+        var room = Dorms[0].rooms[0];
+        var door = room.Node.Find(TimeManager.DoorPath)!.AddComponent<Animator>();
+        door.Controller = new AnimatorController("door").AddParameter(TimeManager.Opening, AnimatorParameterType.Bool);
+        var clock = TimeManager.GetInstance();
+        clock.SetHourAndMinute(hour, 0);
+        room.RoleNum = inside;
+
+        // The room build sets the door; the building alone does not, its room being unbuilt.
+        EventManager.OnBuildingCreate.BroadCastEvent(BuildingID.Dormitory, 0);
+        Assert.False(door.GetBool(TimeManager.Opening));
+        EventManager.OnRoomCreate.BroadCastEvent(BuildingID.Dormitory, 0, 0);
+
+        Assert.Equal(open, door.GetBool(TimeManager.Opening));
     }
 }
