@@ -21,6 +21,9 @@ public sealed partial class TimeManager
         }
 
         DataStore.Preferences.SetFloat(OnlineTimeKey, OnlineTime);
+
+        // The store flushes its own pause and quit ahead of the clock, so these preferences are written here.
+        DataStore.SavePreferences();
         StoreOfflineTime(NowAsStoredMoment());
         SaveHour();
         UserBehavior.instance.SendData();
