@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Animation;
 using Quadrangle.Engine.Diagnostics;
@@ -6,10 +7,13 @@ using Quadrangle.Engine.Input;
 using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Routines;
 using Quadrangle.Engine.Scenes;
+using Quadrangle.Game.Characters.Staff;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Data.Text;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
+using Quadrangle.Game.Services.Behaviour;
+using Quadrangle.Game.World.Services;
 
 namespace Quadrangle.Game.World;
 
@@ -142,13 +146,17 @@ public sealed partial class Building : Component, ITapHandler
         _data.isBuilt = 1;
         IsBuilt = true;
         UpdateAllBuild();
+        TimeManager.GetInstance().CheckDoor();
+        UserBehavior.instance.AppendBuyBuildingBehavior(id, index);
         EventManager.OnEarnChanged.BroadCastEvent();
         GameDataManager.instance.ChangeTotalLv(bId, bIdx);
         Progression.Tasks.TaskManager.instance.UpdateBuildBuildingTask();
         Progression.Tasks.TaskManager.instance.UpdateBuildRoomTask();
         Progression.Tasks.TaskManager.instance.UpdateLvUpItemTask();
+        WorkManager.CheckWorker();
         OnCheckLackWorker();
         OnCheckBusiness();
+        StartDormitoryRubbish();
     }
 
     /// <summary>Handler of the room-build event: the room is built and the next unbuilt room becomes buyable.</summary>
@@ -174,12 +182,16 @@ public sealed partial class Building : Component, ITapHandler
             break;
         }
 
+        TimeManager.GetInstance().CheckDoor();
         EventManager.OnEarnChanged.BroadCastEvent();
+        UserBehavior.instance.AppendBuyRoomBehavior(bId, bIdx, rooms[rIdx].id, rIdx);
         GameDataManager.instance.ChangeTotalLv(bId, bIdx, rIdx);
         Progression.Tasks.TaskManager.instance.UpdateBuildRoomTask();
         Progression.Tasks.TaskManager.instance.UpdateLvUpItemTask();
+        WorkManager.CheckWorker();
         OnCheckLackWorker();
         OnCheckBusiness();
+        StartDormitoryRubbish();
         if (rooms[rIdx].id == RoomID.BedRoom)
         {
             EventManager.OnStudentInfoChange.BroadCastEvent();
@@ -199,9 +211,13 @@ public sealed partial class Building : Component, ITapHandler
         var item = rooms[rIdx].items[iIdx];
         item.ChangeModel(record.Lv);
         EventManager.OnEarnChanged.BroadCastEvent();
+        UserBehavior.instance.AppendLvUpItemBehavior(bId, bIdx, rooms[rIdx].id, rIdx, item.id, iIdx, record.Lv);
         GameDataManager.instance.ChangeTotalLv(1);
         Progression.Tasks.TaskManager.instance.UpdateLvUpItemTask();
+        WorkManager.CheckWorker();
         OnCheckLackWorker();
+        var smoke = item.YanWuTransform;
+        EffectManager.GetInstance().PlayParticle(ParticleName.YanWu, smoke.Position, Vector3.Zero, smoke.LocalScale, null);
         if (item.id == ItemID.Chuang)
         {
             EventManager.OnStudentInfoChange.BroadCastEvent();
@@ -363,6 +379,14 @@ public sealed partial class Building : Component, ITapHandler
         }
 
         return false;
+    }
+
+    private void StartDormitoryRubbish()
+    {
+        if (id == BuildingID.Dormitory)
+        {
+            StartCreateRubbish();
+        }
     }
 
     private bool IsBusiness() => TimeManager.GetInstance().IsBusinessSchedule(id, 0);

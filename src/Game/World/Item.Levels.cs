@@ -1,9 +1,11 @@
 using System.Globalization;
 using Quadrangle.Engine.Diagnostics;
+using Quadrangle.Engine.Navigation;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
+using Quadrangle.Game.World.Services;
 
 namespace Quadrangle.Game.World;
 
@@ -11,6 +13,8 @@ namespace Quadrangle.Game.World;
 public sealed partial class Item
 {
     private static readonly List<MeshRenderer> PreviewRenderers = [];
+    private static readonly List<Material> PreviewMaterials = [];
+    private static readonly List<NavObstacle> Obstacles = [];
 
     /// <summary>Shows the model of the level: level 0 hides every child; another level swaps in its model when it is not shown yet.</summary>
     public void ChangeModel(int lv)
@@ -88,6 +92,7 @@ public sealed partial class Item
             return;
         }
 
+        var effects = EffectManager.GetInstance();
         if (Lv == 0)
         {
             _model!.SetActive(true);
@@ -96,6 +101,22 @@ public sealed partial class Item
                 if (IsShadowOrLight(r))
                 {
                     r.Enabled = false;
+                }
+                else
+                {
+                    effects.Green(r);
+                }
+            }
+        }
+        else
+        {
+            foreach (var r in PreviewRenderers)
+            {
+                if (r.Material is { } material)
+                {
+                    PreviewMaterials.Add(material);
+                    effects.Blink(PreviewMaterials);
+                    PreviewMaterials.Clear();
                 }
             }
         }
@@ -111,6 +132,7 @@ public sealed partial class Item
             return;
         }
 
+        var effects = EffectManager.GetInstance();
         if (Lv == 0)
         {
             foreach (var r in PreviewRenderers)
@@ -119,9 +141,20 @@ public sealed partial class Item
                 {
                     r.Enabled = true;
                 }
+                else
+                {
+                    effects.StopGreen(r);
+                }
             }
 
             _model!.SetActive(false);
+        }
+        else
+        {
+            foreach (var r in PreviewRenderers)
+            {
+                effects.StopBlink(r);
+            }
         }
 
         PreviewRenderers.Clear();
@@ -154,18 +187,33 @@ public sealed partial class Item
             child.SetActive(active);
         }
 
-        if (prefix.Length == 0)
+        if (prefix.Length > 0)
         {
-            return;
-        }
-
-        foreach (var child in Node.Children)
-        {
-            if (!child.IsDestroying && child.Name.StartsWith(prefix, StringComparison.Ordinal))
+            foreach (var child in Node.Children)
             {
-                Model = child;
+                if (!child.IsDestroying && child.Name.StartsWith(prefix, StringComparison.Ordinal))
+                {
+                    Model = child;
+                }
             }
         }
+
+        SwitchObstacles(active);
+    }
+
+    // Furniture that the item carries on its own node is not switched by its children: a hidden item must not block walking.
+    private void SwitchObstacles(bool active)
+    {
+        Node.GetComponentsInChildren(Obstacles);
+        foreach (var obstacle in Obstacles)
+        {
+            if (obstacle.Kind == NavObstacleKind.Furniture)
+            {
+                obstacle.Enabled = active;
+            }
+        }
+
+        Obstacles.Clear();
     }
 
     private Node? FirstChildWithPrefix(string prefix, Node except)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Tests.Core.Data.Save;
+using Quadrangle.Game.Tests.Wiring;
 using Quadrangle.Game.World;
 
 namespace Quadrangle.Game.Tests.World;
@@ -26,6 +27,7 @@ public abstract class CampusFixture : SaveFolderTest
         }
 
         extra?.Invoke(Environment);
+        CampusEffects.Install();
         Environment.SetActive(true);
         var managerNode = new Node("GameManager");
         Campus = managerNode.AddComponent<GameManager>();

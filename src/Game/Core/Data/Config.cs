@@ -3,6 +3,7 @@ using System.Numerics;
 using Quadrangle.Engine;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Progression.Cards;
+using Quadrangle.Game.Services.Reports;
 
 namespace Quadrangle.Game.Core.Data;
 
@@ -76,8 +77,11 @@ public static class Config
     /// <summary>The visitors' day: from the first hour up to, not including, the second.</summary>
     public static int[] PARK_OPEN_TIME = [8, 18];
 
-    /// <summary>Seconds until an interstitial may show; the report client sets it from the server, the clock lowers it.</summary>
-    public static int INTER_SHOW_CD;
+    /// <summary>
+    /// Seconds until an interstitial may show: it starts from the server's cool-down as known when these constants
+    /// are first used, each interstitial shown restarts it, and the clock lowers it.
+    /// </summary>
+    public static int INTER_SHOW_CD = NetworkManager.inter_CD;
 
     /// <summary>Price growth per extra copy of a building on the JiXie campus.</summary>
     public static Dictionary<BuildingID, float> buildingCostDic = NewBuildingCostDic();
@@ -151,6 +155,7 @@ public static class Config
         Ad_ReLoad_Interval = 30;
         isFirstLogin = false;
         PARK_OPEN_TIME = [8, 18];
+        // A fresh game has had no parameter answer yet, so the server's cool-down is 0 as well.
         INTER_SHOW_CD = 0;
         buildingCostDic = NewBuildingCostDic();
         RubbishTypeCounts = 10;

@@ -125,6 +125,7 @@ public sealed partial class TimeManager
         }
 
         IsCheckedOffline = true;
+        CheckDoor();
         var night = Hour < DayMusicFromHour || Hour > DayMusicToHour;
         AudioManager.GetInstance().PlayMusic(night ? MusicName.HeiYe : MusicName.BaiTian1, false);
         ResetDoubleIncomeTime();

@@ -193,6 +193,7 @@ public sealed partial class TimeManager
 
         EventManager.OnCheckBusiness.BroadCastEvent();
         CheckEarn();
+        CheckDoor();
     }
 
     private void HourTick()
@@ -204,6 +205,7 @@ public sealed partial class TimeManager
         StartRoutine(CheckStudentProperty());
         EventManager.OnCheckBusiness.BroadCastEvent();
         CheckEarn();
+        CheckDoor();
         Log.Info(HourLog + Hour.ToString(CultureInfo.InvariantCulture));
         SaveHour();
     }

@@ -1,4 +1,8 @@
 using Quadrangle.Engine.Storage;
+using Quadrangle.Game.Services.Behaviour;
+using Quadrangle.Game.Services.Reports;
+using Quadrangle.Game.World;
+using Quadrangle.Game.World.Services;
 
 namespace Quadrangle.Game.Core.Time;
 
@@ -8,12 +12,21 @@ public sealed partial class TimeManager
     /// <summary>True at start and after a return; false after a pause that saved, until the next return checks the time away.</summary>
     private bool _isAddHour = true;
 
-    /// <summary>Stores the online time and the present moment, then writes the save document.</summary>
+    /// <summary>Stores the camera, the online time and the present moment, writes the save document and offers the behaviour log.</summary>
     public void SaveTimeData()
     {
+        if (GameManager.GetInstance() is { MainCamera: not null })
+        {
+            CameraCtrl.GetInstance()?.SavePreferences();
+        }
+
         DataStore.Preferences.SetFloat(OnlineTimeKey, OnlineTime);
+
+        // The store flushes its own pause and quit ahead of the clock, so these preferences are written here.
+        DataStore.SavePreferences();
         StoreOfflineTime(NowAsStoredMoment());
         SaveHour();
+        UserBehavior.instance.SendData();
     }
 
     /// <summary>
@@ -35,6 +48,7 @@ public sealed partial class TimeManager
         {
             _isAddHour = false;
             SaveTimeData();
+            NetworkManager.GetInstance().PostGame(false, true);
             return;
         }
 
@@ -44,7 +58,16 @@ public sealed partial class TimeManager
             _isAddHour = true;
             StartRoutine(CheckOffline());
         }
+
+        if (!isPause)
+        {
+            UserBehavior.instance.SendData();
+        }
     }
 
-    private void OnApplicationQuit() => SaveTimeData();
+    private void OnApplicationQuit()
+    {
+        SaveTimeData();
+        UserBehavior.instance.SendData();
+    }
 }

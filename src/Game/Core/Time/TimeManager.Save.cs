@@ -1,19 +1,11 @@
-using Quadrangle.Game.Core.App.Audio;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 
 namespace Quadrangle.Game.Core.Time;
 
-// What the clock keeps in the save document, and the managers it waits for.
+// What the clock keeps in the save document.
 public sealed partial class TimeManager
 {
-    /// <summary>
-    /// The clock runs once the managers it works with are ready: the tables, the save, the audio and its own
-    /// timetable.
-    /// </summary>
-    private static bool IsGameLoaded() =>
-        GameConfigManager.IsInit && GameDataManager.IsInit && AudioManager.IsInit && IsInit;
-
     private static void StoreHour(int hour) => GameDataManager.instance.SetOfflineHour(Global.curMapID, hour);
 
     private static void SaveHour() => GameDataManager.instance.SaveGame();

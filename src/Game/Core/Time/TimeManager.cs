@@ -5,6 +5,8 @@ using Quadrangle.Engine.Storage;
 using Quadrangle.Game.Core.App.Audio;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Services.Behaviour;
+using Quadrangle.Game.World;
 
 namespace Quadrangle.Game.Core.Time;
 
@@ -35,6 +37,12 @@ public sealed partial class TimeManager : MonoSingleton<TimeManager>
     private const int NightIconMinute = 30;
 
     private const float CounterInterval = 1f;
+
+    /// <summary>The behaviour log is offered every 30 online seconds over the first five minutes, then every five minutes.</summary>
+    private const float OnlineReportSwitch = 300f;
+
+    private const long EarlyOnlineReportEvery = 30;
+    private const long OnlineReportEvery = 300;
 
     private const string TimeScaleLog = "@@@ ChangeTimeScale:";
     private const string InterCountdownLog = "intercd";
@@ -156,7 +164,8 @@ public sealed partial class TimeManager : MonoSingleton<TimeManager>
     {
         var dt = Engine.Time.DeltaTime;
         OnlineTime += dt;
-        if (!IsGameLoaded())
+        ReportOnlineTime();
+        if (!Global.IsLoadDone)
         {
             return;
         }
@@ -166,6 +175,17 @@ public sealed partial class TimeManager : MonoSingleton<TimeManager>
         ShowNightIcon();
         SwitchMusic();
         CountSeconds(dt);
+    }
+
+    // Every frame whose rounded online time lands on a multiple reports, so a few frames in a row around it may.
+    private void ReportOnlineTime()
+    {
+        var seconds = (long)MathF.Round(OnlineTime, MidpointRounding.ToEven);
+        var every = OnlineTime < OnlineReportSwitch ? EarlyOnlineReportEvery : OnlineReportEvery;
+        if (seconds > 0 && seconds % every == 0)
+        {
+            UserBehavior.instance.SendData();
+        }
     }
 
     // However long the frame, at most one game minute passes in it.
@@ -224,6 +244,11 @@ public sealed partial class TimeManager : MonoSingleton<TimeManager>
         if (shopTime < CounterInterval)
         {
             return;
+        }
+
+        if (GameManager.IsInit)
+        {
+            EventManager.OnFreeCoin.BroadCastEvent();
         }
 
         shopTime = 0f;

@@ -1,6 +1,7 @@
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Tests.Core.Data.Save;
+using Quadrangle.Game.Tests.Wiring;
 using Quadrangle.Game.World;
 
 namespace Quadrangle.Game.Tests.Characters.Staff;
@@ -43,6 +44,7 @@ public abstract class StaffCampusFixture : SaveFolderTest
             MakeBuilding(environment, id, copy);
         }
 
+        CampusEffects.Install();
         environment.SetActive(true);
         Campus = new Node("GameManager").AddComponent<GameManager>();
     }

@@ -8,6 +8,8 @@ using Quadrangle.Game.Core.App.Audio;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
+using Quadrangle.Game.World;
+using Quadrangle.Game.World.Services;
 
 namespace Quadrangle.Game.Tests.Core.Time;
 
@@ -222,6 +224,12 @@ public sealed class ClockTests : ClockTest
         _ = GameConfigManager.instance;
         _ = GameDataManager.instance;
         AudioManager.GetInstance();
+
+        // The clock runs once every manager is ready, the campus and its effects among them, wired as the campus does.
+        Global.GameManagerReady = static () => GameManager.IsInit;
+        Global.EffectManagerReady = static () => EffectManager.IsInit;
+        GameManager.IsInit = true;
+        EffectManager.GetInstance();
         return TimeManager.GetInstance();
     }
 }
