@@ -284,6 +284,7 @@ internal static class RoomBuilder
             var frame = new RoomFrame(-(size.X / 2f) + t, (size.X / 2f) - t, (placed.Layout.Size.Y / 2f) - t, placed.Front + t, placed.Layout.DoorX);
             RoomDecor.Skirting(b, frame, look.Trim);
             look.Dressing?.Invoke(b, frame);
+            RoomDoor.Build(dressing, placed.Layout.DoorX, placed.Front, Scale.DoorWidth, look.Wall, look.Trim);
         }
 
         // Lamps along the back wall, lit at night.
