@@ -25,6 +25,9 @@ public static class BuildingKinds
         Add(BuildingID.BaoAnLou, 40f, Palette.Uniform);
     }
 
+    /// <summary>Every described kind.</summary>
+    public static IReadOnlyCollection<BuildingKind> All => Kinds.Values;
+
     public static BuildingKind Get(BuildingID id) =>
         Kinds.TryGetValue(id, out var kind) ? kind : throw new KeyNotFoundException($"No building kind described for {id}.");
 

@@ -47,6 +47,32 @@ public sealed class UpgradeDrawerTests : SaveFolderTest
         return ctrl;
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_the_drawer_by_its_button_or_by_a_drag_gives_the_top_right_buttons_back(bool byButton)
+    {
+        var drawer = MakeDrawer();
+        var hides = 0;
+        EventManager.OnHideBagUI.AddEventHandler(() => hides++);
+        EventManager.OnShowBagUI.BroadCastEvent(BuildingID.Dormitory, 0, 0, 0);
+        Frames(30);
+        Assert.True(drawer.ctrlView!.IsShown);
+
+        if (byButton)
+        {
+            drawer.Hide(false);
+        }
+        else
+        {
+            drawer.ctrlView.Close();
+        }
+
+        Frames(30);
+        Assert.False(drawer.ctrlView.IsShown);
+        Assert.Equal(1, hides);
+    }
+
     [Fact]
     public void An_unbuilt_item_shows_level_one_and_its_build_price_and_building_it_raises_the_level_up()
     {

@@ -23,6 +23,7 @@ public static class PopupLayouts
     {
         PopupDatabase.Register(UIConst.Popup_NewBuilding, BuildNewBuilding);
         PopupDatabase.Register(UIConst.Popup_Toast, BuildToast);
+        PlacePictures.Register();
         for (var i = 0; i < PropertyIcons.Length; i++)
         {
             var icon = PropertyIcons[i];

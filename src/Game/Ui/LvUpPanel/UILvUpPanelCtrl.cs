@@ -126,6 +126,9 @@ public sealed partial class UILvUpPanelCtrl : UIDrawerCtrlBase
         StaffTab?.InitTag();
         AutoRelease(EventManager.OnShowBagUI.Subscribe(OnShowBagUICallBack));
         AutoRelease(EventManager.OnMoneyChanged.Subscribe(OnMoneyChanged));
+
+        // A drag or any other way of closing the sheet must give the interface its buttons back, not only Hide.
+        ctrlView?.HideStarted.AddListener(OnClosing);
     }
 
     protected override void Start() => StartRoutine(Init());
@@ -181,6 +184,7 @@ public sealed partial class UILvUpPanelCtrl : UIDrawerCtrlBase
         _roomData = GameDataManager.instance.GetRoomData(bId, bIdx, rIdx);
         if (_roomData == null)
         {
+            NotOpened();
             return;
         }
 
@@ -193,6 +197,7 @@ public sealed partial class UILvUpPanelCtrl : UIDrawerCtrlBase
         var itemIds = _roomConfig.itemIDs ?? [];
         if (itemIds.Length == 0)
         {
+            NotOpened();
             return;
         }
 
@@ -212,8 +217,26 @@ public sealed partial class UILvUpPanelCtrl : UIDrawerCtrlBase
     /// <summary>Closes the drawer: ends the preview, brings the camera back and tells the interface.</summary>
     public override void Hide(bool instantAction)
     {
-        HideItemNextLv();
+        if (ctrlView == null || !ctrlView.IsShown)
+        {
+            OnClosing();
+        }
+
         base.Hide(instantAction);
+    }
+
+    /// <summary>The interface hid its buttons for a drawer that stays shut: they come back at once.</summary>
+    private void NotOpened()
+    {
+        if (ctrlView == null || !ctrlView.IsShown)
+        {
+            EventManager.OnHideBagUI.BroadCastEvent();
+        }
+    }
+
+    private void OnClosing()
+    {
+        HideItemNextLv();
         EventManager.OnHideBagUI.BroadCastEvent();
         EventManager.OnCameraRecover.BroadCastEvent();
     }
