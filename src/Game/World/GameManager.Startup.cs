@@ -37,6 +37,9 @@ public sealed partial class GameManager
 
     private static bool _isInit;
 
+    /// <summary>Seconds between restoring the dormitories' rubbish and letting them make more.</summary>
+    private const float RubbishStartDelay = 5f;
+
     private readonly Func<bool> _isReady = static () => IsReady;
 
     static GameManager()
@@ -62,6 +65,10 @@ public sealed partial class GameManager
         StartRoutine(InitCanvas());
         StartRoutine(GameHeart());
         StartRoutine(FirstOpenSevenLoginUI());
+        if (Global.curMapID != MapID.TiYan)
+        {
+            StartRoutine(CreateCurMapRubbish());
+        }
     }
 
     /// <summary>Starts the clock's check of the time away, then marks the campus set up.</summary>
@@ -88,6 +95,7 @@ public sealed partial class GameManager
         TimeManager.GetInstance().StartCheckOffline(false);
         yield return Wait.Seconds(CanvasSettle);
         Progression.Tasks.TaskManager.instance.ResetTask();
+        Characters.Staff.WorkManager.CheckWorker();
         EventManager.OnResetUI.BroadCastEvent();
         IsInit = true;
         EventManager.OnInitSuccess.BroadCastEvent();
@@ -120,6 +128,27 @@ public sealed partial class GameManager
             // Written into the document only; the next regular save stores it.
             data.lastLoginDate = SaveDates.ToShortDate(DateOnly.FromDateTime(TimeUtil.ServerTime));
             EventManager.OnPopUI.BroadCastEvent(SevenLoginPopUp);
+        }
+    }
+
+    /// <summary>Once ready: restores the dormitories' saved rubbish, and five seconds later lets them make more.</summary>
+    private IEnumerator CreateCurMapRubbish()
+    {
+        while (!_isReady())
+        {
+            yield return Wait.Seconds(ReadyPoll);
+        }
+
+        var dormitories = GetBuildings(BuildingID.Dormitory);
+        foreach (var dormitory in dormitories)
+        {
+            dormitory.InitRubbishUI();
+        }
+
+        yield return Wait.Seconds(RubbishStartDelay);
+        foreach (var dormitory in dormitories)
+        {
+            dormitory.StartCreateRubbish();
         }
     }
 }

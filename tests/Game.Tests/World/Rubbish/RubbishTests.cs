@@ -22,7 +22,8 @@ public sealed class RubbishTests : CampusFixture
     [Fact]
     public void Rubbish_fills_the_free_spots_of_built_rooms_every_30_seconds_and_stops_when_none_is_left()
     {
-        BuildDorms(builtRooms: 1);
+        // One built dormitory, so that the campus's own start-up rubbish in the other adds nothing to the factor.
+        BuildDorms(builtRooms: 1, builtDorms: 1);
         var dorm = Dorms[0];
         dorm.InitRubbishUI();
         dorm.StartCreateRubbish();
@@ -122,9 +123,21 @@ public sealed class RubbishTests : CampusFixture
     private static void Seconds(float seconds) => Frames((int)MathF.Round(seconds / Step), Step);
 
     /// <summary>Both dormitory copies built with their first rooms; two spots under the dressing of each of the three rooms.</summary>
-    private void BuildDorms(int builtRooms, Action<MapData>? before = null)
+    [Fact]
+    public void The_campus_start_up_restores_and_then_starts_the_rubbish_of_every_dormitory()
     {
-        for (var b = 0; b < 2; b++)
+        BuildDorms(builtRooms: 1);
+        Assert.All(Dorms, static d => Assert.False(d.IsCreatingRubbish));
+
+        Seconds(12f);
+        Assert.All(Dorms, static d => Assert.True(d.IsCreatingRubbish));
+        Assert.NotEmpty(Saved("Dormitory0"));
+        Assert.NotEmpty(Saved("Dormitory1"));
+    }
+
+    private void BuildDorms(int builtRooms, Action<MapData>? before = null, int builtDorms = 2)
+    {
+        for (var b = 0; b < builtDorms; b++)
         {
             var record = Manager.GetBuildingData(BuildingID.Dormitory, b);
             record.isBuilt = 1;
