@@ -1,7 +1,9 @@
 using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
+using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.World;
+using Quadrangle.Game.World.Services;
 
 namespace Quadrangle.Game.Tests.World.Rubbish;
 
@@ -126,6 +128,9 @@ public sealed class RubbishTests : CampusFixture
     [Fact]
     public void The_campus_start_up_restores_and_then_starts_the_rubbish_of_every_dormitory()
     {
+        // The start-up waits for every manager; the campus's two ready hooks are the content's, set here as it sets them.
+        Global.GameManagerReady = static () => GameManager.IsInit;
+        Global.EffectManagerReady = static () => EffectManager.IsInit;
         BuildDorms(builtRooms: 1);
         Assert.All(Dorms, static d => Assert.False(d.IsCreatingRubbish));
 
