@@ -9,6 +9,9 @@ public sealed class NewBuilding : Component
     /// <summary>Child path of the three property slots, each with an image and a label.</summary>
     public const string PropertyPath = "Container/Content/propertyGroup/property";
 
+    private const string PropertyGroupName = "propertyGroup";
+    private const string PropertyRowName = "property";
+
     public Label? NameText { get; set; }
 
     public Label? DesText { get; set; }
@@ -27,7 +30,8 @@ public sealed class NewBuilding : Component
     /// <summary>Slot i of the property group: its node, its picture and its name.</summary>
     public Node? Slot(int i)
     {
-        var group = Node.Find(PropertyPath);
+        // The slots sit under the pop-up's window, wherever the layout puts that window.
+        var group = Node.Find(PropertyPath) ?? Node.FindDeep(PropertyGroupName)?.Find(PropertyRowName);
         return group != null && i < group.Children.Count ? group.Children[i] : null;
     }
 }
