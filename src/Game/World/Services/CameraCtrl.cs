@@ -139,6 +139,12 @@ public sealed class CameraCtrl : MonoSingletonAuto<CameraCtrl>
     /// <summary>Zooms back to the size remembered before a panel opened, without moving back.</summary>
     public void OnCameraRecover()
     {
+        // Nothing remembered yet (a panel closed that never saved the zoom): zooming to it would show empty sky.
+        if (_cameraPreSize <= 0f)
+        {
+            return;
+        }
+
         IsFocus = true;
         _targetSize = _cameraPreSize;
     }

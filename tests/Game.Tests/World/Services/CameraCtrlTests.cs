@@ -89,6 +89,15 @@ public sealed class CameraCtrlTests : CoreTest
     }
 
     [Fact]
+    public void RecoverWithNothingRememberedKeepsTheZoom()
+    {
+        Rig(30f);
+        EventManager.OnCameraRecover.BroadCastEvent();
+        Frames(120);
+        Assert.Equal(30f, _camera.OrthographicSize, 2);
+    }
+
+    [Fact]
     public void FreeViewIsPulledBackInsideTheBounds()
     {
         var ctrl = Rig(10f);
