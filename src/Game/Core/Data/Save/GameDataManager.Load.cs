@@ -259,7 +259,7 @@ public sealed partial class GameDataManager
         _itemDatas = prepared.Current.Items;
     }
 
-    /// <summary>Moves the damaged save out of the way; when it cannot, nothing is written over it this session.</summary>
+    /// <summary>Moves the damaged save out of the way; when it cannot, nothing is written over it while the game runs.</summary>
     private string SetAsideDamaged()
     {
         try
