@@ -1,5 +1,4 @@
 using Quadrangle.Content.Campuses;
-using Quadrangle.Content.Demo;
 using Quadrangle.Content.Effects;
 using Quadrangle.Content.Rubbish;
 using Quadrangle.Content.Screens.Loading;
@@ -17,11 +16,7 @@ public static class ContentRegistry
     /// <summary>The scene the game opens with: the loading screen, which then loads the current campus beside itself.</summary>
     public const int FirstScene = 0;
 
-    /// <summary>The kit's demonstration scene, kept out of the campuses' build indexes.</summary>
-    public const int DemoScene = 90;
 
-    /// <summary>A scene for looking at the widgets over objects, kept out of the campuses' build indexes.</summary>
-    public const int WidgetScene = 91;
 
     private static bool _registered;
 
@@ -49,11 +44,5 @@ public static class ContentRegistry
         SceneManager.Register(FirstScene, LoadingScreen.SceneName, _ => LoadingScreen.Build());
         CampusServices.RegisterHooks();
         CampusServices.RegisterScenes();
-        SceneManager.Register(DemoScene, "Demo", _ =>
-        {
-            DemoWorld.Build();
-            DemoInterface.Build();
-        });
-        SceneManager.Register(WidgetScene, WidgetShowcase.SceneName, _ => WidgetShowcase.Build());
     }
 }

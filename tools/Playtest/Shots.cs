@@ -1,6 +1,4 @@
-using System.Diagnostics;
-using System.Numerics;
-using Quadrangle.Content.Demo;
+using Quadrangle.Content.Items;
 using Quadrangle.Desktop.Rendering;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Rendering;
@@ -16,7 +14,6 @@ internal static class Shots
 {
     private const int Width = 1280;
     private const int Height = 800;
-    private const int MeasuredFrames = 120;
 
     public static int Run(string folder)
     {
@@ -41,37 +38,16 @@ internal static class Shots
         {
             Runtime.Reset();
             Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            DemoWorld.Build();
-            Runtime.Step(0f);
-            using var renderer = new SceneRenderer();
-            Shoot(renderer, Path.Combine(folder, "demo-day.png"));
-            Measure(renderer);
-
-            var camera = Camera.Main!;
-            var wide = camera.OrthographicSize;
-            camera.OrthographicSize = 9f;
-            var far = camera.Node.Position;
-            camera.Node.Position = far + new Vector3(-4f, 0f, 8f);
-            Shoot(renderer, Path.Combine(folder, "demo-close.png"));
-            camera.Node.Position = far;
-            camera.OrthographicSize = wide;
-
-            DayLight.Apply(18.5f);
-            Shoot(renderer, Path.Combine(folder, "demo-dusk.png"));
-
-            DayLight.Apply(23f);
-            Shoot(renderer, Path.Combine(folder, "demo-night.png"));
-            Lighting.Reset();
-
+            ItemCatalogue.RegisterAll();
             using var pictures = new ModelPictureRenderer();
             ModelPictures.Renderer = pictures;
-            foreach (var item in new[] { "Bed", "Desk", "Chair", "Tree", "Bench" })
+            foreach (var item in new[] { ItemID.Chuang, ItemID.KeZhuo_CG, ItemID.XiYiJi, ItemID.ShouYinTai })
             {
-                var sprite = ModelPictures.Get($"Demo/{item}", 256, 256, () => DemoWorld.ItemModel(item));
-                SavePicture(sprite.Image, Path.Combine(folder, $"picture-{item.ToLowerInvariant()}.png"));
+                var shape = ItemShapes.Get(item);
+                var sprite = ModelPictures.Get($"Shots/{item}", 256, 256, () => shape.BuildModel(1), PictureView.FacingFront);
+                SavePicture(sprite.Image, Path.Combine(folder, $"picture-{item}.png"));
             }
 
-            renderer.Dispose();
             ShotsCampus.Run(folder, SaveDocument.Read(File.ReadAllText(Path.Combine(Assets.TextFolder!, "config", "initSaveConfig.json"))));
             ShotsBench.Run();
             Lighting.Reset();
@@ -107,19 +83,5 @@ internal static class Shots
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(file, png.ToArray());
         Console.WriteLine($"{file}: {picture.Width}x{picture.Height} picture");
-    }
-
-    private static void Measure(SceneRenderer renderer)
-    {
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            Raylib.BeginDrawing();
-            renderer.Render();
-            Raylib.EndDrawing();
-        }
-
-        var ms = watch.Elapsed.TotalMilliseconds / MeasuredFrames;
-        Console.WriteLine($"frame: {ms:F2} ms over {MeasuredFrames} frames ({renderer.Stats.DrawCalls} draw calls, {renderer.Stats.Triangles} triangles)");
     }
 }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using Quadrangle.Content.Demo;
 using Quadrangle.Desktop.Rendering;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Rendering;
@@ -11,7 +10,7 @@ using Material = Quadrangle.Engine.Rendering.Material;
 
 namespace Quadrangle.Playtest;
 
-/// <summary>Times whole frames of the real renderer: an empty view, the demo, and 2,000 boxes merged and one by one.</summary>
+/// <summary>Times whole frames of the real renderer: an empty view and 2,000 boxes merged and one by one.</summary>
 internal static class ShotsBench
 {
     private const int Runs = 5;
@@ -22,7 +21,6 @@ internal static class ShotsBench
     public static void Run()
     {
         Report("empty frame", () => NewCamera(20f));
-        Report("demo frame", () => DemoWorld.Build());
         Report("2000 boxes merged", () => Boxes(merged: true));
         Report("2000 boxes one by one", () => Boxes(merged: false));
     }

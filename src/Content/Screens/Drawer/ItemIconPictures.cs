@@ -23,7 +23,7 @@ public static class ItemIconPictures
             var icon = shape.Id.ToString();
             var build = shape.BuildModel;
             Assets.Register<Sprite>(UILvUpPanelCtrl.IconFolder + icon, () =>
-                ModelPictures.Get("ItemIcon/" + icon, Size, Size, () => build(1)));
+                ModelPictures.Get("ItemIcon/" + icon, Size, Size, () => build(1), PictureView.FacingFront));
         }
     }
 }
