@@ -451,12 +451,13 @@ public sealed partial class UILvUpPanelCtrl : UIDrawerCtrlBase
             return;
         }
 
+        // The drawer is closed, and so asleep, when its rows are collected: look at inactive rows too.
         var found = new List<RectTransform>();
-        root.GetComponentsInChildren(found);
+        root.GetComponentsInChildren(found, includeInactive: true);
         foreach (var rect in found)
         {
             var node = rect.Node;
-            if (!node.ActiveInHierarchy || !Enum.TryParse<UIStudentProperty>(node.Name, out var key) || !Enum.IsDefined(key) || key == UIStudentProperty.Default)
+            if (!Enum.TryParse<UIStudentProperty>(node.Name, out var key) || !Enum.IsDefined(key) || key == UIStudentProperty.Default)
             {
                 continue;
             }
