@@ -42,6 +42,13 @@ public static class CampusServices
     /// <summary>Zoomed right out, the view may reach this much past the campus on each axis.</summary>
     public const float BoundsGrowth = 60f;
 
+    /// <summary>The node of the developer's first-person close camera.</summary>
+    public const string FirstCameraNode = "FirstCamera";
+
+    private const float FirstCameraFieldOfView = 60f;
+    private const float FirstCameraNear = 0.3f;
+    private const float FirstCameraFar = 400f;
+
     /// <summary>The ready hooks of the managers that the rules cannot reach themselves.</summary>
     public static void RegisterHooks()
     {
@@ -157,6 +164,7 @@ public static class CampusServices
         camera.StartPos = StartPosition(plan.GraduationLawn);
         camera.MinBounds = new Bounds(new Vector3(plan.Min.X, 0f, plan.Min.Y), new Vector3(plan.Max.X, 0f, plan.Max.Y));
         camera.MaxExtand = BoundsGrowth;
+        camera.FirstCamera = FirstPersonCamera(services);
         var path = services.AddComponent<PathManager>();
         var markers = environment.Find(CampusBuilder.Markers);
         path.Gate = markers?.Find(CampusBuilder.Gate);
@@ -164,6 +172,18 @@ public static class CampusServices
 
         // The spawner's node holds its spawn points; its characters live under it.
         markers?.Find(SpawnerNode)?.AddComponent<Spawner>();
+    }
+
+    /// <summary>The developer's close camera, off until a watched character is tapped.</summary>
+    private static Camera FirstPersonCamera(Node parent)
+    {
+        var node = new Node(FirstCameraNode, parent);
+        var camera = node.AddComponent<Camera>();
+        camera.FieldOfView = FirstCameraFieldOfView;
+        camera.NearClip = FirstCameraNear;
+        camera.FarClip = FirstCameraFar;
+        node.SetActive(false);
+        return camera;
     }
 
     /// <summary>Where the camera stands, at the map camera's height, to look at <paramref name="ground"/> first.</summary>

@@ -21,40 +21,42 @@ public sealed class SoundBank
 
     private static readonly SoundRecipe[] Recipes =
     [
-        new("QieCai", 1.2f, true, false, ActivitySounds.Chopping),
-        new("ShuaYa", 1.2f, true, false, ActivitySounds.BrushingTeeth),
-        new("HuaXue", 1.5f, true, false, ActivitySounds.Chemistry),
-        new("ChiFan", 1.5f, true, false, ActivitySounds.Eating),
-        new("ChangGe", 2.4f, true, false, ActivitySounds.Singing),
-        new("TanGangQin", 2.4f, true, false, ActivitySounds.Piano),
-        new("QiaoJianPan", 1.5f, true, false, ActivitySounds.Typing),
-        new("YouZha", 1.5f, true, false, ActivitySounds.DeepFrying),
-        new("XiShou", 1.5f, true, false, ActivitySounds.HandWashing),
-        new("XiZao", 1.5f, true, false, ActivitySounds.Shower),
-        new("XiYiJi", 2f, true, false, ActivitySounds.WashingMachine),
-        new("ChaoCai", 1.5f, true, false, ActivitySounds.StirFrying),
-        new("HuaHua", 1.5f, true, false, ActivitySounds.Drawing),
-        new("ShuiJiao", 3.2f, true, false, ActivitySounds.Sleeping),
-        new("FanShu", 1.5f, true, false, ActivitySounds.PageTurning),
-        new("DunCeSuo", 1.5f, false, false, EventSounds.ToiletFlush),
-        new("ChuanQi", 1.2f, true, false, EventSounds.Panting),
-        new("DianHua", 2f, true, false, EventSounds.Phone),
-        new("PaiQiu", 1.5f, true, false, EventSounds.Volleyball),
-        new("JinQiu", 1.5f, false, false, EventSounds.Goal),
-        new("YongLi", 1.6f, true, false, EventSounds.Effort),
-        new("ZhiShengJi", 1f, true, false, EventSounds.Helicopter),
-        new("ChaoPaoQiBu", 1.6f, false, false, EventSounds.CarLaunch),
-        new("PiaoYiShaChe", 1.4f, false, false, EventSounds.DriftBrake),
-        new("LingQuJiangLi", 1.2f, false, false, EventSounds.Reward),
-        new("ShouYiHao", 0.8f, false, false, EventSounds.Coins),
-        new("ShouYiCha", 0.6f, false, false, EventSounds.Refusal),
-        new("BaiTian1", MusicTracks.DayOneScore.Seconds(MusicTracks.DayOneBars), true, true, MusicTracks.DayOne),
-        new("BaiTian2", MusicTracks.DayTwoScore.Seconds(MusicTracks.DayTwoBars), true, true, MusicTracks.DayTwo),
-        new("HeiYe", MusicTracks.NightScore.Seconds(MusicTracks.NightBars), true, true, MusicTracks.Night),
+        new("QieCai", 1.2f, true, SoundKind.Effect, ActivitySounds.Chopping),
+        new("ShuaYa", 1.2f, true, SoundKind.Effect, ActivitySounds.BrushingTeeth),
+        new("HuaXue", 1.5f, true, SoundKind.Effect, ActivitySounds.Chemistry),
+        new("ChiFan", 1.5f, true, SoundKind.Effect, ActivitySounds.Eating),
+        new("ChangGe", 2.4f, true, SoundKind.Effect, ActivitySounds.Singing),
+        new("TanGangQin", 2.4f, true, SoundKind.Effect, ActivitySounds.Piano),
+        new("QiaoJianPan", 1.5f, true, SoundKind.Effect, ActivitySounds.Typing),
+        new("YouZha", 1.5f, true, SoundKind.Effect, ActivitySounds.DeepFrying),
+        new("XiShou", 1.5f, true, SoundKind.Effect, ActivitySounds.HandWashing),
+        new("XiZao", 1.5f, true, SoundKind.Effect, ActivitySounds.Shower),
+        new("XiYiJi", 2f, true, SoundKind.Effect, ActivitySounds.WashingMachine),
+        new("ChaoCai", 1.5f, true, SoundKind.Effect, ActivitySounds.StirFrying),
+        new("HuaHua", 1.5f, true, SoundKind.Effect, ActivitySounds.Drawing),
+        new("ShuiJiao", 3.2f, true, SoundKind.Effect, ActivitySounds.Sleeping),
+        new("FanShu", 1.5f, true, SoundKind.Effect, ActivitySounds.PageTurning),
+        new("DunCeSuo", 1.5f, false, SoundKind.Effect, EventSounds.ToiletFlush),
+        new("ChuanQi", 1.2f, true, SoundKind.Effect, EventSounds.Panting),
+        new("DianHua", 2f, true, SoundKind.Effect, EventSounds.Phone),
+        new("PaiQiu", 1.5f, true, SoundKind.Effect, EventSounds.Volleyball),
+        new("JinQiu", 1.5f, false, SoundKind.Effect, EventSounds.Goal),
+        new("YongLi", 1.6f, true, SoundKind.Effect, EventSounds.Effort),
+        new("ZhiShengJi", 1f, true, SoundKind.Effect, EventSounds.Helicopter),
+        new("ChaoPaoQiBu", 1.6f, false, SoundKind.Effect, EventSounds.CarLaunch),
+        new("PiaoYiShaChe", 1.4f, false, SoundKind.Effect, EventSounds.DriftBrake),
+        new("LingQuJiangLi", 1.2f, false, SoundKind.Effect, EventSounds.Reward),
+        new("ShouYiHao", 0.8f, false, SoundKind.Effect, EventSounds.Coins),
+        new("ShouYiCha", 0.6f, false, SoundKind.Effect, EventSounds.Refusal),
+        new("BaiTian1", MusicTracks.DayOneScore.Seconds(MusicTracks.DayOneBars), true, SoundKind.Music, MusicTracks.DayOne),
+        new("BaiTian2", MusicTracks.DayTwoScore.Seconds(MusicTracks.DayTwoBars), true, SoundKind.Music, MusicTracks.DayTwo),
+        new("HeiYe", MusicTracks.NightScore.Seconds(MusicTracks.NightBars), true, SoundKind.Music, MusicTracks.Night),
+        new("click", 0.12f, false, SoundKind.Interface, InterfaceSounds.Click),
     ];
 
-    private static readonly string[] SoundNameList = NamesOf(music: false);
-    private static readonly string[] MusicNameList = NamesOf(music: true);
+    private static readonly string[] SoundNameList = NamesOf(SoundKind.Effect);
+    private static readonly string[] MusicNameList = NamesOf(SoundKind.Music);
+    private static readonly string[] InterfaceNameList = NamesOf(SoundKind.Interface);
 
     private readonly Dictionary<string, AudioClip> _built = new(StringComparer.Ordinal);
     private readonly Lock _gate = new();
@@ -64,6 +66,9 @@ public sealed class SoundBank
 
     /// <summary>The music tracks' names: the two day tracks, then the night.</summary>
     public static IReadOnlyList<string> MusicNames => MusicNameList;
+
+    /// <summary>The interface's sounds, all of the "General" group.</summary>
+    public static IReadOnlyList<string> InterfaceNames => InterfaceNameList;
 
     public static bool Contains(string name) => IndexOf(name) >= 0;
 
@@ -120,12 +125,12 @@ public sealed class SoundBank
         return -1;
     }
 
-    private static string[] NamesOf(bool music)
+    private static string[] NamesOf(SoundKind kind)
     {
         var names = new List<string>();
         foreach (var recipe in Recipes)
         {
-            if (recipe.Music == music)
+            if (recipe.Kind == kind)
             {
                 names.Add(recipe.Name);
             }

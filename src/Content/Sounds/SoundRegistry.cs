@@ -1,5 +1,6 @@
 using Quadrangle.Engine.Audio;
 using Quadrangle.Engine.Resources;
+using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Core.App.Audio;
 
 namespace Quadrangle.Content.Sounds;
@@ -7,6 +8,9 @@ namespace Quadrangle.Content.Sounds;
 /// <summary>Registers every synthesised music track and sound effect as a clip resource, each built on its first load.</summary>
 public static class SoundRegistry
 {
+    /// <summary>The group the interface's sounds are played from.</summary>
+    public const string InterfaceGroup = "General";
+
     private static readonly SoundBank Bank = new();
 
     /// <summary>Registers the clips under the audio manager's paths; calling it again changes nothing.</summary>
@@ -20,6 +24,11 @@ public static class SoundRegistry
         foreach (var sound in AudioCatalogue.Sounds)
         {
             Add(sound.ClipPath, sound.Name.ToString());
+        }
+
+        foreach (var name in SoundBank.InterfaceNames)
+        {
+            Add(UiSounds.PathOf(InterfaceGroup, name), name);
         }
     }
 

@@ -10,19 +10,29 @@ internal readonly struct ViewBox
     {
         View = camera.View;
         HalfWidth = camera.HalfWidth;
-        HalfHeight = camera.OrthographicSize;
+        HalfHeight = camera.HalfHeight;
         Near = camera.NearClip;
         Far = camera.FarClip;
+        IsPerspective = camera.IsPerspective;
 
         // Camera space looks down +Z with X right and Y up; GL clip space takes X and Y as they are and
         // depth from -1 at the near plane to +1 at the far one, so nothing is mirrored here.
         var depth = Far - Near;
-        Projection = new Matrix4x4(
-            1f / HalfWidth, 0f, 0f, 0f,
-            0f, 1f / HalfHeight, 0f, 0f,
-            0f, 0f, 2f / depth, 0f,
-            0f, 0f, -(Far + Near) / depth, 1f);
+        Projection = IsPerspective
+            ? new Matrix4x4(
+                1f / HalfWidth, 0f, 0f, 0f,
+                0f, 1f / HalfHeight, 0f, 0f,
+                0f, 0f, (Far + Near) / depth, 1f,
+                0f, 0f, -2f * Far * Near / depth, 0f)
+            : new Matrix4x4(
+                1f / HalfWidth, 0f, 0f, 0f,
+                0f, 1f / HalfHeight, 0f, 0f,
+                0f, 0f, 2f / depth, 0f,
+                0f, 0f, -(Far + Near) / depth, 1f);
     }
+
+    /// <summary>Whether the view narrows with distance; its half sizes are then those at one unit in front.</summary>
+    public bool IsPerspective { get; }
 
     public Matrix4x4 View { get; }
 
@@ -45,8 +55,13 @@ internal readonly struct ViewBox
         var ex = (MathF.Abs(m.M11) * e.X) + (MathF.Abs(m.M21) * e.Y) + (MathF.Abs(m.M31) * e.Z);
         var ey = (MathF.Abs(m.M12) * e.X) + (MathF.Abs(m.M22) * e.Y) + (MathF.Abs(m.M32) * e.Z);
         var ez = (MathF.Abs(m.M13) * e.X) + (MathF.Abs(m.M23) * e.Y) + (MathF.Abs(m.M33) * e.Z);
-        return center.X + ex >= -HalfWidth && center.X - ex <= HalfWidth
-            && center.Y + ey >= -HalfHeight && center.Y - ey <= HalfHeight
+        // A perspective view is tested against its widest slice over the box's depth, which keeps every
+        // box it may show and costs no more than the orthographic test.
+        var reach = IsPerspective ? MathF.Max(center.Z + ez, 0f) : 1f;
+        var halfWidth = HalfWidth * reach;
+        var halfHeight = HalfHeight * reach;
+        return center.X + ex >= -halfWidth && center.X - ex <= halfWidth
+            && center.Y + ey >= -halfHeight && center.Y - ey <= halfHeight
             && center.Z + ez >= Near && center.Z - ez <= Far;
     }
 

@@ -4,13 +4,22 @@ using Quadrangle.Engine.Scenes;
 namespace Quadrangle.Engine.Rendering;
 
 /// <summary>
-/// An orthographic camera at its node, looking along the node's forward axis. Screen points are in pixels
-/// from the top left; viewport points run from 0 to 1 with (0, 0) at the bottom left, as the game's rules expect.
+/// A camera at its node, looking along the node's forward axis: orthographic unless it has a field of view.
+/// Screen points are in pixels from the top left; viewport points run from 0 to 1 with (0, 0) at the bottom
+/// left, as the game's rules expect.
 /// </summary>
 public sealed class Camera : Component
 {
-    /// <summary>Half the height of the view in world units.</summary>
+    /// <summary>Half the height of the view in world units (orthographic).</summary>
     public float OrthographicSize { get; set; } = 20f;
+
+    /// <summary>The vertical field of view in degrees; 0 keeps the camera orthographic.</summary>
+    public float FieldOfView { get; set; }
+
+    public bool IsPerspective => FieldOfView > 0f;
+
+    /// <summary>Half the view's height, at one unit in front for a perspective camera.</summary>
+    public float HalfHeight => IsPerspective ? MathF.Tan(FieldOfView * MathF.PI / 360f) : OrthographicSize;
 
     public float NearClip { get; set; } = 0.1f;
 
@@ -47,13 +56,14 @@ public sealed class Camera : Component
         }
     }
 
-    public float HalfWidth => OrthographicSize * Screen.Aspect;
+    public float HalfWidth => HalfHeight * Screen.Aspect;
 
     /// <summary>World point to viewport (x, y in 0 to 1 from the bottom left, z the distance in front).</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
         var p = Vector3.Transform(world, View);
-        return new Vector3((p.X / HalfWidth * 0.5f) + 0.5f, (p.Y / OrthographicSize * 0.5f) + 0.5f, p.Z);
+        var scale = IsPerspective && p.Z > 1e-6f ? 1f / p.Z : 1f;
+        return new Vector3((p.X * scale / HalfWidth * 0.5f) + 0.5f, (p.Y * scale / HalfHeight * 0.5f) + 0.5f, p.Z);
     }
 
     /// <summary>World point to screen pixels from the top left, z the distance in front.</summary>
@@ -66,7 +76,8 @@ public sealed class Camera : Component
     /// <summary>Viewport point (z the distance in front) to the world.</summary>
     public Vector3 ViewportToWorldPoint(Vector3 viewport)
     {
-        var local = new Vector3((viewport.X - 0.5f) * 2f * HalfWidth, (viewport.Y - 0.5f) * 2f * OrthographicSize, viewport.Z);
+        var scale = IsPerspective ? viewport.Z : 1f;
+        var local = new Vector3((viewport.X - 0.5f) * 2f * HalfWidth * scale, (viewport.Y - 0.5f) * 2f * HalfHeight * scale, viewport.Z);
         return Vector3.Transform(local, Node.Rotation) + Node.Position;
     }
 
@@ -79,7 +90,8 @@ public sealed class Camera : Component
     public Ray ScreenPointToRay(Vector2 screen)
     {
         var origin = ScreenToWorldPoint(new Vector3(screen, NearClip));
-        return new Ray(origin, Node.Forward);
+        var direction = IsPerspective ? Vector3.Normalize(origin - Node.Position) : Node.Forward;
+        return new Ray(origin, direction);
     }
 
     /// <summary>Where the ray through a screen pixel meets the horizontal plane y = <paramref name="height"/>.</summary>

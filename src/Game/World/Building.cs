@@ -7,12 +7,14 @@ using Quadrangle.Engine.Input;
 using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Routines;
 using Quadrangle.Engine.Scenes;
+using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Characters.Staff;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Data.Text;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.Services.Behaviour;
+using Quadrangle.Game.Ui.Bases;
 using Quadrangle.Game.World.Services;
 
 namespace Quadrangle.Game.World;
@@ -267,7 +269,14 @@ public sealed partial class Building : Component, ITapHandler
     {
         if (IsPreBuilt)
         {
+            UiSounds.Play(UIConst.SoundGroupGeneral, UIConst.SoundClick);
             EventManager.OnShowBuildingUI.BroadCastEvent(id, index);
+        }
+
+        // The debug panel can hide the whole interface; a tap on any plot brings it back for the developer.
+        if (Global.IsDebug && SceneManager.FindRoot(GameManager.MasterCanvasName)?.GetComponent<Canvas>() is { Enabled: false } canvas)
+        {
+            canvas.Enabled = true;
         }
     }
 

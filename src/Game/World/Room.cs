@@ -1,9 +1,11 @@
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Input;
 using Quadrangle.Engine.Scenes;
+using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Data.Text;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Ui.Bases;
 
 namespace Quadrangle.Game.World;
 
@@ -264,6 +266,7 @@ public sealed class Room : Component, IComparable<Room>, ITapHandler
 
         if (IsBuilt)
         {
+            UiSounds.Play(UIConst.SoundGroupGeneral, UIConst.SoundClick);
             EventManager.OnShowBagUI.BroadCastEvent(building.id, building.index, index, 0);
         }
         else if (IsPreBuilt)

@@ -14,7 +14,7 @@ public sealed class AllClips
         }
     }
 
-    public static IEnumerable<string> Names => [.. SoundBank.SoundNames, .. SoundBank.MusicNames];
+    public static IEnumerable<string> Names => [.. SoundBank.SoundNames, .. SoundBank.MusicNames, .. SoundBank.InterfaceNames];
 
     public static TheoryData<string> NameData => [.. Names];
 

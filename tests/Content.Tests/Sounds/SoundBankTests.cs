@@ -17,6 +17,7 @@ public sealed class SoundBankTests(AllClips all) : SoundTest, IClassFixture<AllC
         ];
         Assert.Equal(sounds, SoundBank.SoundNames);
         Assert.Equal(["BaiTian1", "BaiTian2", "HeiYe"], SoundBank.MusicNames);
+        Assert.Equal(["click"], SoundBank.InterfaceNames);
     }
 
     [Theory]
@@ -51,6 +52,10 @@ public sealed class SoundBankTests(AllClips all) : SoundTest, IClassFixture<AllC
         if (music)
         {
             Assert.InRange(clip.Length, 20f, 40f);
+        }
+        else if (SoundBank.InterfaceNames.Contains(name))
+        {
+            Assert.InRange(clip.Length, 0.05f, 0.3f);
         }
         else
         {

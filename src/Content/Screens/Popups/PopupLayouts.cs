@@ -54,17 +54,18 @@ public static class PopupLayouts
         parts.DesText.RectTransform.SizeDelta = new Vector2(-64f, 64f);
         parts.DesText.RectTransform.AnchoredPosition = new Vector2(0f, -276f);
 
-        parts.CaptionText = UiFactory.Label("Caption", window, "", UiTheme.Caption);
-        parts.CaptionText.Bold = true;
-        parts.CaptionText.Color = UiTheme.TextMuted;
-        parts.CaptionText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -344f), new Vector2(WindowSize.X - 64f, 24f), new Vector2(0.5f, 1f));
+        // The verb ("Build") stands by the price; the heading over the needs says what the purchase improves.
+        parts.CostCaptionText = UiFactory.Label("CostCaption", window, "", UiTheme.Caption);
+        parts.CostCaptionText.Bold = true;
+        parts.CostCaptionText.Color = UiTheme.TextMuted;
+        parts.CostCaptionText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -344f), new Vector2(WindowSize.X - 64f, 24f), new Vector2(0.5f, 1f));
 
         BuildProperties(window);
 
-        parts.CostCaptionText = UiFactory.Label("CostCaption", window, "", UiTheme.Body);
-        parts.CostCaptionText.Bold = true;
-        parts.CostCaptionText.Alignment = TextAlignment.Right;
-        parts.CostCaptionText.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(-170f, 36f), new Vector2(150f, UiTheme.ButtonHeight), new Vector2(0.5f, 0f));
+        parts.CaptionText = UiFactory.Label("Caption", window, "", UiTheme.Body);
+        parts.CaptionText.Bold = true;
+        parts.CaptionText.Alignment = TextAlignment.Right;
+        parts.CaptionText.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(-170f, 36f), new Vector2(150f, UiTheme.ButtonHeight), new Vector2(0.5f, 0f));
 
         var button = UiFactory.Button("CostButton", window, "");
         button.Node.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(40f, 32f), new Vector2(240f, UiTheme.ButtonHeight + 8f), new Vector2(0.5f, 0f));

@@ -7,6 +7,10 @@ public static class UIConst
     public const string UICenter = "Center";
     public const string UIMoney = "Monney";
 
+    /// <summary>The interface's sound group for the common cues, and its tap sound.</summary>
+    public const string SoundGroupGeneral = "General";
+    public const string SoundClick = "click";
+
     public const string Popup_NewBuilding = "NewBuilding";
     public const string Popup_ZhaoMu = "ZhaoMuYuanGong";
     public const string Popup_GuanLi = "GuanLi";

@@ -11,7 +11,8 @@ namespace Quadrangle.Game.World.Services;
 /// <summary>
 /// The campus camera: the player drags and zooms it; after each frame it keeps the view inside the campus bounds
 /// (wider the further out it zooms), glides to points other features ask for, follows a character for the
-/// tutorial and returns to an earlier zoom. Position and zoom are kept per campus in the preferences.
+/// tutorial and returns to an earlier zoom. Position and zoom are kept per campus in the preferences. For the
+/// developer view it drives a close camera just above and ahead of one character, looking where it looks.
 /// </summary>
 public sealed class CameraCtrl : MonoSingletonAuto<CameraCtrl>
 {
@@ -28,6 +29,10 @@ public sealed class CameraCtrl : MonoSingletonAuto<CameraCtrl>
     private const float SettleDistance = 0.1f;
     private const float FreeSpeed = 2f;
     private const float FollowSpeed = 4f;
+    private const float FirstRoleSpeed = 4f;
+    private const float FirstRoleAhead = 2f;
+    private const float FirstRoleRetarget = 1f;
+    private const float FirstRoleTurnDegrees = 1f;
 
     private readonly Action<Vector3, FocusPos, bool> _onFocus;
     private readonly Action _onSavePre;
@@ -35,15 +40,18 @@ public sealed class CameraCtrl : MonoSingletonAuto<CameraCtrl>
     private readonly Action<Node> _onStartFollow;
     private readonly Action _onEndFollow;
     private readonly Action _onSuspending;
+    private readonly Action<Vector2> _onTapped;
 
     private Camera? _mainCamera;
     private PinchZoom? _pinch;
     private Bounds _curBounds;
     private Vector3 _targetPosition;
+    private Quaternion _targetRotation = Quaternion.Identity;
     private float _targetSize;
     private Vector3 _audioOffset;
     private float _cameraPreSize;
     private float _timer;
+    private float _rotateTimer;
     private Node? _followTarget;
     private bool _isFollowing;
 
@@ -55,6 +63,7 @@ public sealed class CameraCtrl : MonoSingletonAuto<CameraCtrl>
         _onStartFollow = OnCameraStartFollow;
         _onEndFollow = OnCameraEndFollow;
         _onSuspending = SavePreferences;
+        _onTapped = OnTapped;
     }
 
     /// <summary>Where on the screen a focused point is put: 65 %, 50 % or 25 % of the height.</summary>
@@ -76,6 +85,9 @@ public sealed class CameraCtrl : MonoSingletonAuto<CameraCtrl>
 
     /// <summary>The listener, kept on the ground under the view's centre.</summary>
     public Node? AudioListener { get; set; }
+
+    /// <summary>The close camera of the developer's first-person view; its node is inactive while the view is off.</summary>
+    public Camera? FirstCamera { get; set; }
 
     /// <summary>The camera is moving to a requested target; the bounds wait.</summary>
     public bool IsFocus { get; private set; }
@@ -197,6 +209,7 @@ public sealed class CameraCtrl : MonoSingletonAuto<CameraCtrl>
         EventManager.OnCameraStartFollow.AddEventHandler(_onStartFollow);
         EventManager.OnCameraEndFollow.AddEventHandler(_onEndFollow);
         Application.Suspending += _onSuspending;
+        Gestures.Tapped += _onTapped;
 
         _mainCamera = GameManager.GetInstance()?.MainCamera ?? Camera.Main;
         if (_mainCamera == null)
@@ -234,6 +247,15 @@ public sealed class CameraCtrl : MonoSingletonAuto<CameraCtrl>
             return;
         }
 
+        if (Global.IsFirstRole && Global.FocusRole.IsAlive())
+        {
+            FollowFirstRole(Global.FocusRole!.Node);
+            return;
+        }
+
+        // The character left the campus while watched: the view has nothing to look from.
+        Global.IsFirstRole = false;
+        LeaveFirstRole();
         var node = _mainCamera.Node;
         if (_isFollowing && _followTarget.IsAlive())
         {
@@ -282,7 +304,88 @@ public sealed class CameraCtrl : MonoSingletonAuto<CameraCtrl>
         EventManager.OnCameraStartFollow.RemoveEventHandler(_onStartFollow);
         EventManager.OnCameraEndFollow.RemoveEventHandler(_onEndFollow);
         Application.Suspending -= _onSuspending;
+        Gestures.Tapped -= _onTapped;
         base.OnDestroy();
+    }
+
+    /// <summary>A tap ends the first-person view once its short grace time has run out.</summary>
+    private static void OnTapped(Vector2 screen)
+    {
+        if (Global.IsFirstRole && Global.FisrtRoleTimer <= 0f)
+        {
+            Global.IsFirstRole = false;
+        }
+    }
+
+    /// <summary>Puts the close camera above and ahead of the character, looking its way, and draws through it.</summary>
+    private void FollowFirstRole(Node role)
+    {
+        var close = FirstCamera;
+        if (close == null)
+        {
+            return;
+        }
+
+        var forward = role.Forward;
+        var desired = role.Position + Core.Data.Config.FIRST_ROLE_OFFSET + (forward * FirstRoleAhead);
+        var rotation = MathUtil.LookRotation(forward, Vector3.UnitY);
+        var node = close.Node;
+        if (Global.FisrtRoleTimer > 0f)
+        {
+            node.Position = desired;
+            node.Rotation = rotation;
+            Global.FisrtRoleTimer -= Engine.Time.DeltaTime;
+        }
+        else
+        {
+            Global.FisrtRoleTimer = 0f;
+        }
+
+        node.SetActive(true);
+        close.IsMain = true;
+        if (Vector3.Distance(desired, _targetPosition) > FirstRoleRetarget)
+        {
+            _targetPosition = desired;
+            _timer = 0f;
+        }
+
+        if (AngleDegrees(rotation, _targetRotation) > FirstRoleTurnDegrees)
+        {
+            _targetRotation = rotation;
+            _rotateTimer = 0f;
+        }
+
+        _timer += Engine.Time.DeltaTime * FirstRoleSpeed;
+        _rotateTimer += Engine.Time.DeltaTime * FirstRoleSpeed;
+        node.Position = Vector3.Lerp(node.Position, _targetPosition, MathF.Min(_timer, 1f));
+        node.Rotation = Quaternion.Slerp(node.Rotation, _targetRotation, MathF.Min(_rotateTimer, 1f));
+        if (AudioListener != null)
+        {
+            AudioListener.Position = node.Position;
+        }
+    }
+
+    /// <summary>Switches drawing back to the map camera when the first-person view has ended.</summary>
+    private void LeaveFirstRole()
+    {
+        if (FirstCamera is not { } close || !close.Node.ActiveSelf)
+        {
+            return;
+        }
+
+        close.Node.SetActive(false);
+        if (_mainCamera != null)
+        {
+            _mainCamera.IsMain = true;
+            _targetPosition = _mainCamera.Node.Position;
+            _timer = 0f;
+        }
+    }
+
+    private static float AngleDegrees(Quaternion a, Quaternion b)
+    {
+        var dot = MathF.Min(MathF.Abs(Quaternion.Dot(a, b)), 1f);
+        return 2f * MathF.Acos(dot) * 180f / MathF.PI;
     }
 
     /// <summary>The smallest-zoom area grown by the share of the zoom range the size stands at, times <see cref="MaxExtand"/>.</summary>

@@ -4,6 +4,8 @@ using Quadrangle.Engine.Input;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Storage;
+using Quadrangle.Game.Characters;
+using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Tests.Core;
 using Quadrangle.Game.World.Services;
@@ -106,5 +108,32 @@ public sealed class CameraCtrlTests : CoreTest
         Frames(240);
         Assert.True(ctrl.GroundPoint(new Vector2(1f, 0f)).X <= 50.5f);
         Assert.True(ctrl.GroundPoint(new Vector2(0f, 1f)).X >= -50.5f);
+    }
+
+    [Fact]
+    public void TheFirstPersonViewLooksFromAboveAndAheadOfTheRoleAndHandsBackTheMapCamera()
+    {
+        var ctrl = Rig(30f);
+        var closeNode = new Node("FirstCamera");
+        var close = closeNode.AddComponent<Camera>();
+        close.FieldOfView = 60f;
+        closeNode.SetActive(false);
+        ctrl.FirstCamera = close;
+        var role = new Node("Student") { Position = new Vector3(20f, 0f, 30f), Rotation = MathUtil.LookRotation(Vector3.UnitX, Vector3.UnitY) };
+        Global.FocusRole = role.AddComponent<Role>();
+        Global.IsFirstRole = true;
+        Global.FisrtRoleTimer = 0.2f;
+
+        Frames(60);
+        Assert.Same(close, Camera.Main);
+        Assert.Equal(0f, Global.FisrtRoleTimer);
+        var expected = role.Position + Config.FIRST_ROLE_OFFSET + (Vector3.UnitX * 2f);
+        Assert.True(Vector3.Distance(expected, closeNode.Position) < 0.01f);
+        Assert.True(Vector3.Dot(closeNode.Forward, Vector3.UnitX) > 0.999f);
+
+        Global.IsFirstRole = false;
+        Frames(1);
+        Assert.Same(_camera, Camera.Main);
+        Assert.False(closeNode.ActiveSelf);
     }
 }
