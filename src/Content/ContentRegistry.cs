@@ -41,6 +41,7 @@ public static class ContentRegistry
         RubbishModels.Register();
         WidgetTemplates.Register();
         Screens.Main.MasterCanvasLayout.Register();
+        Screens.Guide.GuideCanvasLayout.Register();
         SceneManager.Register(FirstScene, LoadingScreen.SceneName, _ => LoadingScreen.Build());
         CampusServices.RegisterHooks();
         CampusServices.RegisterScenes();

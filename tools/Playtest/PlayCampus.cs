@@ -64,6 +64,14 @@ internal static class PlayCampus
             }
 
             Script.Clear();
+            if (!PlayGuide.Follow())
+            {
+                Console.Error.WriteLine("play: the tutorial did not finish (guide step " + PlayGuide.SavedStep + ")");
+                return 1;
+            }
+
+            Console.Error.WriteLine("play: followed the tutorial to guide step " + PlayGuide.SavedStep);
+
             var steps = BuyUpgrade();
             if (StringOption(args, "--script") is { } scriptPath)
             {

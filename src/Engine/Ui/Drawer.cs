@@ -13,7 +13,13 @@ public sealed class Drawer : View, IUiDragHandler
     private const float CloseShare = 0.3f;
     private RectTransform? _sheet;
     private Image? _overlay;
+    private static Drawer? _dragged;
     private float _dragStartProgress;
+
+    static Drawer() => Runtime.OnReset(static () => _dragged = null);
+
+    /// <summary>Whether the player is dragging any drawer's sheet right now.</summary>
+    public static bool AnyDragging => _dragged.IsAlive() && _dragged.IsDragging;
 
     public DrawerEdge Edge { get; set; } = DrawerEdge.Bottom;
 
@@ -57,6 +63,7 @@ public sealed class Drawer : View, IUiDragHandler
     void IUiDragHandler.BeginDrag(Vector2 position)
     {
         IsDragging = true;
+        _dragged = this;
         _dragStartProgress = Progress;
     }
 

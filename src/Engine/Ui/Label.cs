@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quadrangle.Engine.Tweens;
 
 namespace Quadrangle.Engine.Ui;
 
@@ -6,7 +7,7 @@ namespace Quadrangle.Engine.Ui;
 /// Text in a rectangle, with colour and bold tags, wrapping and shrink-to-fit; measured through
 /// <see cref="UiSystem.Metrics"/>. It never draws outside its rectangle.
 /// </summary>
-public sealed class Label : Graphic
+public sealed class Label : Graphic, ITextTarget
 {
     private readonly TextLayout _layout = new();
     private string _text = "";

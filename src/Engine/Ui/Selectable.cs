@@ -28,6 +28,9 @@ public abstract class Selectable : Component
 
     public bool IsPressed { get; internal set; }
 
+    /// <summary>Where the last confirmed click was released, in screen pixels from the top left.</summary>
+    public System.Numerics.Vector2 ClickPosition { get; internal set; }
+
     /// <summary>Interactable here and in every canvas group above.</summary>
     public bool IsInteractable
     {

@@ -143,6 +143,7 @@ public sealed class UiPointerRouter : IPointerRouter
         pressed.IsPressed = false;
         if (!cancelled && FindSelectable(UiSystem.HitTest(position)?.Node) == pressed && pressed.IsInteractable)
         {
+            pressed.ClickPosition = position;
             pressed.OnPointerClick();
         }
     }

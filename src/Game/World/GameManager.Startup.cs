@@ -7,6 +7,7 @@ using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.Services.Reports;
+using Quadrangle.Game.Ui.Guide;
 using Quadrangle.Game.Ui.PopUp;
 
 namespace Quadrangle.Game.World;
@@ -27,6 +28,10 @@ public sealed partial class GameManager
 
     /// <summary>The upgrade drawer of rooms and their items, drawn over the heads-up display.</summary>
     public const string LvUpPanelTemplate = "Prefabs/UI/LvUpPanel";
+
+    public const string GuideCanvasTemplate = "Prefabs/UI/GuideCanvas";
+
+    public const string GuideCanvasName = "GuideCanvas";
 
     private const float CanvasSettle = 0.2f;
     private const float ReadyPoll = 1f;
@@ -55,8 +60,8 @@ public sealed partial class GameManager
         set => _isInit = value;
     }
 
-    /// <summary>The campus's timed routines may act: every manager is ready.</summary>
-    public static bool IsReady => Global.IsLoadDone;
+    /// <summary>The campus's timed routines may act: every manager is ready and the tutorial has decided and stands idle.</summary>
+    public static bool IsReady => Global.IsLoadDone && GuideManager.IsIdle;
 
     partial void OnRegistered()
     {
@@ -89,9 +94,18 @@ public sealed partial class GameManager
             }
 
             yield return Wait.EndOfFrame;
+            if (SceneManager.FindRoot(GuideCanvasName) == null && Templates.Exists(GuideCanvasTemplate) && Templates.Instantiate(GuideCanvasTemplate, null) is { } guide)
+            {
+                guide.Name = GuideCanvasName;
+                guide.DontDestroyOnLoad();
+            }
+
+            yield return Wait.EndOfFrame;
             PopUpManager.GetInstance();
         }
 
+        // Made even without an interface (its set-up then finds no canvas and stays idle), so that readiness never waits on it.
+        GuideManager.GetInstance();
         TimeManager.GetInstance().StartCheckOffline(false);
         yield return Wait.Seconds(CanvasSettle);
         Progression.Tasks.TaskManager.instance.ResetTask();

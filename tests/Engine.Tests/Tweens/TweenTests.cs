@@ -135,6 +135,17 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void Typing_shows_markup_tags_whole_and_gives_them_no_time()
+    {
+        const string Line = "<color=#FF0000>Hi</color>!";
+        Assert.Equal(3, TextTween.VisibleLength(Line));
+        var label = new Label();
+        label.TweenText(Line, 0.3f);
+        Frames(10, Frame);
+        Assert.Equal(["", "<color=#FF0000>H", "<color=#FF0000>Hi", Line], label.Shown);
+    }
+
+    [Fact]
     public void A_sequence_plays_appended_inserted_and_joined_parts_on_one_timeline()
     {
         var a = 0f;

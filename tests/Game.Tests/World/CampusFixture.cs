@@ -10,6 +10,9 @@ namespace Quadrangle.Game.Tests.World;
 /// <summary>A fresh game over the real tables and initial save, with a small campus of two dormitory copies built in code.</summary>
 public abstract class CampusFixture : SaveFolderTest
 {
+    /// <summary>A tutorial step with no guide: the opening guides are over.</summary>
+    protected const int PastTutorial = 99;
+
     protected Node Environment { get; private set; } = null!;
 
     protected GameManager Campus { get; private set; } = null!;
@@ -19,6 +22,8 @@ public abstract class CampusFixture : SaveFolderTest
     /// <summary>Builds the campus inactive, sets the fields, then activates it, as the campus builder does.</summary>
     protected void BuildCampus(Action<Node>? extra = null)
     {
+        // A new game opens with the tutorial, which holds students back; the rules here are those of the game after it.
+        GameDataManager.instance.SetGuideStepId(PastTutorial);
         Environment = new Node(WorldNames.Environment);
         Environment.SetActive(false);
         for (var b = 0; b < 2; b++)

@@ -57,7 +57,7 @@ public static class RolePictures
     }
 
     /// <summary>The role's first person, posed mid-idle so that nobody stands stiff in a picture.</summary>
-    private static Node Model(RoleID role)
+    internal static Node Model(RoleID role)
     {
         var root = People.Create(role, 0);
         var model = root.Find(People.ModelName)!;

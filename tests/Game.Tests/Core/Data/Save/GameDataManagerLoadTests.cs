@@ -15,7 +15,7 @@ public sealed class GameDataManagerLoadTests : SaveFolderTest
         Assert.True(GameDataManager.IsInit);
         Assert.Equal(1000f, data.money);
         Assert.Equal(5f, data.diamond);
-        Assert.Equal(99, data.guideStepId);
+        Assert.Equal(1, data.guideStepId);
         Assert.Equal([1, 2, 3, 4], data.CardBoxSaveDic.Keys);
         Assert.All(data.maps, m => Assert.Equal(0f, m.money));
         Assert.Equal(1, Manager.GetMapData(MapID.QingBei).isUnLocked);
