@@ -4,15 +4,13 @@ set -euo pipefail
 cd "$(dirname "$0")"
 
 if [ "${1:-}" = "--window-test" ]; then
-    # Inside the virtual display, with real pointer events: start a new game, buy a building, buy a room, upgrade an
-    # item, see money and the picture change, quit, start again on the same folder and find it all there.
+    # Inside the virtual display, with real pointer events: start a new game and finish the opening tutorial by
+    # tapping where its finger points (it buys a dormitory and a bedroom and furnishes the bed), pan and zoom, see
+    # money and the picture change, quit, start again on the same folder and find it all there. Then the tutorial
+    # once more, from an empty folder, in a smaller window.
     shift
     game="$1"
     playtest="$2"
-    data="$(mktemp -d)"
-    log="$data/game.log"
-    shots="$data/shots"
-    mkdir -p "$shots"
     pid=""
 
     fail() {
@@ -27,7 +25,7 @@ if [ "${1:-}" = "--window-test" ]; then
     }
 
     start_game() {
-        "$game" --data-dir "$data" --size 1280x800 &
+        "$game" --data-dir "$data" --size "$1" &
         pid=$!
         window="$(timeout 30 xdotool search --sync --name '^Quadrangle$' | head -n 1)" || fail "the window did not open"
         [ -n "$window" ] || fail "the window did not open"
@@ -42,57 +40,72 @@ if [ "${1:-}" = "--window-test" ]; then
     }
 
     shot() {
-        xwd -root -silent > "$shots/$1.xwd" 2>/dev/null || true
+        xwd -root -silent > "$data/$1.xwd" 2>/dev/null || true
     }
 
-    # The buying steps as the scripted player found them at this window size: a wheel turn, drags and taps.
-    replay() {
-        local kind a b c d i
-        while read -r kind a b c d; do
-            case "$kind" in
-                wheel)
-                    xdotool mousemove --window "$window" "$a" "$b"
-                    for i in $(seq 1 "${c#-}"); do
-                        if [ "$c" -lt 0 ]; then xdotool click 5; else xdotool click 4; fi
-                        sleep 0.05
-                    done ;;
-                drag)
-                    xdotool mousemove --window "$window" "$a" "$b" mousedown 1
-                    for i in 1 2 3 4 5 6 7 8 9 10; do
-                        xdotool mousemove --window "$window" $((a + (c - a) * i / 10)) $((b + (d - b) * i / 10))
-                        sleep 0.03
-                    done
-                    xdotool mouseup 1 ;;
-                tap)
-                    xdotool mousemove --window "$window" "$a" "$b" mousedown 1 sleep 0.1 mouseup 1 ;;
-            esac
-            sleep 1.2
-        done < "$data/script.txt"
+    tap() {
+        xdotool mousemove --window "$window" "$1" "$2"
+        sleep 0.2
+        xdotool mousedown 1 sleep 0.4 mouseup 1
     }
 
-    "$playtest" play --campus 1 --days 0 --seed 1 --script "$data/script.txt" > /dev/null 2> "$data/play.err" \
-        || { cat "$data/play.err" >&2; fail "the scripted player could not buy and upgrade"; }
+    # Taps where the tutorial's finger points as soon as it has arrived, taps the speech box otherwise, and taps the
+    # finger again when nothing moves on, until the opening guides are over.
+    follow_tutorial() {
+        local width="$1" height="$2" last="" same=0 line xy deadline=$((SECONDS + 420))
+        while [ "$SECONDS" -lt "$deadline" ]; do
+            grep -q "Guide 5 finished" "$log" && return 0
+            line="$(grep -n 'Guide finger points at' "$log" | tail -n 1 || true)"
+            if [ -n "$line" ] && { [ "${line%%:*}" != "$last" ] || [ "$same" -ge 3 ]; }; then
+                last="${line%%:*}"
+                same=0
+                xy="${line##*points at }"
+                tap "${xy%,*}" "${xy#*,}"
+            else
+                same=$((same + 1))
+                tap $((width * 55 / 100)) $((height * 85 / 100))
+            fi
+            sleep 1.5
+        done
+        fail "the tutorial was not finished by following its finger at ${width}x${height}"
+    }
 
-    start_game
+    guide_step() {
+        grep -oE '"guideStepId": *-?[0-9]+' "$data/SaveData.json" | grep -oE -- '-?[0-9]+$'
+    }
+
+    data="$(mktemp -d)"
+    log="$data/game.log"
+    start_game 1280x800
     wait_log 'Window open' 30 "the game did not start"
     wait_log 'loading OnProgress End' 60 "the campus did not finish loading"
     sleep 1
     "$game" --data-dir "$data" 2>/dev/null && fail "a second game on the same data folder was not refused"
     shot before
-    replay
+    follow_tutorial 1280 800
+    xdotool mousemove --window "$window" 640 400
+    for i in 1 2 3; do xdotool click 5; sleep 0.05; done
+    xdotool mousemove --window "$window" 700 300 mousedown 1
+    for i in 1 2 3 4 5 6 7 8 9 10; do xdotool mousemove --window "$window" $((700 - i * 20)) $((300 + i * 10)); sleep 0.03; done
+    xdotool mouseup 1
+    sleep 1
     shot after
     stop_game
     grep -q "Quit by signal" "$log" || fail "the game did not quit through its quit path"
+    [ "$(guide_step)" = "6" ] || fail "the save does not hold the end of the tutorial (guide step $(guide_step))"
+    grep -q '"CameraZoom-' "$data/prefs.json" || fail "the camera's zoom was not kept"
 
     first="$("$playtest" save-summary "$data/SaveData.json")" || fail "no save after the first run"
-    echo "window test: after buying and upgrading: $first"
+    echo "window test: after the tutorial: $first"
     read -r b1 r1 l1 m1 <<< "$(echo "$first" | sed 's/[a-z]*=//g')"
     [ "$b1" -ge 2 ] || fail "no building was bought ($first)"
     [ "$r1" -ge 2 ] || fail "no room was bought ($first)"
-    [ "$m1" -lt 1000 ] || fail "the money did not change ($first)"
-    cmp -s "$shots/before.xwd" "$shots/after.xwd" && fail "the picture did not change"
+    [ "$l1" -ge 4 ] || fail "no item was built ($first)"
+    [ "$m1" -ne 1000 ] || fail "the money did not change ($first)"
+    cmp -s "$data/before.xwd" "$data/after.xwd" && fail "the picture did not change"
 
-    start_game
+    guides_run="$(grep -c "Guide 1 finished" "$log")"
+    start_game 1280x800
     wait_log 'loading OnProgress End.*' 60 "the campus did not load on the second start"
     sleep 2
     stop_game
@@ -101,10 +114,22 @@ if [ "${1:-}" = "--window-test" ]; then
     read -r b2 r2 l2 m2 <<< "$(echo "$second" | sed 's/[a-z]*=//g')"
     [ "$b2" -eq "$b1" ] && [ "$r2" -eq "$r1" ] && [ "$l2" -eq "$l1" ] || fail "the second start lost what was bought ($first, then $second)"
     [ "$m2" -ge "$m1" ] || fail "the second start lost money ($first, then $second)"
+    [ "$(grep -c "Guide 1 finished" "$log")" = "$guides_run" ] || fail "the tutorial ran again after it was finished"
     grep -q " ERROR " "$log" && fail "the log has errors"
+    rm -rf "$data"
+
+    data="$(mktemp -d)"
+    log="$data/game.log"
+    start_game 1024x640
+    wait_log 'loading OnProgress End' 60 "the campus did not finish loading in the small window"
+    sleep 1
+    follow_tutorial 1024 640
+    stop_game
+    [ "$(guide_step)" = "6" ] || fail "the small window's save does not hold the end of the tutorial"
+    grep -q " ERROR " "$log" && fail "the log has errors in the small window"
+    rm -rf "$data"
 
     echo "window test: passed"
-    rm -rf "$data"
     exit 0
 fi
 

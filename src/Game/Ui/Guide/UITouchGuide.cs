@@ -1,5 +1,6 @@
 using System.Collections;
 using Quadrangle.Engine.Diagnostics;
+using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Core.Framework;
@@ -263,15 +264,17 @@ public sealed class UITouchGuide : TouchGuide
             return false;
         }
 
+        // A drawer or pop-up that has not finished coming in still holds its controls where the player cannot tap them.
         for (var node = rect.Node; node != null; node = node.Parent)
         {
-            if (node.GetComponent<View>() is { IsAnimating: true })
+            if (node.GetComponent<View>() is { } view && (view.IsAnimating || !view.IsShown))
             {
                 return false;
             }
         }
 
-        return true;
+        var centre = rect.Rect.Center;
+        return centre.X >= 0f && centre.Y >= 0f && centre.X <= Screen.Width && centre.Y <= Screen.Height;
     }
 
     /// <summary>Remembers the control and where on the screen it lies.</summary>
