@@ -18,6 +18,7 @@ internal static class ManageRows
     private const float ReportRowHeight = 92f;
     private static readonly Color TimeColor = Color.FromHex("#524aae");
     private static readonly Color CountColor = Color.FromHex("#403c72");
+    private static readonly Color WordColor = Color.FromHex("#403c72");
 
     /// <summary>A building kind: picture and count on the left, name and description, the build button or the done mark.</summary>
     public static Node Building(Node content)
@@ -142,8 +143,7 @@ internal static class ManageRows
     private static void End(Node progress, string group, string name, float side, TextAlignment alignment)
     {
         var holder = UiFactory.Rect(group, progress).Stretch(new Vector2(side * 0.5f, 0f), new Vector2(0.5f + (side * 0.5f), 1f), 14f, 0f, 14f, 0f);
-        var label = PanelParts.Caption(name, holder.Node, UiTheme.Caption, UiTheme.TextLight, alignment, true);
-        label.OutlineWidth = 1.4f;
+        var label = PanelParts.Caption(name, holder.Node, UiTheme.Caption, WordColor, alignment, true);
         label.Wrap = false;
     }
 }

@@ -20,6 +20,9 @@ internal static class ReportLayout
 
     private static readonly string[] SubTabKeys = ["text_6614", "text_6615", "text_6616"];
 
+    /// <summary>By sub-tab: what an empty list says.</summary>
+    private static readonly string[] EmptyKeys = ["text_6618", "text_6619", "text_6635"];
+
     public static Node Build(Node pages, GuanLi panel)
     {
         var page = UiFactory.Rect("Page2", pages).StretchFull().Node;
@@ -31,9 +34,9 @@ internal static class ReportLayout
         var tabs = GuanLiLayout.Tabs(lists.Node, "SubTabs", Vector2.Zero, SubTabKeys.Length, panel.SubToggles, panel);
         panel.subTabStrs.AddRange(SubTabKeys);
         panel.subTabTexts.AddRange(tabs);
-        (panel.BuildingShouRuContent, var income) = SubPage(lists.Node, 0);
-        (panel.SuSheShouRuContent, var dormitory) = SubPage(lists.Node, 1);
-        (panel.WorkersContent, var staff) = SubPage(lists.Node, 2);
+        (panel.BuildingShouRuContent, var income) = SubPage(lists.Node, 0, panel);
+        (panel.SuSheShouRuContent, var dormitory) = SubPage(lists.Node, 1, panel);
+        (panel.WorkersContent, var staff) = SubPage(lists.Node, 2, panel);
         panel.SubContents.AddRange([income, dormitory, staff]);
         panel.BuildingShouRuPrefab = ManageRows.Income;
         panel.SuSheShouRuPrefab = ManageRows.Dormitory;
@@ -42,11 +45,17 @@ internal static class ReportLayout
         return page;
     }
 
-    private static (Node Content, Node Page) SubPage(Node lists, int index)
+    private static (Node Content, Node Page) SubPage(Node lists, int index, GuanLi panel)
     {
         var page = UiFactory.Rect("SubPage" + index, lists).Stretch(Vector2.Zero, Vector2.One, 0f, 88f, 0f, 0f).Node;
         page.SetActive(index == 0);
-        return (GuanLiLayout.List(page, 0f), page);
+        var content = GuanLiLayout.List(page, 0f);
+        var hint = PanelParts.Caption("Empty", page, UiTheme.Subtitle, UiTheme.TextMuted, TextAlignment.Center);
+        hint.Text = Game.Core.Data.Text.TextManager.instance.GetString(EmptyKeys[index]);
+        hint.RectTransform.StretchFull(40f);
+        hint.Node.SetActive(false);
+        panel.SubEmptyHints.Add(hint.Node);
+        return (content, page);
     }
 
     /// <summary>"tongji_bg": income lines, students housed, wages, and the net per hour in green or red.</summary>

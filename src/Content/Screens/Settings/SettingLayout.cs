@@ -20,7 +20,7 @@ public static class SettingLayout
     private const float SwitchWidth = 116f;
     private const float SwitchHeight = 56f;
     private const float KnobSize = 44f;
-    private static readonly Vector2 WindowSize = new(600f, 400f);
+    private static readonly Vector2 WindowSize = new(600f, 336f);
 
     public static void Register() => PopupDatabase.Register(UIConst.Popup_Setting, Build);
 

@@ -80,6 +80,13 @@ public sealed partial class GuanLi
         }
     }
 
+    /// <summary>A cost with its leading minus; nothing to pay reads as a plain 0.</summary>
+    public static string Expense(float cost)
+    {
+        var amount = UiNumber.OneDecimal(cost);
+        return cost > 0f ? Minus + amount : amount;
+    }
+
     private static string Text(string key) => TextManager.instance.GetString(key);
 
     private static string Id(int id) => id.ToString(CultureInfo.InvariantCulture);
@@ -112,6 +119,14 @@ public sealed partial class GuanLi
         bar.MinValue = 0f;
         bar.MaxValue = Math.Max(max, 1f);
         bar.Value = value;
+    }
+
+    private void ShowEmpty(int subTab, bool isEmpty)
+    {
+        if (subTab < SubEmptyHints.Count)
+        {
+            SubEmptyHints[subTab].SetActive(isEmpty);
+        }
     }
 
     /// <summary>A row button whose one action closes the panel and then does the step.</summary>
@@ -219,7 +234,7 @@ public sealed partial class GuanLi
         SetLabel(page, DormitoriesPath, UiNumber.OneDecimal(summary.dormitories) + perHour);
         SetLabel(page, FundPath, UiNumber.OneDecimal(summary.fund) + perHour);
         SetLabel(page, HousedPath, Id(summary.housed) + "/" + Id(summary.beds));
-        SetLabel(page, WagesPath, Minus + UiNumber.OneDecimal(summary.wages));
+        SetLabel(page, WagesPath, Expense(summary.wages));
         var net = summary.net;
         var loss = page.Find(LossPath);
         var gain = page.Find(GainPath);
@@ -239,6 +254,7 @@ public sealed partial class GuanLi
     {
         var records = GuanLiIncome.BuildingRows(GameDataManager.instance.GetMapData());
         Fit(_buildingShouRuItems, records.Count, BuildingShouRuPrefab, BuildingShouRuContent);
+        ShowEmpty(BuildingIncomeTab, records.Count == 0);
         for (var i = 0; i < _buildingShouRuItems.Count; i++)
         {
             var row = _buildingShouRuItems[i];
@@ -259,6 +275,7 @@ public sealed partial class GuanLi
     {
         var records = GuanLiIncome.DormitoryRows(GameDataManager.instance.GetMapData());
         Fit(_suSheShouRuItems, records.Count, SuSheShouRuPrefab, SuSheShouRuContent);
+        ShowEmpty(DormitoryIncomeTab, records.Count == 0);
         for (var i = 0; i < _suSheShouRuItems.Count; i++)
         {
             var row = _suSheShouRuItems[i];
@@ -278,6 +295,7 @@ public sealed partial class GuanLi
     {
         var records = GuanLiIncome.StaffRows();
         Fit(_workersItems, records.Count, WorkerPrefab, WorkersContent);
+        ShowEmpty(StaffTab, records.Count == 0);
         for (var i = 0; i < _workersItems.Count; i++)
         {
             var row = _workersItems[i];
@@ -285,8 +303,7 @@ public sealed partial class GuanLi
             SetIcon(row, "icon", Icon(RoleIconFolder, (int)record.id));
             SetLabel(row, "name", Text(record.name));
             SetLabel(row, "time_bg/time", record.workTime);
-            var wages = UiNumber.OneDecimal(record.cost);
-            SetLabel(row, MoneyPath, record.cost > 0f ? Minus + wages : wages);
+            SetLabel(row, MoneyPath, Expense(record.cost));
             SetBar(row, record.maxCount, record.curCount);
             SetLabel(row, "progressor/Text", Id(record.curCount) + "/" + Id(record.maxCount));
             Bind(row, "Container_Btn/Btn", GoKey, () => EventManager.OnPopUI.BroadCastEvent(UIConst.Popup_ZhaoMu));

@@ -42,6 +42,9 @@ public sealed partial class GuanLi : Component
 
     public List<Node> SubContents { get; } = [];
 
+    /// <summary>By sub-tab: the line shown in place of a list that has no rows.</summary>
+    public List<Node> SubEmptyHints { get; } = [];
+
     /// <summary>Row templates of the four lists and the containers the rows are made under.</summary>
     public Func<Node, Node>? NewBuildingPrefab { get; set; }
 
