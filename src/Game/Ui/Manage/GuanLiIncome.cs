@@ -112,12 +112,14 @@ public static class GuanLiIncome
     /// The earliest start and the latest end over the business periods of the building's first room. Midnight is
     /// a true start hour, not an unset one.
     /// </summary>
-    public static string WorkingHours(BuildingID id)
+    public static string WorkingHours(BuildingID id) => WorkingHours(FirstRoomSchedule(id)?.businessTime);
+
+    /// <summary>The earliest start and the latest end over "start~end" periods; empty without any.</summary>
+    public static string WorkingHours(string[]? periods)
     {
-        var schedule = FirstRoomSchedule(id);
         var start = -1;
         var end = -1;
-        foreach (var text in schedule?.businessTime ?? [])
+        foreach (var text in periods ?? [])
         {
             var period = Timeline.Parse(text);
             start = start < 0 ? period.startTime : Math.Min(start, period.startTime);
