@@ -93,19 +93,13 @@ public sealed class Schedule : UIFEventAutoRelease
         return ordered;
     }
 
-    /// <summary>The first period, in sorted order, of a part of the day that holds the hour; null when none does.</summary>
-    public static ItemDomain? Running(IReadOnlyList<ItemDomain> domains, int hour)
-    {
-        foreach (var domain in domains)
-        {
-            if (Array.IndexOf(DayParts, domain.id) >= 0 && domain.timeline.Holds(hour))
-            {
-                return domain;
-            }
-        }
-
-        return null;
-    }
+    /// <summary>
+    /// The first period, in sorted order, of a part of the day that holds the hour; null when none does. An
+    /// all-day period always holds and sorts first, so it counts only when no bounded period runs: otherwise the
+    /// top would never show lessons or meals.
+    /// </summary>
+    public static ItemDomain? Running(IReadOnlyList<ItemDomain> domains, int hour) =>
+        FirstRunning(domains, hour, allDay: false) ?? FirstRunning(domains, hour, allDay: true);
 
     /// <summary>Rebuilds the entries and the rows from the current campus's timetable.</summary>
     public void ResetUI()
@@ -165,6 +159,19 @@ public sealed class Schedule : UIFEventAutoRelease
         _popup = Node.GetComponent<Popup>();
         AutoRelease(EventManager.OnResetUI.Subscribe(ResetUI));
         ResetUI();
+    }
+
+    private static ItemDomain? FirstRunning(IReadOnlyList<ItemDomain> domains, int hour, bool allDay)
+    {
+        foreach (var domain in domains)
+        {
+            if (domain.timeline.IsAllDay == allDay && Array.IndexOf(DayParts, domain.id) >= 0 && domain.timeline.Holds(hour))
+            {
+                return domain;
+            }
+        }
+
+        return null;
     }
 
     private static bool Later(ItemDomain a, ItemDomain b) =>

@@ -52,6 +52,19 @@ public sealed class TimetableTests : SaveFolderTest
     }
 
     [Fact]
+    public void An_all_day_activity_shows_only_while_nothing_bounded_runs()
+    {
+        var domains = SchedulePopup.BuildDomains(new Dictionary<ScheduleType, ActivitySchedule>
+        {
+            [ScheduleType.ZiYouHuoDong] = Activity(ScheduleType.ZiYouHuoDong, "0~24"),
+            [ScheduleType.ChiFan] = Activity(ScheduleType.ChiFan, "11~13"),
+        });
+
+        Assert.Equal(ScheduleType.ChiFan, SchedulePopup.Running(domains, 12)!.Value.id);
+        Assert.Equal(ScheduleType.ZiYouHuoDong, SchedulePopup.Running(domains, 15)!.Value.id);
+    }
+
+    [Fact]
     public void A_campus_with_fewer_periods_keeps_exactly_as_many_rows()
     {
         var popup = MakePopup();
