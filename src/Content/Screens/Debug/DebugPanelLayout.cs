@@ -34,7 +34,7 @@ public static class DebugPanelLayout
     /// <summary>The need-name keys by need: clean, satiety, mood, health, study.</summary>
     private static readonly string[] NeedNames = ["text_14", "text_15", "text_16", "text_17", "text_18"];
 
-    private static readonly Vector2 WindowSize = new(1040f, 660f);
+    private static readonly Vector2 WindowSize = new(1040f, 600f);
     private static readonly Vector2 Cell = new(184f, 62f);
     private static readonly Color ToolColor = Color.FromHex("#524aae");
 
