@@ -101,6 +101,35 @@ public sealed class CampusPanelTests : CampusFixture
         Assert.Equal(0.75f, fills[0], 3);
     }
 
+    [Theory]
+    [InlineData(true, 1, 200f)]
+    [InlineData(false, 3, 40f)]
+    [InlineData(false, 4, -1f)]
+    [InlineData(true, 5, -1f)]
+    public void The_need_shortcuts_set_one_need_of_every_student_and_never_lower_study(bool max, int need, float expected)
+    {
+        Open();
+        _panel.MaxStudent();
+        Frames(2);
+        var student = (Quadrangle.Game.Characters.Students.Student)Students[0];
+        var before = student.property.ToArray();
+
+        if (max)
+        {
+            _panel.MaxStudentProperty(need);
+        }
+        else
+        {
+            _panel.MinStudentProperty(need);
+        }
+
+        var after = student.property.ToArray();
+        for (var i = 0; i < after.Count; i++)
+        {
+            Assert.Equal(i == need && expected >= 0f ? expected : before[i], after[i]);
+        }
+    }
+
     [Fact]
     public void The_close_up_switch_twice_gives_its_button_back_its_first_text()
     {
