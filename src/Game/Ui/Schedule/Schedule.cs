@@ -42,6 +42,7 @@ public sealed class Schedule : UIFEventAutoRelease
     private readonly List<Node> _items = [];
     private ScheduleType _curScheduleId;
     private Popup? _popup;
+    private Routine? _tracker;
     private bool _barAnimates;
 
     public Label? TitleText { get; set; }
@@ -133,7 +134,10 @@ public sealed class Schedule : UIFEventAutoRelease
     public void OnShow()
     {
         ScrollView?.VerticalNormalizedPosition = 1f;
-        StartRoutine(updateUI());
+
+        // A quick reopen finds the last tracker still waiting; one is enough.
+        StopRoutine(_tracker);
+        _tracker = StartRoutine(updateUI());
     }
 
     public void Close()
