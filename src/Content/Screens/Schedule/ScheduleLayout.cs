@@ -73,6 +73,7 @@ public static class ScheduleLayout
         var head = UiFactory.Rect("Head", window).Place(new Vector2(0.5f, 1f), new Vector2(0f, -76f), new Vector2(WindowSize.X - 48f, HeadHeight), new Vector2(0.5f, 1f));
         var card = Row(head.Node, CardColor);
         card.RectTransform.Place(PanelParts.TopLeft, Vector2.Zero, new Vector2(WindowSize.X - 48f - 210f, 110f), PanelParts.TopLeft);
+        card.Node.Find("Image")!.SetActive(false);
         parts.CurTargetScheduleItem = card.Node;
 
         var clock = UiFactory.Panel("Clock", head.Node, UiTheme.Bar);
@@ -93,6 +94,7 @@ public static class ScheduleLayout
         var activity = UiFactory.Rect("Activity", bar.Node).StretchFull();
         var icon = PanelParts.Picture("Image", activity.Node);
         icon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(-6f, 0f), new Vector2(60f, 60f), new Vector2(0f, 0.5f));
+        icon.Node.SetActive(false);
         var name = PanelParts.Caption("Text", activity.Node, UiTheme.Body, UiTheme.TextLight, TextAlignment.Left, true);
         name.OutlineWidth = 1.5f;
         name.Wrap = false;

@@ -185,10 +185,20 @@ public sealed class Schedule : UIFEventAutoRelease
     private static void FillRow(Node row, ItemDomain domain, string iconFolder)
     {
         var text = TextManager.instance;
-        row.Find(IconPath)?.GetComponent<Image>()?.Sprite = Icon(iconFolder, domain.id);
+        ShowIcon(row.Find(IconPath)?.GetComponent<Image>(), Icon(iconFolder, domain.id));
         row.Find(NamePath)?.GetComponent<Label>()?.Text = text.GetString(domain.name);
         row.Find(DesPath)?.GetComponent<Label>()?.Text = text.GetString(domain.des);
         row.Find(PeriodPath)?.GetComponent<Label>()?.Text = ScheduleBar.PeriodText(domain.timeline);
+    }
+
+    /// <summary>A picture shows only with a sprite: an empty one would draw a blank box.</summary>
+    private static void ShowIcon(Image? image, Sprite? sprite)
+    {
+        if (image != null)
+        {
+            image.Sprite = sprite;
+            image.Node.SetActive(sprite != null);
+        }
     }
 
     private static Sprite? Icon(string folder, ScheduleType id) =>
@@ -216,7 +226,7 @@ public sealed class Schedule : UIFEventAutoRelease
         TitleText?.Text = name;
         if (TimeProgressor != null)
         {
-            TimeProgressor.Node.Find(BarIconPath)?.GetComponent<Image>()?.Sprite = Icon(CurrentIconFolder, found.id);
+            ShowIcon(TimeProgressor.Node.Find(BarIconPath)?.GetComponent<Image>(), Icon(CurrentIconFolder, found.id));
             TimeProgressor.Node.Find(BarNamePath)?.GetComponent<Label>()?.Text = name;
         }
 
