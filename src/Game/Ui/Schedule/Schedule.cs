@@ -185,19 +185,19 @@ public sealed class Schedule : UIFEventAutoRelease
     private static void FillRow(Node row, ItemDomain domain, string iconFolder)
     {
         var text = TextManager.instance;
-        ShowIcon(row.Find(IconPath)?.GetComponent<Image>(), Icon(iconFolder, domain.id));
+        ShowIcon(row.Find(IconPath)?.GetComponent<Image>(), iconFolder, domain.id);
         row.Find(NamePath)?.GetComponent<Label>()?.Text = text.GetString(domain.name);
         row.Find(DesPath)?.GetComponent<Label>()?.Text = text.GetString(domain.des);
         row.Find(PeriodPath)?.GetComponent<Label>()?.Text = ScheduleBar.PeriodText(domain.timeline);
     }
 
     /// <summary>A picture shows only with a sprite: an empty one would draw a blank box.</summary>
-    private static void ShowIcon(Image? image, Sprite? sprite)
+    private static void ShowIcon(Image? image, string folder, ScheduleType id)
     {
         if (image != null)
         {
-            image.Sprite = sprite;
-            image.Node.SetActive(sprite != null);
+            image.Sprite = Icon(folder, id);
+            image.Node.SetActive(image.Sprite != null);
         }
     }
 
@@ -226,7 +226,7 @@ public sealed class Schedule : UIFEventAutoRelease
         TitleText?.Text = name;
         if (TimeProgressor != null)
         {
-            ShowIcon(TimeProgressor.Node.Find(BarIconPath)?.GetComponent<Image>(), Icon(CurrentIconFolder, found.id));
+            ShowIcon(TimeProgressor.Node.Find(BarIconPath)?.GetComponent<Image>(), CurrentIconFolder, found.id);
             TimeProgressor.Node.Find(BarNamePath)?.GetComponent<Label>()?.Text = name;
         }
 
