@@ -103,6 +103,26 @@ public sealed class PanelPopupTests : IDisposable
         Assert.False(panel.SubEmptyHints[GuanLi.BuildingIncomeTab].ActiveSelf);
     }
 
+    [Fact]
+    public void A_built_bedroom_gets_a_dormitory_row_with_its_number_and_its_levels()
+    {
+        var dorm = GameDataManager.instance.GetBuildingData(BuildingID.Dormitory, 0);
+        dorm.isBuilt = 1;
+        dorm.rooms[0].isBuilt = 1;
+        dorm.rooms[0].items[0].Lv = 1;
+        var panel = Make<GuanLi>(UIConst.Popup_GuanLi);
+
+        panel.RefreshSub(GuanLi.DormitoryIncomeTab);
+
+        var row = Assert.Single(panel.SuSheShouRuItems);
+        Assert.Equal(TextManager.instance.GetString("text_24") + "101", row.Find("name")!.GetComponent<Label>()!.Text);
+        Assert.NotNull(row.Find("Image")!.GetComponent<Image>()!.Sprite);
+        Assert.Equal(1f, row.Find("progressor")!.GetComponent<ProgressBar>()!.Value);
+        Assert.NotEqual("", row.Find(GuanLi.MoneyPath)!.GetComponent<Label>()!.Text);
+        Assert.NotNull(row.Find("Container_Btn/UIButton")!.GetComponent<Button>());
+        Assert.False(panel.SubEmptyHints[GuanLi.DormitoryIncomeTab].ActiveSelf);
+    }
+
     private static T Make<T>(string name)
         where T : Component
     {
