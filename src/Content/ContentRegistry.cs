@@ -45,5 +45,9 @@ public static class ContentRegistry
         SceneManager.Register(FirstScene, LoadingScreen.SceneName, _ => LoadingScreen.Build());
         CampusServices.RegisterHooks();
         CampusServices.RegisterScenes();
+        Screens.Schedule.ScheduleLayout.Register();
+        Screens.Settings.SettingLayout.Register();
+        Screens.Debug.DebugPanelLayout.Register();
+        Screens.Manage.GuanLiLayout.Register();
     }
 }

@@ -79,7 +79,8 @@ internal sealed class GameWindow : IDisposable
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         Log.Info($"Window open at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
-        while (!_quitAsked && !Raylib.WindowShouldClose())
+        // The game itself may quit (a fresh save from the developer tools): its quit handlers have run by then.
+        while (!_quitAsked && !Application.IsQuitting && !Raylib.WindowShouldClose())
         {
             // Every poll of the window is read right after it, once: a second read of the same poll would count
             // its wheel turn twice.
@@ -106,7 +107,7 @@ internal sealed class GameWindow : IDisposable
             WaitForNextFrame(clock, now);
         }
 
-        Log.Info(_quitAsked ? "Quit by signal" : "Quit by closing the window");
+        Log.Info(_quitAsked ? "Quit by signal" : Application.IsQuitting ? "Quit by the game" : "Quit by closing the window");
         Application.Quit();
     }
 

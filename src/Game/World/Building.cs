@@ -70,7 +70,7 @@ public sealed partial class Building : Component, ITapHandler
     public bool IsBuffed { get; private set; }
 
     /// <summary>The building is unlocked: its save record is built.</summary>
-    public bool IsBuilt { get; private set; }
+    public bool IsBuilt { get; internal set; }
 
     /// <summary>The building may be bought now: the first copy, or one whose previous copy is built.</summary>
     public bool IsPreBuilt { get; set; }

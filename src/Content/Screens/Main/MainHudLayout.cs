@@ -21,10 +21,11 @@ internal static class MainHudLayout
 
     /// <summary>Management panel tabs opened by the build, statistics and students buttons.</summary>
     private const int BuildPage = 0;
-    private const int StatisticsPage = 1;
-    private const int StudentsPage = 2;
+    private const int StudentsPage = 1;
+    private const int StatisticsPage = 2;
 
-    private static readonly (ScheduleType Type, string Icon)[] ScheduleIcons =
+    /// <summary>The picture of each timetable activity, shared with the timetable pop-up.</summary>
+    internal static readonly (ScheduleType Type, string Icon)[] ScheduleIcons =
     [
         (ScheduleType.XiShu, IconKit.Clean), (ScheduleType.BaoDao, IconKit.Students), (ScheduleType.ShuiJiao, IconKit.NightToDay),
         (ScheduleType.ChiFan, IconKit.Satiety), (ScheduleType.ShangKe, IconKit.Study), (ScheduleType.GouWu, IconKit.Money),

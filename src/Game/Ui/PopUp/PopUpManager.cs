@@ -41,6 +41,7 @@ public sealed partial class PopUpManager : MonoSingleton<PopUpManager>
         _subscriptions.Add(EventManager.OnPopUI.Subscribe(OnPopUI));
         _subscriptions.Add(EventManager.OnInterReward.Subscribe(OnShowInterRewardUI));
         _subscriptions.Add(EventManager.OnShowToast.Subscribe(OnShowToastUI));
+        _subscriptions.Add(EventManager.OnShowGuanLiUI.Subscribe(OnShowGuanLiUI));
     }
 
     /// <summary>The preload starts in the manager's first frame, once it is live and can run routines.</summary>
@@ -103,6 +104,19 @@ public sealed partial class PopUpManager : MonoSingleton<PopUpManager>
         {
             showUI(popup);
         }
+    }
+
+    /// <summary>Opens the management panel on that tab.</summary>
+    public void OnShowGuanLiUI(int page)
+    {
+        var popup = GETPopUI(UIConst.Popup_GuanLi);
+        if (popup == null)
+        {
+            return;
+        }
+
+        popup.Node.GetComponent<Manage.GuanLi>()?.CurTopPage = page;
+        showUI(popup);
     }
 
     /// <summary>Shows a toast directly, outside the queue and at its own depth.</summary>
