@@ -44,5 +44,7 @@ public static class ContentRegistry
         SceneManager.Register(FirstScene, LoadingScreen.SceneName, _ => LoadingScreen.Build());
         CampusServices.RegisterHooks();
         CampusServices.RegisterScenes();
+        Adverts.AdvertProps.Register();
+        Screens.Adverts.OfferScreen.Register();
     }
 }

@@ -93,6 +93,9 @@ public sealed partial class GameManager
         }
 
         TimeManager.GetInstance().StartCheckOffline(false);
+
+        // The advert props are made once and follow the player from campus to campus.
+        Game.Services.Adverts.AdsManager.GetInstance().ResetPosition();
         yield return Wait.Seconds(CanvasSettle);
         Progression.Tasks.TaskManager.instance.ResetTask();
         Characters.Staff.WorkManager.CheckWorker();
