@@ -13,6 +13,7 @@ using Quadrangle.Game.Progression.Cards;
 using Quadrangle.Game.Services.Adverts;
 using Quadrangle.Game.Services.Behaviour;
 using Quadrangle.Game.Services.Reports;
+using Quadrangle.Game.Ui.Bases;
 using Quadrangle.Game.World.Services;
 
 namespace Quadrangle.Game.Ui.Adverts;
@@ -24,8 +25,6 @@ namespace Quadrangle.Game.Ui.Adverts;
 /// </summary>
 public sealed class AD : Component, IRewardAdCallBack, NetworkManager.IDataListener
 {
-    private const int ValueDecimals = 1;
-
     private AdDomain? _shownDomain;
     private bool _paying;
 
@@ -211,7 +210,7 @@ public sealed class AD : Component, IRewardAdCallBack, NetworkManager.IDataListe
 
     private void ShowValue(float value)
     {
-        SetText(awardText, "+" + Math.Round((double)value, ValueDecimals, MidpointRounding.ToEven).ToString("0.#", CultureInfo.InvariantCulture));
+        SetText(awardText, "+" + UiNumber.OneDecimal(value));
         if (_page >= 0 && _page < Domains.Count)
         {
             Domains[_page].awardValue = value;
