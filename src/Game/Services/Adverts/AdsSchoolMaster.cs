@@ -23,7 +23,8 @@ public sealed class AdsSchoolMaster : AdsBehaviourBase
         [MapID.TiYan] = new(71.2f, 0f, -100.2f),
     };
 
-    // The call clip loops while he waits; its start event must count once per call.
+    // The call clip loops while he waits, and may still be fading out after he hangs up: its start event counts
+    // once per call, from the moment the call begins.
     private bool _arrivalArmed;
 
     public SoundName callSound { get; set; } = SoundName.DianHua;
@@ -44,6 +45,7 @@ public sealed class AdsSchoolMaster : AdsBehaviourBase
 
     public override void PlayIn()
     {
+        _arrivalArmed = true;
         PlaySound(callSound, Node);
         cellPhone?.SetActive(true);
         SetStatus(PhoneCall);
@@ -63,7 +65,7 @@ public sealed class AdsSchoolMaster : AdsBehaviourBase
 
     public override void PlayOut()
     {
-        _arrivalArmed = true;
+        _arrivalArmed = false;
         DrawIdlePose();
         SetWaiting(false);
         StartDelay();
@@ -73,7 +75,6 @@ public sealed class AdsSchoolMaster : AdsBehaviourBase
     protected override void AddAniEvent()
     {
         AddEvent(ani, aniArriveName, ArriveEvent, 0f);
-        _arrivalArmed = true;
     }
 
     private void DrawIdlePose()
