@@ -75,7 +75,7 @@ internal static class MainHudLayout
         var freeTime = HudParts.LightLabel("Time", cards.Node, "", UiTheme.Caption);
         freeTime.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, 20f), new Vector2(120f, 24f), new Vector2(0.5f, 0f));
 
-        var ads = UiFactory.Rect("Right", hud).Place(new Vector2(1f, 0.5f), new Vector2(-124f, -60f), new Vector2(80f, 260f));
+        var ads = UiFactory.Rect("Right", hud).Place(new Vector2(1f, 0.5f), new Vector2(-124f, -130f), new Vector2(80f, 260f));
         var principal = AdButton(ads.Node, "Schoolmaster", IconKit.Principal, 0);
         var lackMoney = AdButton(ads.Node, "LackMoney", IconKit.Advert, 1);
         var car = AdButton(ads.Node, "Car", IconKit.Car, 2);

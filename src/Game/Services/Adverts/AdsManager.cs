@@ -61,6 +61,8 @@ public sealed partial class AdsManager : MonoSingleton<AdsManager>
             adsVehicleContent.DontDestroyOnLoad();
         }
 
+        // The props' offers show a rewarded advert, so one starts loading now rather than when the first offer opens.
+        AdManager.GetInstance();
         adsCar?.Init(adsVehicleContent);
         adsSchoolMaster?.Init(adsVehicleContent);
         _subscriptions.Add(EventManager.OnAdsClose.Subscribe(OnAdsClose));
