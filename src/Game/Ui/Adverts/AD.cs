@@ -26,6 +26,9 @@ namespace Quadrangle.Game.Ui.Adverts;
 public sealed class AD : Component, IRewardAdCallBack, NetworkManager.IDataListener
 {
     private AdDomain? _shownDomain;
+    private int _page;
+
+    // Set once a watched advert is being paid, so the buttons cannot start a second payment before the pop-up hides.
     private bool _paying;
 
     public Label? titleText { get; set; }
@@ -59,8 +62,6 @@ public sealed class AD : Component, IRewardAdCallBack, NetworkManager.IDataListe
 
     /// <summary>The page shown now.</summary>
     public int Page => _page;
-
-    private int _page;
 
     /// <summary>Remembers the page and factor of the next show; the pop-up manager calls it just before showing.</summary>
     public void SetPage(int page, float incomeFactor)
