@@ -49,5 +49,7 @@ public static class ContentRegistry
         Screens.Settings.SettingLayout.Register();
         Screens.Debug.DebugPanelLayout.Register();
         Screens.Manage.GuanLiLayout.Register();
+        Adverts.AdvertProps.Register();
+        Screens.Adverts.OfferScreen.Register();
     }
 }

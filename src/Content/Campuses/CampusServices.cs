@@ -48,6 +48,8 @@ public static class CampusServices
     private const float FirstCameraFieldOfView = 60f;
     private const float FirstCameraNear = 0.3f;
     private const float FirstCameraFar = 400f;
+    /// <summary>Room the camera keeps around an advert prop's stop, so that the stop can come to the middle of the view.</summary>
+    private const float AdvertStopMargin = 40f;
 
     /// <summary>The ready hooks of the managers that the rules cannot reach themselves.</summary>
     public static void RegisterHooks()
@@ -157,12 +159,23 @@ public static class CampusServices
         source.SpatialBlend = 0f;
     }
 
+    /// <summary>The campus, and the advert props' stops, which may lie on the road beyond it: the player must reach them to tap them.</summary>
+    private static Bounds CameraArea(CampusPlan plan)
+    {
+        var margin = new Vector2(AdvertStopMargin);
+        var car = new Vector2(plan.AdvertCar.X, plan.AdvertCar.Z);
+        var master = new Vector2(plan.AdvertSchoolMaster.X, plan.AdvertSchoolMaster.Z);
+        var min = Vector2.Min(plan.Min, Vector2.Min(car, master) - margin);
+        var max = Vector2.Max(plan.Max, Vector2.Max(car, master) + margin);
+        return new Bounds(new Vector3(min.X, 0f, min.Y), new Vector3(max.X, 0f, max.Y));
+    }
+
     private static void AddWorldServices(CampusPlan plan, Node environment)
     {
         var services = new Node(ServicesNode);
         var camera = services.AddComponent<CameraCtrl>();
         camera.StartPos = StartPosition(plan.GraduationLawn);
-        camera.MinBounds = new Bounds(new Vector3(plan.Min.X, 0f, plan.Min.Y), new Vector3(plan.Max.X, 0f, plan.Max.Y));
+        camera.MinBounds = CameraArea(plan);
         camera.MaxExtand = BoundsGrowth;
         camera.FirstCamera = FirstPersonCamera(services);
         var path = services.AddComponent<PathManager>();

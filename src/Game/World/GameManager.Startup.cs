@@ -107,6 +107,9 @@ public sealed partial class GameManager
         // Made even without an interface (its set-up then finds no canvas and stays idle), so that readiness never waits on it.
         GuideManager.GetInstance();
         TimeManager.GetInstance().StartCheckOffline(false);
+
+        // The advert props are made once and follow the player from campus to campus.
+        Game.Services.Adverts.AdsManager.GetInstance().ResetPosition();
         yield return Wait.Seconds(CanvasSettle);
         Progression.Tasks.TaskManager.instance.ResetTask();
         Characters.Staff.WorkManager.CheckWorker();

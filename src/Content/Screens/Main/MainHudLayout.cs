@@ -76,11 +76,10 @@ internal static class MainHudLayout
         var freeTime = HudParts.LightLabel("Time", cards.Node, "", UiTheme.Caption);
         freeTime.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, 20f), new Vector2(120f, 24f), new Vector2(0.5f, 0f));
 
-        var ads = UiFactory.Rect("Right", hud).Place(new Vector2(1f, 0.5f), new Vector2(-124f, 40f), new Vector2(80f, 260f));
+        var ads = UiFactory.Rect("Right", hud).Place(new Vector2(1f, 0.5f), new Vector2(-124f, -130f), new Vector2(80f, 260f));
         var principal = AdButton(ads.Node, "Schoolmaster", IconKit.Principal, 0);
         var lackMoney = AdButton(ads.Node, "LackMoney", IconKit.Advert, 1);
         var car = AdButton(ads.Node, "Car", IconKit.Car, 2);
-        _ = (principal, lackMoney, car);
 
         var small = UiFactory.Rect("Tools", hud).Place(new Vector2(1f, 1f), new Vector2(-124f, -86f), new Vector2(72f, 240f));
         var settings = Small(small.Node, "SettingButton", IconKit.Settings, 0);
@@ -128,6 +127,9 @@ internal static class MainHudLayout
         ctrl.HideAll.AddRange([rightTop.Node, rightBottom.Node, small.Node, doubleButton.Node]);
 
         map.OnClick.AddPersistentListener(ctrl.ShowMap);
+        principal.OnClick.AddPersistentListener(() => ctrl.ShowAds(0));
+        lackMoney.OnClick.AddPersistentListener(() => ctrl.ShowAds(1));
+        car.OnClick.AddPersistentListener(() => ctrl.ShowAds(2));
         build.OnClick.AddPersistentListener(() => ctrl.ShowGuanLi(BuildPage));
         stats.OnClick.AddPersistentListener(() => ctrl.ShowGuanLi(StatisticsPage));
         task.OnClick.AddPersistentListener(ctrl.ShowTask);

@@ -156,6 +156,12 @@ public static class EventManager
     /// <summary>Handlers take (name).</summary>
     public static readonly FEvent<LeftUIName> OnLeftUIHide = Make(new FEvent<LeftUIName>());
 
+    /// <summary>An advert prop has come onto the campus and can be tapped; handlers take (kind).</summary>
+    public static readonly FEvent<Services.Adverts.AdsBehaviourTypeEnum> OnAdsArrive = Make(new FEvent<Services.Adverts.AdsBehaviourTypeEnum>());
+
+    /// <summary>The advert offer of a kind has closed; handlers take (kind).</summary>
+    public static readonly FEvent<Services.Adverts.AdsBehaviourTypeEnum> OnAdsClose = Make(new FEvent<Services.Adverts.AdsBehaviourTypeEnum>());
+
     static EventManager() => Runtime.OnReset(ClearAll);
 
     private static T Make<T>(T e)

@@ -67,8 +67,8 @@ public sealed partial class AdManager
         {
             Log.Info("onInterstitialAdShowFail :" + placementId + "--code:" + code + "--msg:" + message);
 
-            // Showing muted the game; nothing plays now, so the sound must come back.
-            AudioListener.Volume = Audible;
+            // Showing muted the game and nothing plays now, so the sound comes back, unless a rewarded advert holds the screen.
+            AudioListener.Volume = manager._isWaitAd ? Muted : Audible;
         }
 
         public void OnClosed(string placementId, AdCallbackInfo info)

@@ -6,6 +6,8 @@ using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Data.Text;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
+using Quadrangle.Game.Services.Adverts;
+using Quadrangle.Game.Services.Behaviour;
 using Quadrangle.Game.World;
 
 namespace Quadrangle.Game.Ui.Main;
@@ -197,6 +199,14 @@ public sealed partial class UIMainUICtrl : Component
         }
     }
 
+    /// <summary>An offer button: opens the offer on its page, as a tap on the waiting prop does.</summary>
+    public void ShowAds(int index)
+    {
+        var loc = AdsManager.GetType(AdsManager.GetAdsBehaviourTypeEnumByIndex(index));
+        EventManager.OnShowADUI.BroadCastEvent(index, AdsManager.GetLocalAdRewardFactor(loc, AdsManager.TuningOf(loc)));
+        UserBehavior.instance.AppendOpenAdUIBehavior(loc);
+    }
+
     public void ShowZhaoMuWorker() => EventManager.OnPopUI.BroadCastEvent(Popup_ZhaoMu);
 
     public void ShowGuanLi(int page) => EventManager.OnShowGuanLiUI.BroadCastEvent(page);
@@ -329,6 +339,8 @@ public sealed partial class UIMainUICtrl : Component
         _releases.Add(EventManager.OnShowEarnUI.Subscribe(OnShowEarnUI));
         _releases.Add(EventManager.OnLeftUIShow.Subscribe(OnLeftUIShow));
         _releases.Add(EventManager.OnLeftUIHide.Subscribe(OnLeftUIHide));
+        _releases.Add(EventManager.OnAdsArrive.Subscribe(kind => SetAdsBtnStatus(AdsManager.GetAdsBtnIndex(kind), true)));
+        _releases.Add(EventManager.OnAdsClose.Subscribe(kind => SetAdsBtnStatus(AdsManager.GetAdsBtnIndex(kind), false)));
     }
 
     private void CollectScheduleIcons()

@@ -4,6 +4,7 @@ using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Services.Adverts;
 using Quadrangle.Game.Services.Reports;
+using Quadrangle.Game.Ui.Adverts;
 using Quadrangle.Game.Ui.Bases;
 
 namespace Quadrangle.Game.Ui.PopUp;
@@ -21,6 +22,20 @@ public sealed partial class PopUpManager : InterAdCallBack
         }
 
         popup.Node.GetComponent<InterReward>()?.OnShow(rewardObj);
+        showUI(popup);
+    }
+
+    /// <summary>The advert offer pop-up on the page of its kind, priced with the reward factor.</summary>
+    public void OnShowADUI(int page, float factor)
+    {
+        var popup = GETPopUI(UIConst.Popup_AD);
+        var offer = popup?.Node.GetComponent<AD>();
+        if (popup == null || offer == null)
+        {
+            return;
+        }
+
+        offer.SetPage(page, factor);
         showUI(popup);
     }
 

@@ -1,6 +1,9 @@
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Ui;
+using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
+using Quadrangle.Game.Services.Adverts;
+using Quadrangle.Game.Services.Behaviour;
 
 namespace Quadrangle.Game.Ui.PopUp;
 
@@ -31,7 +34,7 @@ public sealed partial class PopUpManager
         button.OnClick.AddListener(() => LackMoney(hideAction));
     }
 
-    /// <summary>While the lack-money offer is off cool-down, runs the hide action so that the offer can take its place.</summary>
+    /// <summary>While the lack-money offer is off cool-down, runs the hide action and opens the offer in its place.</summary>
     public static void LackMoney(Action? hideAction)
     {
         if (TimeManager.HasInstance() && TimeManager.GetInstance().LackMoneyTimer != 0f)
@@ -40,5 +43,9 @@ public sealed partial class PopUpManager
         }
 
         hideAction?.Invoke();
+        var loc = AdsManager.GetType(AdsBehaviourTypeEnum.LackMoney);
+        var factor = AdsManager.GetLocalAdRewardFactor(loc, AdsManager.TuningOf(loc));
+        EventManager.OnShowADUI.BroadCastEvent(AdsManager.GetAdsBtnIndex(AdsBehaviourTypeEnum.LackMoney), factor);
+        UserBehavior.instance.AppendOpenAdUIBehavior(loc);
     }
 }

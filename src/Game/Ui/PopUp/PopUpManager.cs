@@ -42,6 +42,7 @@ public sealed partial class PopUpManager : MonoSingleton<PopUpManager>
         _subscriptions.Add(EventManager.OnInterReward.Subscribe(OnShowInterRewardUI));
         _subscriptions.Add(EventManager.OnShowToast.Subscribe(OnShowToastUI));
         _subscriptions.Add(EventManager.OnShowGuanLiUI.Subscribe(OnShowGuanLiUI));
+        _subscriptions.Add(EventManager.OnShowADUI.Subscribe(OnShowADUI));
     }
 
     /// <summary>The preload starts in the manager's first frame, once it is live and can run routines.</summary>

@@ -119,14 +119,24 @@ public sealed class AdManagerTests : CoreTest
     }
 
     [Fact]
-    public void A_failed_show_of_a_loaded_interstitial_gives_the_sound_back()
+    public void A_failed_show_of_a_loaded_interstitial_gives_the_sound_back_once_nothing_plays()
     {
         var adverts = ReadyManager();
         adverts.ShowRewardAd(new Caller());
         Frames(2);
 
-        // The rewarded poster holds the screen, so the interstitial cannot show.
+        // The rewarded poster holds the screen, so the interstitial cannot show; the poster stays silent.
         adverts.ShowInterAd(new Caller());
+        Assert.Equal(0f, AudioListener.Volume);
+
+        AdvertLayer.GetInstance().Showing!.Close();
+        Frames(30);
+        Assert.Equal(1f, AudioListener.Volume);
+
+        Frames((int)(AdvertLayer.LoadSeconds / Frame) + 2);
+        adverts.ShowInterAd(new Caller());
+        Assert.Equal(0f, AudioListener.Volume);
+        AdvertLayer.GetInstance().Showing!.Close();
         Assert.Equal(1f, AudioListener.Volume);
     }
 

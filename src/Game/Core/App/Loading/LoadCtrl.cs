@@ -139,7 +139,7 @@ public sealed class LoadCtrl : Component
         Log.Info(Tag + "PostStart");
         NativeBridgeManager.HideSplashView();
         NetworkManager.GetInstance().PostStart();
-        NetworkManager.GetInstance().GetServerTime();
+        NetworkManager.GetInstance().GetServerTime(OnServerDay);
         if (version != null)
         {
             version.Text = "v" + Application.Version;
@@ -156,6 +156,12 @@ public sealed class LoadCtrl : Component
     }
 
     protected override void OnDestroy() => NativeBridgeManager.ShowSplash();
+
+    /// <summary>
+    /// The daily resets that wait for the server's day, once per process: the advert offers' counts. The card
+    /// boxes' daily counts reset here as well once the card boxes are part of the game.
+    /// </summary>
+    private static void OnServerDay() => Services.Adverts.AdsManager.ClearAdCounts();
 
     /// <summary>The loading routine: the scene phase, then the readiness phase, then the screen removes itself.</summary>
     private IEnumerator OnProgress()
