@@ -64,6 +64,7 @@ internal static class PlayCampus
             }
 
             Script.Clear();
+            PlayRewards.ClaimLogin();
             var steps = BuyUpgrade();
             if (StringOption(args, "--script") is { } scriptPath)
             {
@@ -71,6 +72,7 @@ internal static class PlayCampus
             }
 
             StepFor(days * 24 * 30f);
+            PlayRewards.ClaimTasks();
             var save = GameDataManager.instance;
             var students = GameManager.GetInstance()!.GetRoleAmount(RoleID.XueSheng);
             Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -204,7 +206,7 @@ internal static class PlayCampus
     }
 
     /// <summary>Taps the buy button of the open purchase pop-up; false when none is open.</summary>
-    private static bool TapPopupBuy(string what)
+    internal static bool TapPopupBuy(string what)
     {
         var popup = PopUpManager.GetInstance().GetUIPopup(UIConst.Popup_NewBuilding);
         if (popup is not { IsShown: true } || popup.Node.GetComponent<NewBuilding>()?.CostButton is not { } buy)
@@ -218,7 +220,7 @@ internal static class PlayCampus
     }
 
     /// <summary>Taps a button where it is drawn on screen, so the tap goes through the interface's own hit test.</summary>
-    private static void TapButton(Button button, string what)
+    internal static void TapButton(Button button, string what)
     {
         var at = button.Node.GetComponent<RectTransform>()!.Rect.Center;
         Tap(at);
@@ -241,7 +243,7 @@ internal static class PlayCampus
         StepFor(1f);
     }
 
-    private static void Tap(Vector2 at)
+    internal static void Tap(Vector2 at)
     {
         Record($"tap {at.X:F0} {at.Y:F0}");
         Pointer.Down(at);
@@ -265,7 +267,7 @@ internal static class PlayCampus
         return done();
     }
 
-    private static void StepFor(float seconds)
+    internal static void StepFor(float seconds)
     {
         for (var t = 0f; t < seconds; t += FrameSeconds)
         {

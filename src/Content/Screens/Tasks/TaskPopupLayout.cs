@@ -22,6 +22,8 @@ public static class TaskPopupLayout
     {
         var popup = UiFactory.Popup(UIConst.Popup_Task, parent, "", WindowSize);
         var window = popup.Node.Find("Window")!;
+        // Asleep while its parts are handed over; it wakes with them in place.
+        popup.Node.SetActive(false);
         var parts = popup.Node.AddComponent<TaskPopup>();
         parts.renWuStr = "text_6300";
         parts.desStr = "text_6301";
