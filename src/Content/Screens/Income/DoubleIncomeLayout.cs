@@ -46,12 +46,12 @@ public static class DoubleIncomeLayout
         parts.shouRuText = RewardParts.Text("Income", badge.Node, UiTheme.Subtitle, UiTheme.TextLight, RewardParts.Bottom, new Vector2(0f, 10f), new Vector2(180f, 36f), true);
 
         var info = UiFactory.Rect("Info", window);
-        info.Place(RewardParts.Top, new Vector2(110f, -76f), new Vector2(360f, 150f), RewardParts.Top);
-        parts.tipText = RewardParts.Text("Tip", info.Node, UiTheme.Body, UiTheme.Text, new Vector2(0f, 1f), Vector2.Zero, new Vector2(360f, 56f));
+        info.Place(RewardParts.Top, new Vector2(124f, -76f), new Vector2(340f, 150f), RewardParts.Top);
+        parts.tipText = RewardParts.Text("Tip", info.Node, UiTheme.Body, UiTheme.Text, new Vector2(0f, 1f), Vector2.Zero, new Vector2(340f, 56f));
         parts.tipText.Alignment = TextAlignment.Left;
-        parts.durationTimeText = RewardParts.Text("Duration", info.Node, UiTheme.Body, UiTheme.Secondary, new Vector2(0f, 1f), new Vector2(0f, -62f), new Vector2(360f, 30f), true);
+        parts.durationTimeText = RewardParts.Text("Duration", info.Node, UiTheme.Body, UiTheme.Secondary, new Vector2(0f, 1f), new Vector2(0f, -62f), new Vector2(340f, 30f), true);
         parts.durationTimeText.Alignment = TextAlignment.Left;
-        parts.maxAddTimeText = RewardParts.Text("MaxAdd", info.Node, UiTheme.Body, UiTheme.TextMuted, new Vector2(0f, 1f), new Vector2(0f, -98f), new Vector2(360f, 30f));
+        parts.maxAddTimeText = RewardParts.Text("MaxAdd", info.Node, UiTheme.Body, UiTheme.TextMuted, new Vector2(0f, 1f), new Vector2(0f, -98f), new Vector2(340f, 30f));
         parts.maxAddTimeText.Alignment = TextAlignment.Left;
 
         var left = UiFactory.Panel("Left", window, UiTheme.SurfaceAlt);

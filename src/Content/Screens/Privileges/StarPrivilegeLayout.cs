@@ -55,7 +55,8 @@ public static class StarPrivilegeLayout
         stars.Place(RewardParts.Top, new Vector2(0f, -66f), new Vector2(Stars * 64f, 60f), RewardParts.Top);
         for (var i = 0; i < Stars; i++)
         {
-            var star = RewardParts.Icon("Star" + Number(i), stars.Node, IconKit.Star, new Vector2(0f, 0.5f), new Vector2(i * 64f + 2f, 0f), 58f);
+            // A white star, so that the lit and unlit tints show as they are.
+            var star = RewardParts.Icon("Star" + Number(i), stars.Node, IconKit.StarEmpty, new Vector2(0f, 0.5f), new Vector2(i * 64f + 2f, 0f), 58f);
             parts.curMapStar.Add(star);
         }
 
