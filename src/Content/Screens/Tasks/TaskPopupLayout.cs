@@ -40,7 +40,7 @@ public static class TaskPopupLayout
 
         var well = UiFactory.Panel("Well", window, UiTheme.SurfaceAlt);
         well.ShadowColor = Color.Clear;
-        well.RectTransform.Stretch(Vector2.Zero, Vector2.One, 24f, 24f, 24f, 116f);
+        well.RectTransform.Stretch(Vector2.Zero, Vector2.One, 24f, 116f, 24f, 24f);
         var scroll = UiFactory.ScrollView("Scroll", well.Node);
         scroll.Viewport.StretchFull(10f);
         var list = scroll.Content.Node.AddComponent<ListLayout>();
