@@ -141,6 +141,30 @@ public sealed class DailyRewardTests : RestartFixture
         Assert.True(left > 0);
     }
 
+    [Fact]
+    public void Rewards_still_flying_in_when_the_game_quits_are_credited_once_and_kept()
+    {
+        Launch();
+        var login = WaitFor(UIConst.Popup_SevenLogin, PopupWait)!.Node.GetComponent<SevenDayLogin>()!;
+        var row = login.TodayConfig!;
+        var money = Save.money;
+        login.mGetButton!.Click();
+        Quit();
+
+        Clock.Advance(TimeSpan.FromMinutes(20));
+        Launch();
+        Assert.Equal(1, Save.loginDays);
+        Assert.Equal(money + (row.rewardType == SevenDayLogin.MoneyReward ? row.count : 0), Save.money);
+
+        var offline = Offline();
+        money = Save.money;
+        offline.Node.Find("Window/Collect")!.GetComponent<Button>()!.Click();
+        offline.Node.Find("Window/Collect")!.GetComponent<Button>()!.Click();
+        Quit();
+        Launch();
+        Assert.Equal(money + offline.OfflineIncome, Save.money);
+    }
+
     [Theory]
     [InlineData(6300, 7200)]
     [InlineData(6301, 7200)]
