@@ -165,6 +165,27 @@ public sealed class DailyRewardTests : RestartFixture
         Assert.Equal(money + offline.OfflineIncome, Save.money);
     }
 
+    [Fact]
+    public void Double_income_left_at_quit_loses_the_time_away_and_runs_on_in_the_hud_without_its_pop_up()
+    {
+        Launch();
+        TakeLogin(plain: true);
+        var doubling = Open(UIConst.Popup_DoubleIncome).Node.GetComponent<DoubleIncome>()!;
+        doubling.WatchSuccess(0, "", Game.Services.Reports.NetworkManager.AdInfoParam.Empty);
+        doubling.WatchSuccess(0, "", Game.Services.Reports.NetworkManager.AdInfoParam.Empty);
+        Assert.Equal(2 * DoubleIncome.REWARD_DOUBLE_INCOME_TIME, GameDataManager.instance.GetDoubleIncomeTime());
+
+        Restart(TimeSpan.FromMinutes(10));
+        Collect(Offline());
+        var left = GameDataManager.instance.GetDoubleIncomeTime();
+        Assert.InRange(left, 1800 - 600 - 3, 1800 - 600);
+        Frames(4f);
+        Assert.InRange(GameDataManager.instance.GetDoubleIncomeTime(), left - 5, left - 3);
+        var hud = Engine.Scenes.SceneManager.FindRoot(Game.World.GameManager.MasterCanvasName)!.GetComponentInChildren<Game.Ui.Main.UIMainUICtrl>(true)!;
+        Assert.True(hud.DoubleIncomeTime!.Node.ActiveSelf);
+        Assert.Equal(DoubleIncomeClock.TimeFormat(GameDataManager.instance.GetDoubleIncomeTime()), hud.DoubleIncomeTime.Text);
+    }
+
     [Theory]
     [InlineData(6300, 7200)]
     [InlineData(6301, 7200)]

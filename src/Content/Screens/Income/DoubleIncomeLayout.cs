@@ -30,6 +30,9 @@ public static class DoubleIncomeLayout
         // Asleep while its parts are handed over; it wakes with them in place.
         popup.Node.SetActive(false);
         var parts = popup.Node.AddComponent<DoubleIncome>();
+
+        // The count-down runs from the campus's start, not from the pop-up's first showing: the HUD shows it and the income doubles meanwhile.
+        DoubleIncomeClock.GetInstance();
         parts.titleText = window.Find("Title")!.GetComponent<Label>();
         parts.titleText!.Color = UiTheme.Text;
         parts.curDomain = new DoubleIncomeDomain { title = TitleKey, tip = TipKey, watchAdDesc = WatchKey, sp = IconKit.Get(IconKit.DoubleIncome) };

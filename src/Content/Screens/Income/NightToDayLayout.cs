@@ -46,7 +46,7 @@ public static class NightToDayLayout
         sun.Text = "05:30";
 
         parts.maShangText = RewardParts.Text("Offer", window, UiTheme.Body, UiTheme.Text, RewardParts.Top, new Vector2(0f, -240f), new Vector2(WindowSize.X - 80f, 56f));
-        RewardParts.Icon("Coin", window, IconKit.Money, RewardParts.Top, new Vector2(-90f, -300f), 56f);
+        RewardParts.Icon("Coin", window, IconKit.Money, RewardParts.Top, new Vector2(-118f, -300f), 56f);
         parts.money = RewardParts.Text("Money", window, UiTheme.Headline, RewardParts.Amount, RewardParts.Top, new Vector2(40f, -300f), new Vector2(220f, 56f), true);
         parts.money.Alignment = TextAlignment.Left;
 

@@ -160,6 +160,9 @@ public sealed class DoubleIncome : UIFEventAutoRelease, IRewardAdCallBack
     protected override void Awake()
     {
         AutoRelease(EventManager.OnAdLoaded.Subscribe(OnAdLoaded));
+
+        // The advert manager starts loading when it is first made; an offer must not wait for another screen to make it.
+        AdManager.GetInstance();
         adBtn?.Interactable = false;
         shouRuText?.Text = TextManager.instance.GetString(shouRuStr);
         Clock.Changed += DrawTime;

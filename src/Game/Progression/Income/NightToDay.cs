@@ -102,6 +102,9 @@ public sealed class NightToDay : Component, IRewardAdCallBack, NetworkManager.ID
     protected override void Awake()
     {
         _adEvent = EventManager.OnAdLoaded.Subscribe(loaded => adBtn?.Interactable = loaded);
+
+        // The advert manager starts loading when it is first made; an offer must not wait for another screen to make it.
+        AdManager.GetInstance();
         adBtn?.Interactable = false;
     }
 

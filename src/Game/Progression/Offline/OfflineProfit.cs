@@ -192,6 +192,9 @@ public sealed class OfflineProfit : Component, IRewardAdCallBack, NetworkManager
         offlineExcuteTipText?.Text = text.GetString(offlineExcuteTipStr);
         Config.isFirstLogin = true;
         _adEvent = EventManager.OnAdLoaded.Subscribe(OnAdLoaded);
+
+        // The advert manager starts loading when it is first made; an offer must not wait for another screen to make it.
+        AdManager.GetInstance();
         adBtn?.Interactable = AdManager.adIsLoad;
     }
 
