@@ -64,7 +64,12 @@ if [ "${1:-}" = "--window-test" ]; then
                     done
                     xdotool mouseup 1 ;;
                 tap)
-                    xdotool mousemove --window "$window" "$a" "$b" mousedown 1 sleep 0.1 mouseup 1 ;;
+                    # Moved first and pressed apart, so the press reaches the game where the pointer now is.
+                    xdotool mousemove --window "$window" "$a" "$b"
+                    sleep 0.2
+                    xdotool mousedown 1 sleep 0.1 mouseup 1 ;;
+                wait)
+                    sleep "$a" ;;
             esac
             sleep 1.2
         done < "$data/script.txt"

@@ -275,7 +275,7 @@ internal static class PlayCampus
         }
     }
 
-    private static void Record(FormattableString action) => Script.Add(FormattableString.Invariant(action));
+    internal static void Record(FormattableString action) => Script.Add(FormattableString.Invariant(action));
 
     private static string? StringOption(string[] args, string name)
     {

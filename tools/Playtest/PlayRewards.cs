@@ -50,8 +50,12 @@ internal static class PlayRewards
         }
 
         PlayCampus.StepFor(Step);
+
+        // A replay in a window waits as long as this player did for the offer, and for it to go again.
+        PlayCampus.Record($"wait {LoginWait:F0}");
         PlayCampus.TapButton(claim, "the login's claim button");
         PlayCampus.StepFor(SevenDayLogin.HideDelay + 1f);
+        PlayCampus.Record($"wait {SevenDayLogin.HideDelay + 1f:F0}");
         var taken = GameDataManager.instance.GetData().loginDays > days;
         Console.Error.WriteLine(taken ? "play: took the day's login reward" : "play: the login's claim button took nothing");
         return taken;
