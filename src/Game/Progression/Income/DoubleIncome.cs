@@ -32,6 +32,7 @@ public sealed class DoubleIncome : UIFEventAutoRelease, IRewardAdCallBack
 
     private const string RewardMinutes = "15";
 
+    /// <summary>Text key of the badge caption (shouRu: income).</summary>
     public string shouRuStr { get; set; } = "";
 
     public Label? shouRuText { get; set; }

@@ -25,12 +25,16 @@ public sealed class NightToDay : Component, IRewardAdCallBack, NetworkManager.ID
     private float _income;
     private bool _isPaid;
 
+    /// <summary>Text key of the title (tiaoGuo: skip).</summary>
     public string tiaoGuoStr { get; set; } = "";
 
+    /// <summary>Text key of the watch button (guanKan: watch).</summary>
     public string guanKanStr { get; set; } = "";
 
+    /// <summary>Text key of the refuse button (buLe: no thanks).</summary>
     public string buLeStr { get; set; } = "";
 
+    /// <summary>Text key of the offer line (maShang: at once).</summary>
     public string maShangStr { get; set; } = "";
 
     public Label? tiaoGuoText { get; set; }
