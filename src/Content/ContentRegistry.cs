@@ -42,6 +42,11 @@ public static class ContentRegistry
         WidgetTemplates.Register();
         Screens.Main.MasterCanvasLayout.Register();
         Screens.Guide.GuideCanvasLayout.Register();
+        Screens.Offline.OfflineProfitLayout.Register();
+        Screens.Income.DoubleIncomeLayout.Register();
+        Screens.Income.NightToDayLayout.Register();
+        Screens.Login.SevenLoginLayout.Register();
+        Screens.Privileges.StarPrivilegeLayout.Register();
         SceneManager.Register(FirstScene, LoadingScreen.SceneName, _ => LoadingScreen.Build());
         CampusServices.RegisterHooks();
         CampusServices.RegisterScenes();

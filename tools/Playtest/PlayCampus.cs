@@ -72,6 +72,7 @@ internal static class PlayCampus
 
             Console.Error.WriteLine("play: followed the tutorial to guide step " + PlayGuide.SavedStep);
 
+            PlayRewards.ClaimLogin();
             var steps = BuyUpgrade();
             if (StringOption(args, "--script") is { } scriptPath)
             {
@@ -79,6 +80,7 @@ internal static class PlayCampus
             }
 
             StepFor(days * 24 * 30f);
+            PlayRewards.ClaimTasks();
             var save = GameDataManager.instance;
             var students = GameManager.GetInstance()!.GetRoleAmount(RoleID.XueSheng);
             Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -212,7 +214,7 @@ internal static class PlayCampus
     }
 
     /// <summary>Taps the buy button of the open purchase pop-up; false when none is open.</summary>
-    private static bool TapPopupBuy(string what)
+    internal static bool TapPopupBuy(string what)
     {
         var popup = PopUpManager.GetInstance().GetUIPopup(UIConst.Popup_NewBuilding);
         if (popup is not { IsShown: true } || popup.Node.GetComponent<NewBuilding>()?.CostButton is not { } buy)
@@ -226,7 +228,7 @@ internal static class PlayCampus
     }
 
     /// <summary>Taps a button where it is drawn on screen, so the tap goes through the interface's own hit test.</summary>
-    private static void TapButton(Button button, string what)
+    internal static void TapButton(Button button, string what)
     {
         var at = button.Node.GetComponent<RectTransform>()!.Rect.Center;
         Tap(at);
@@ -249,7 +251,7 @@ internal static class PlayCampus
         StepFor(1f);
     }
 
-    private static void Tap(Vector2 at)
+    internal static void Tap(Vector2 at)
     {
         Record($"tap {at.X:F0} {at.Y:F0}");
         Pointer.Down(at);
@@ -273,7 +275,7 @@ internal static class PlayCampus
         return done();
     }
 
-    private static void StepFor(float seconds)
+    internal static void StepFor(float seconds)
     {
         for (var t = 0f; t < seconds; t += FrameSeconds)
         {
@@ -281,7 +283,7 @@ internal static class PlayCampus
         }
     }
 
-    private static void Record(FormattableString action) => Script.Add(FormattableString.Invariant(action));
+    internal static void Record(FormattableString action) => Script.Add(FormattableString.Invariant(action));
 
     private static string? StringOption(string[] args, string name)
     {

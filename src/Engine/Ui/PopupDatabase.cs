@@ -5,9 +5,8 @@ namespace Quadrangle.Engine.Ui;
 /// <summary>The pop-up templates by name: each a builder that makes the pop-up's node under a parent.</summary>
 public static class PopupDatabase
 {
+    // Templates are content, registered once per process like scene builders and resources, so a reset keeps them.
     private static readonly Dictionary<string, Func<RectTransform, Popup>> Templates = new(StringComparer.Ordinal);
-
-    static PopupDatabase() => Runtime.OnReset(Templates.Clear);
 
     public static void Register(string name, Func<RectTransform, Popup> build) => Templates[name] = build;
 

@@ -145,6 +145,13 @@ public sealed class TextLayout
             return true;
         }
 
+        // A label draws at one size; size tags only set off the units of a count-down, so they are read and dropped.
+        if (tag.StartsWith("size=", StringComparison.OrdinalIgnoreCase) || tag.Equals("/size", StringComparison.OrdinalIgnoreCase))
+        {
+            kind = TagKind.Size;
+            return true;
+        }
+
         if (tag.Equals("b", StringComparison.OrdinalIgnoreCase))
         {
             kind = TagKind.BoldOpen;
@@ -360,6 +367,7 @@ public sealed class TextLayout
         ColorClose,
         BoldOpen,
         BoldClose,
+        Size,
     }
 
     private readonly record struct StyledGlyph(int Codepoint, Color Color, bool Bold);

@@ -69,6 +69,9 @@ public sealed class LabelTests : EngineTest
         Assert.True(runs[2].Bold);
         Assert.Equal(Color.White, runs[3].Color);
         Assert.Equal(runs[1].X + runs[1].Width, runs[2].X, 3);
+
+        var countDown = Lay("14<Size=16>分</Size>05<Size=16>秒</Size>", 500f, 100f);
+        Assert.Equal("14分05秒", string.Concat(countDown.Runs.Select(r => r.Text)));
     }
 
     [Fact]

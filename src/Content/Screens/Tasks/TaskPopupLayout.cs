@@ -22,6 +22,8 @@ public static class TaskPopupLayout
     {
         var popup = UiFactory.Popup(UIConst.Popup_Task, parent, "", WindowSize);
         var window = popup.Node.Find("Window")!;
+        // Asleep while its parts are handed over; it wakes with them in place.
+        popup.Node.SetActive(false);
         var parts = popup.Node.AddComponent<TaskPopup>();
         parts.renWuStr = "text_6300";
         parts.desStr = "text_6301";
@@ -38,7 +40,7 @@ public static class TaskPopupLayout
 
         var well = UiFactory.Panel("Well", window, UiTheme.SurfaceAlt);
         well.ShadowColor = Color.Clear;
-        well.RectTransform.Stretch(Vector2.Zero, Vector2.One, 24f, 24f, 24f, 116f);
+        well.RectTransform.Stretch(Vector2.Zero, Vector2.One, 24f, 116f, 24f, 24f);
         var scroll = UiFactory.ScrollView("Scroll", well.Node);
         scroll.Viewport.StretchFull(10f);
         var list = scroll.Content.Node.AddComponent<ListLayout>();

@@ -1,6 +1,7 @@
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Services.Behaviour;
 using Quadrangle.Game.Services.Bridge;
 using Quadrangle.Game.World;
 
@@ -128,6 +129,7 @@ public sealed class TaskManager : SingletonBase<TaskManager>
     /// <summary>The claim: a live task that has reached its target leaves the live list for the completed one.</summary>
     public void CompleteTask(int taskId)
     {
+        UserBehavior.instance.AppendGetTaskAwardBehavior(taskId);
         var index = _curTaskDatas.FindIndex(t => t.id == taskId);
         if (index < 0 || !TaskDic.TryGetValue(taskId, out var goal) || _curTaskDatas[index].value < goal.targetValue)
         {
