@@ -156,6 +156,12 @@ public static class EventManager
     /// <summary>Handlers take (name).</summary>
     public static readonly FEvent<LeftUIName> OnLeftUIHide = Make(new FEvent<LeftUIName>());
 
+    /// <summary>Handlers take (pop-up name, the drawn cards in reveal order).</summary>
+    public static readonly FEvent<string, List<CardConfig>> OnShowDrawCardsUI = Make(new FEvent<string, List<CardConfig>>());
+
+    /// <summary>Handlers take (pop-up name, the cards to show with their chip changes).</summary>
+    public static readonly FEvent<string, List<Progression.Cards.CardItemStruct>> OnShowCardItemUI = Make(new FEvent<string, List<Progression.Cards.CardItemStruct>>());
+
     static EventManager() => Runtime.OnReset(ClearAll);
 
     private static T Make<T>(T e)

@@ -139,7 +139,7 @@ public sealed class LoadCtrl : Component
         Log.Info(Tag + "PostStart");
         NativeBridgeManager.HideSplashView();
         NetworkManager.GetInstance().PostStart();
-        NetworkManager.GetInstance().GetServerTime();
+        NetworkManager.GetInstance().GetServerTime(Progression.Cards.CardSystem.RefreshBoxGetCounts);
         if (version != null)
         {
             version.Text = "v" + Application.Version;
@@ -205,6 +205,7 @@ public sealed class LoadCtrl : Component
         }
 
         Log.Info(Tag + "Global.IsLoadDone End");
+        Progression.Cards.CardSystem.StartTimer();
         HideStatus();
         _barSeconds = FinalSeconds;
         SetBar(1f);
