@@ -44,5 +44,6 @@ public static class ContentRegistry
         SceneManager.Register(FirstScene, LoadingScreen.SceneName, _ => LoadingScreen.Build());
         CampusServices.RegisterHooks();
         CampusServices.RegisterScenes();
+        Screens.Cards.CardScreens.Register();
     }
 }
