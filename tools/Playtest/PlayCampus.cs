@@ -64,6 +64,7 @@ internal static class PlayCampus
             }
 
             Script.Clear();
+            PlayCards.OpenBoxes();
             var steps = BuyUpgrade();
             if (StringOption(args, "--script") is { } scriptPath)
             {

@@ -117,6 +117,10 @@ public sealed class CardScreensTests : IDisposable, ILogSink
 
         Assert.InRange(copies, 1, box.totalCount);
         var detail = Shown<CardItemMessage>(UIConst.Popup_CardItemMessage);
+        var first = detail._showCardList[0];
+        Assert.Equal(GameConfigManager.instance.CardConfigDic[first.id].name, detail._curCard!.NameText!.Text);
+        Assert.StartsWith("LV.", detail.LvUpRange!.Text, StringComparison.Ordinal);
+        Assert.NotEqual("", detail.LvUpEffect!.Text);
         for (var i = 0; i <= detail._showCardList.Count; i++)
         {
             detail.mButton!.Click();

@@ -63,6 +63,10 @@ public static class CardBagLayout
         boxIcon.PreserveAspect = true;
         boxIcon.RaycastTarget = false;
         boxIcon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(8f, 2f), new Vector2(48f, 48f), new Vector2(0f, 0.5f));
+        var lid = UiFactory.Image("Lid", boxIcon.Node, CardSprites.Lid(4));
+        lid.PreserveAspect = true;
+        lid.RaycastTarget = false;
+        lid.RectTransform.StretchFull();
         shop.Label!.RectTransform.Stretch(Vector2.Zero, Vector2.One, 58f, 4f, 10f, UiTheme.LipHeight + 4f);
         bag.mGetCardBtn = shop;
         bag.RedPoint = HudParts.RedDot(shop.Node);

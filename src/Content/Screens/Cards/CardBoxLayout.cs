@@ -64,6 +64,10 @@ public static class CardBoxLayout
         slot.Picture.PreserveAspect = true;
         slot.Picture.RaycastTarget = false;
         slot.Picture.RectTransform.Place(CardScreens.Top, new Vector2(0f, -46f), new Vector2(170f, 170f), CardScreens.Top);
+        slot.Lid = UiFactory.Image("Lid", slot.Picture.Node);
+        slot.Lid.PreserveAspect = true;
+        slot.Lid.RaycastTarget = false;
+        slot.Lid.RectTransform.StretchFull();
 
         slot.TotalCount = Count(panel.Node, "Text_TotalCount", CardsText, -226f);
         slot.XiYouCount = Count(panel.Node, "Text_xiYouCount", RareText, -256f);

@@ -14,7 +14,6 @@ public static class DrawCardsLayout
     private const int RevealAllText = 279;
     private const int CloseText = 281;
     private const float GridSpacing = 22f;
-    private const int Across = 5;
     private static readonly Vector2 WindowSize = new(1000f, 700f);
 
     public static Popup Build(RectTransform parent)
@@ -34,8 +33,7 @@ public static class DrawCardsLayout
         var grid = scroll.Content.Node.AddComponent<GridLayout>();
         grid.CellSize = CardWidgetLayout.Size;
         grid.Spacing = new Vector2(GridSpacing, GridSpacing + 8f);
-        var side = (WindowSize.X - 40f - (Across * CardWidgetLayout.Size.X) - ((Across - 1) * GridSpacing)) * 0.5f;
-        grid.Padding = new UiPadding(side, 34f, side, 34f);
+        reveal.ViewSize = new Vector2(WindowSize.X - 40f, WindowSize.Y - 200f);
         reveal.mCardContent = scroll.Content.Node;
         reveal.Scroll = scroll;
         reveal.mCardPrefab = CardWidgetLayout.Build;

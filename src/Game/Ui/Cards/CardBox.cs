@@ -73,6 +73,7 @@ public sealed class CardBox : UIFEventAutoRelease
             slot.XiYouCount?.Text = Times(config.xiYouCount);
             slot.ShiShiCount?.Text = Times(config.shiShiCount);
             slot.Picture?.Sprite = CardSprites.Box(config.id);
+            slot.Lid?.Sprite = CardSprites.Lid(config.id);
             UpdateButton(config);
             var data = CardSystem.GetBoxData(config.id);
             UpdateAdBtn(config, data.curAdCount, data.curTimerIndex);

@@ -10,6 +10,9 @@ public sealed class CardBoxSlot : Component
 
     public Image? Picture { get; set; }
 
+    /// <summary>The box's lid, drawn over its picture.</summary>
+    public Image? Lid { get; set; }
+
     public Label? TotalCount { get; set; }
 
     public Label? XiYouCount { get; set; }

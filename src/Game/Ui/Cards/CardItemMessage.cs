@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Rendering;
@@ -116,13 +115,14 @@ public sealed class CardItemMessage : Component
         NextCard();
     }
 
-    /// <summary>Shows record <paramref name="listIndex"/> of the level-up view; past the last record it closes.</summary>
-    public IEnumerator ShowCardLvUp(int listIndex)
+    /// <summary>Shows record <paramref name="listIndex"/> of the level-up view and starts its bar; past the last record it closes.</summary>
+    /// <remarks>The view is filled at once, before the pop-up has shown, so it is a tween sequence rather than a routine of this component.</remarks>
+    public void ShowCardLvUp(int listIndex)
     {
         if (listIndex >= _showCardList.Count)
         {
             Hide();
-            yield break;
+            return;
         }
 
         var record = _showCardList[listIndex];
@@ -130,7 +130,7 @@ public sealed class CardItemMessage : Component
         Log.Info("抽卡前碎片数： " + record.lastChipCount + "当前碎片数：" + record.curChipCount + "抽卡数：" + record.chipAddCount);
         if (!GameConfigManager.instance.CardConfigDic.TryGetValue(record.id, out var config) || _curCard == null)
         {
-            yield break;
+            return;
         }
 
         var saved = GameDataManager.instance.GetData().CardSaveDic.GetValueOrDefault(record.id);
@@ -155,7 +155,7 @@ public sealed class CardItemMessage : Component
         LvUpRange?.Text = CardTexts.LevelRange(oldLevel, newLevel, record.lvAdd);
         var kind = CardTexts.Kind(config);
         LvUpEffect?.Text = CardTexts.EffectChange(kind, oldLevel, record.lvAdd, CardSystem.GetAttributeCurLv(oldLevel, config), CardSystem.GetAttributeCurLv(newLevel, config));
-        LvUpEffectIcon?.Sprite = CardSprites.Attribute(config.attributeIcon);
+        SetIcon(LvUpEffectIcon, CardSprites.Attribute(config.attributeIcon));
         Banner?.Text = oldLevel == 0 ? BannerNew : record.lvAdd > 0 ? BannerUp : "";
         _bar = FillBar(card, config, record, oldLevel, newLevel, start);
     }
@@ -206,9 +206,9 @@ public sealed class CardItemMessage : Component
         // A tap while a bar still moves starts the next card at once; the old steps must not touch its texts.
         _bar?.Kill();
         _bar = null;
-        StopAllRoutines();
-        StartRoutine(ShowCardLvUp(_gotCardIndex));
+        var index = _gotCardIndex;
         _gotCardIndex++;
+        ShowCardLvUp(index);
     }
 
     private void ShowDetail(CardItemStruct record)
@@ -255,8 +255,17 @@ public sealed class CardItemMessage : Component
             DetailEffect.Color = owned ? Color.White : grey;
         }
 
-        DetailEffectIcon?.Sprite = CardSprites.Attribute(config.attributeIcon, !owned);
+        SetIcon(DetailEffectIcon, CardSprites.Attribute(config.attributeIcon, !owned));
         mAddIcon?.Color = owned ? Color.White : grey;
+    }
+
+    private static void SetIcon(Image? icon, Sprite? sprite)
+    {
+        if (icon != null)
+        {
+            icon.Sprite = sprite;
+            icon.Node.SetActive(sprite != null);
+        }
     }
 
     private void EnsureCard()
@@ -276,7 +285,6 @@ public sealed class CardItemMessage : Component
     {
         _bar?.Kill();
         _bar = null;
-        StopAllRoutines();
         if (_curCard.IsAlive())
         {
             Node.Destroy(_curCard!.Node);

@@ -39,6 +39,9 @@ public sealed class DrawCards : Component
     /// <summary>Makes one card widget under the node it is given.</summary>
     public Func<Node, CardWidget>? mCardPrefab { get; set; }
 
+    /// <summary>The size of the grid's view, so that a short draw can sit in its middle.</summary>
+    public System.Numerics.Vector2 ViewSize { get; set; }
+
     /// <summary>The full-screen layer that catches taps while a card turns.</summary>
     public Image? mEventMask { get; set; }
 
@@ -71,6 +74,7 @@ public sealed class DrawCards : Component
         mCloseBtn?.Interactable = false;
         Mask(false);
         Scroll?.Vertical = list.Count > ScrollAbove;
+        Centre(list.Count);
         if (mCardContent == null || mCardPrefab == null)
         {
             return;
@@ -165,6 +169,23 @@ public sealed class DrawCards : Component
         }
 
         _widgets.Clear();
+    }
+
+    /// <summary>Pads the grid so that its cards sit in the middle of the view, across and, while they fit, down.</summary>
+    private void Centre(int count)
+    {
+        if (mCardContent?.GetComponent<GridLayout>() is not { } grid || ViewSize.X <= 0f || count == 0)
+        {
+            return;
+        }
+
+        var across = GridLayout.CellsAcross(ViewSize.X, 0f, 0f, grid.CellSize.X, grid.Spacing.X);
+        var columns = Math.Min(count, across);
+        var rows = (count + across - 1) / across;
+        var side = (ViewSize.X - (columns * grid.CellSize.X) - ((columns - 1) * grid.Spacing.X)) * 0.5f;
+        var height = (rows * grid.CellSize.Y) + ((rows - 1) * grid.Spacing.Y);
+        var top = MathF.Max(grid.Spacing.Y, (ViewSize.Y - height) * 0.5f);
+        grid.Padding = new UiPadding(side, top, side, grid.Spacing.Y);
     }
 
     private void TapCard(int index, int id)
