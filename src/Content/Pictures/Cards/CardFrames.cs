@@ -93,7 +93,6 @@ internal static class CardFrames
         pen.Fill(hole, IconPen.Hex("#24308F"));
         using var star = IconPen.Star(50f, FaceHeight / 2f, 14f, 6f);
         pen.Shape(star, IconPen.Hex("#FFF4C2"), IconPen.Hex("#F2B824"), IconPen.Hex("#7A4A0B"));
-        pen.Gloss(face, 0.18f);
     }
 
     /// <summary>A soft white glow, tinted by the rarity where it is shown.</summary>

@@ -17,7 +17,7 @@ public static class CardItemMessageLayout
     private const int LevelUpText = 288;
     private static readonly Vector2 WindowSize = new(640f, 780f);
     private static readonly Vector2 PanelSize = new(580f, 250f);
-    private static readonly Vector2 PanelPlace = new(0f, -250f);
+    private static readonly Vector2 PanelPlace = new(0f, -222f);
 
     public static Popup Build(RectTransform parent)
     {
@@ -71,7 +71,7 @@ public static class CardItemMessageLayout
         var hint = UiFactory.Label("Hint", popup.Node, CardScreens.Text(TapText), UiTheme.Body);
         hint.Color = new Color(1f, 1f, 1f, 0.75f);
         hint.RaycastTarget = false;
-        hint.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(400f, 30f), new Vector2(0.5f, 0f));
+        hint.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(400f, 30f), new Vector2(0.5f, 0f));
         message.mCardItem = hint.Node;
 
         var skip = UiFactory.Button("SkipButton", popup.Node, CardScreens.Text(SkipText), UiTheme.SecondaryButton);

@@ -13,6 +13,7 @@ public static class CardWidgetLayout
     public static readonly Vector2 Size = new(150f, 210f);
 
     private const int SparkleCount = 8;
+    private const float PictureInset = 14f;
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Color Chip = new(0.08f, 0.06f, 0.2f, 0.72f);
 
@@ -45,9 +46,13 @@ public static class CardWidgetLayout
         widget.Bg = bg;
 
         var icon = UiFactory.Image("Image_Icon", face.Node);
-        icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        icon.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(122f, 122f), new Vector2(0.5f, 1f));
+
+        // Square at full width; it narrows with the card as the card turns, which reads as a flip.
+        icon.RectTransform.Stretch(new Vector2(0f, 1f), Vector2.One, PictureInset, 0f, PictureInset, 0f);
+        icon.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        icon.RectTransform.SizeDelta = new Vector2(-2f * PictureInset, Size.X - (2f * PictureInset));
+        icon.RectTransform.AnchoredPosition = new Vector2(0f, -16f);
         widget.Icon = icon;
 
         var name = UiFactory.Label("Text_CardName", face.Node, "", UiTheme.Body);
@@ -103,7 +108,8 @@ public static class CardWidgetLayout
         var line = UiFactory.Image("Line", turner.Node, null, Color.Clear);
         line.RaycastTarget = false;
         line.Radius = 6f;
-        line.RectTransform.Place(Middle, Vector2.Zero, new Vector2(Size.X - 8f, 14f));
+        line.RectTransform.Stretch(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), 4f, 0f, 4f, 0f);
+        line.RectTransform.SizeDelta = new Vector2(-8f, 14f);
         line.Node.SetActive(false);
         widget.Line = line;
 

@@ -20,6 +20,9 @@ public sealed class CardItemMessage : Component
     public static readonly Vector2 CardPosition = new(0f, 135f);
     public static readonly Vector3 CardScale = new(1.54f, 1.54f, 1f);
 
+    /// <summary>The colour of an effect the player holds.</summary>
+    public static readonly Color EffectGreen = Color.FromHex("#7CFF8A");
+
     /// <summary>Seconds the bar takes to fill one whole chip of need.</summary>
     public const float SecondsPerChip = 0.5f;
 
@@ -252,7 +255,7 @@ public sealed class CardItemMessage : Component
         if (DetailEffect != null)
         {
             DetailEffect.Text = CardTexts.Effect(CardTexts.Kind(config), value);
-            DetailEffect.Color = owned ? Color.White : grey;
+            DetailEffect.Color = owned ? EffectGreen : grey;
         }
 
         SetIcon(DetailEffectIcon, CardSprites.Attribute(config.attributeIcon, !owned));
