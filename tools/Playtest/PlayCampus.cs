@@ -63,8 +63,8 @@ internal static class PlayCampus
                 return 1;
             }
 
-            Script.Clear();
             PlayCards.OpenBoxes();
+            Script.Clear();
             var steps = BuyUpgrade();
             if (StringOption(args, "--script") is { } scriptPath)
             {

@@ -33,15 +33,6 @@ internal static class PlayCards
             return 0;
         }
 
-        StepFor(20f);
-        foreach (var pt in new[] { new System.Numerics.Vector2(1110, 725), new System.Numerics.Vector2(1013, 735), new System.Numerics.Vector2(912, 735) })
-        {
-            var hit = UiSystem.HitTest(pt);
-            var path = "";
-            for (var n = hit?.Node; n != null; n = n.Parent) { path = n.Name + "/" + path; }
-            Console.Error.WriteLine("hit " + pt + " " + path + " " + hit?.GetType().Name);
-        }
-
         TapButton(cardButton, "the HUD's card button");
         if (Shown<CardBag>(UIConst.Popup_CardBag) is not { mGetCardBtn: { } toShop } bag)
         {
