@@ -27,6 +27,7 @@ public sealed class DrawCards : Component
     private readonly List<CardWidget> _widgets = [];
     private List<CardConfig> _mGotCardsList = [];
     private bool _credited;
+    private System.Numerics.Vector2 _closePlace;
 
     public Node? mCardContent { get; set; }
 
@@ -59,6 +60,7 @@ public sealed class DrawCards : Component
     public void Bind()
     {
         mCloseBtn?.OnClick.AddPersistentListener(Close);
+        _closePlace = mCloseBtn?.Node.GetComponent<RectTransform>()?.AnchoredPosition ?? default;
         mOpenBtn?.OnClick.AddPersistentListener(OpenAll);
         _mPopUp?.HideFinished.AddPersistentListener(OnHide);
     }
@@ -71,6 +73,7 @@ public sealed class DrawCards : Component
         _mGotCardsList = list;
         mOpenBtn?.Node.SetActive(true);
         mOpenBtn?.Interactable = true;
+        mCloseBtn?.Node.GetComponent<RectTransform>()?.AnchoredPosition = _closePlace;
         mCloseBtn?.Interactable = false;
         Mask(false);
         Scroll?.Vertical = list.Count > ScrollAbove;
@@ -129,6 +132,9 @@ public sealed class DrawCards : Component
         Mask(false);
         yield return Wait.Seconds(AllTurnedWait);
         mOpenBtn?.Node.SetActive(false);
+
+        // Alone on its row, the close button moves to the middle.
+        mCloseBtn?.Node.GetComponent<RectTransform>()?.AnchoredPosition = _closePlace with { X = 0f };
         OnShowLvUp();
     }
 
