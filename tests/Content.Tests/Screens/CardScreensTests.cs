@@ -67,6 +67,21 @@ public sealed class CardScreensTests : IDisposable, ILogSink
     }
 
     [Fact]
+    public void Every_card_has_its_own_picture_and_every_effect_icon_is_drawn()
+    {
+        var pictures = new HashSet<Engine.Rendering.Sprite>();
+        foreach (var card in GameConfigManager.instance.CardConfigDic.Values)
+        {
+            Assert.True(pictures.Add(CardSprites.Icon(card.id)!), "card " + card.id);
+            Assert.NotNull(CardSprites.Attribute(card.attributeIcon));
+            Assert.NotNull(CardSprites.Icon(card.id, grey: true));
+        }
+
+        var picture = CardSprites.Icon(1)!.Image;
+        Assert.Equal(picture.Width * picture.Height * 4, picture.Rgba.Length);
+    }
+
+    [Fact]
     public void The_bag_shows_every_card_of_a_rarity_grey_until_owned()
     {
         GameDataManager.instance.GetData().CardSaveDic[2] = new CardData { curLv = 2, curChip = 1 };
