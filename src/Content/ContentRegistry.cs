@@ -56,5 +56,6 @@ public static class ContentRegistry
         Screens.Manage.GuanLiLayout.Register();
         Adverts.AdvertProps.Register();
         Screens.Adverts.OfferScreen.Register();
+        Screens.Cards.CardScreens.Register();
     }
 }

@@ -63,6 +63,7 @@ internal static class PlayCampus
                 return 1;
             }
 
+            PlayCards.OpenBoxes();
             Script.Clear();
             if (!PlayGuide.Follow())
             {

@@ -12,6 +12,9 @@ public static partial class CardSystem
     /// <summary>The grey material laid over an unowned card or an unavailable button.</summary>
     public const string GRAY_MAT_PATH = "Material/UI/ImageGrey";
 
+    /// <summary>A picture's grey look, for an unowned card or an unavailable button, lives under its path and this suffix.</summary>
+    public const string GreySuffix = "#grey";
+
     /// <summary>Effect icons, named by the card's <c>attributeIcon</c>.</summary>
     public const string CARD_ATTRIBUTE_ICON_PATH = "Image/Card/AttributeIcon";
 

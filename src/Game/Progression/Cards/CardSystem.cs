@@ -76,12 +76,13 @@ public static partial class CardSystem
     /// <summary>One card's contribution to a factor of the kind; a card the player does not own gives the kind's neutral value.</summary>
     public static float GetCardAddValue(CardMainType mainType, int cardId)
     {
-        if (!TryGetOwned(cardId, out var data))
+        // A saved card missing from the table counts as not owned: it can add to no factor.
+        if (!TryGetOwned(cardId, out var data) || !GameConfigManager.instance.CardConfigDic.TryGetValue(cardId, out var config))
         {
             return mainType is CardMainType.Income or CardMainType.Cost or CardMainType.Speed ? 1f : 0f;
         }
 
-        var value = GetAttributeCurLv(data.curLv, GameConfigManager.instance.CardConfigDic[cardId]);
+        var value = GetAttributeCurLv(data.curLv, config);
         return mainType switch
         {
             CardMainType.Income or CardMainType.Speed => 1f + value,
@@ -198,5 +199,9 @@ public static partial class CardSystem
     {
         CardIsOpen = false;
         _speedFactor = 0f;
+        _beginTimer = false;
+        _realTimer = 0f;
+        BoxFreeTime = FreeBoxUnknown;
+        ResetDraws();
     }
 }

@@ -43,6 +43,8 @@ public sealed partial class PopUpManager : MonoSingleton<PopUpManager>
         _subscriptions.Add(EventManager.OnShowToast.Subscribe(OnShowToastUI));
         _subscriptions.Add(EventManager.OnShowGuanLiUI.Subscribe(OnShowGuanLiUI));
         _subscriptions.Add(EventManager.OnShowADUI.Subscribe(OnShowADUI));
+        _subscriptions.Add(EventManager.OnShowDrawCardsUI.Subscribe(OnShowDrawCardsUI));
+        _subscriptions.Add(EventManager.OnShowCardItemUI.Subscribe(OnShowCardItemUI));
     }
 
     /// <summary>The preload starts in the manager's first frame, once it is live and can run routines.</summary>

@@ -158,10 +158,14 @@ public sealed class LoadCtrl : Component
     protected override void OnDestroy() => NativeBridgeManager.ShowSplash();
 
     /// <summary>
-    /// The daily resets that wait for the server's day, once per process: the advert offers' counts. The card
-    /// boxes' daily counts reset here as well once the card boxes are part of the game.
+    /// The daily resets that wait for the server's day, once per process: the advert offers' counts and the card
+    /// boxes' claims.
     /// </summary>
-    private static void OnServerDay() => Services.Adverts.AdsManager.ClearAdCounts();
+    private static void OnServerDay()
+    {
+        Services.Adverts.AdsManager.ClearAdCounts();
+        Progression.Cards.CardSystem.RefreshBoxGetCounts();
+    }
 
     /// <summary>The loading routine: the scene phase, then the readiness phase, then the screen removes itself.</summary>
     private IEnumerator OnProgress()
@@ -211,6 +215,7 @@ public sealed class LoadCtrl : Component
         }
 
         Log.Info(Tag + "Global.IsLoadDone End");
+        Progression.Cards.CardSystem.StartTimer();
         HideStatus();
         _barSeconds = FinalSeconds;
         SetBar(1f);
