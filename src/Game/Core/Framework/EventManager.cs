@@ -156,6 +156,9 @@ public static class EventManager
     /// <summary>Handlers take (name).</summary>
     public static readonly FEvent<LeftUIName> OnLeftUIHide = Make(new FEvent<LeftUIName>());
 
+    /// <summary>Handlers take (domain): the result of a security incident, to be shown to the player.</summary>
+    public static readonly FEvent<Characters.Security.AnBaoResultDomain> OnShowAnBaoResult = Make(new FEvent<Characters.Security.AnBaoResultDomain>());
+
     static EventManager() => Runtime.OnReset(ClearAll);
 
     private static T Make<T>(T e)
