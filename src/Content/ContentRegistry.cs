@@ -41,6 +41,8 @@ public static class ContentRegistry
         RubbishModels.Register();
         WidgetTemplates.Register();
         Screens.Main.MasterCanvasLayout.Register();
+        Characters.Security.SecurityPeople.Register();
+        Screens.Security.SecurityLayouts.Register();
         SceneManager.Register(FirstScene, LoadingScreen.SceneName, _ => LoadingScreen.Build());
         CampusServices.RegisterHooks();
         CampusServices.RegisterScenes();

@@ -164,6 +164,7 @@ public static class CampusServices
 
         // The spawner's node holds its spawn points; its characters live under it.
         markers?.Find(SpawnerNode)?.AddComponent<Spawner>();
+        CampusSecurity.Attach(environment);
     }
 
     /// <summary>Where the camera stands, at the map camera's height, to look at <paramref name="ground"/> first.</summary>

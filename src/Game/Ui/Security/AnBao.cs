@@ -35,6 +35,7 @@ public sealed class AnBao : UIFEventAutoRelease
         foreach (var kind in GameConfigManager.instance.AnBaoRoleConfigDic.Keys)
         {
             var row = anBaoItemPrefab(ItemContent);
+            row.Node.SetActive(true);
             _anBaoItems.Add(row);
             row.init(this, _anBaoItems.Count - 1, (int)kind);
         }

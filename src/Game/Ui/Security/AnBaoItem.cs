@@ -37,6 +37,9 @@ public sealed class AnBaoItem : Component
     /// <summary>The word on the button.</summary>
     public Label? unLockText;
 
+    /// <summary>What carries the price on the button, hidden with it; the price label itself when not set.</summary>
+    public Node? priceTag;
+
     private AnBao? _parent;
     private int _index;
     private AnBaoRoleConfig? _config;
@@ -78,7 +81,7 @@ public sealed class AnBaoItem : Component
         {
             level = _data.lv;
             var price = GuardStats.UpgradePrice(c, level);
-            Btn?.Label?.Node.SetActive(true);
+            PriceNode?.SetActive(true);
             nextBg?.SetActive(true);
             Set(unLockText, UpgradeWord);
             Set(Btn?.Label, UiNumber.OneDecimal(price));
@@ -90,7 +93,7 @@ public sealed class AnBaoItem : Component
             nextBg?.SetActive(false);
             Set(unLockText, UnlockWord);
             Set(Btn?.Label, UiNumber.OneDecimal(c.unlockCost));
-            Btn?.Label?.Node.SetActive(c.unlockCost != 0f);
+            PriceNode?.SetActive(c.unlockCost != 0f);
             SetInteractable(diamonds >= c.unlockCost);
         }
 
@@ -153,6 +156,8 @@ public sealed class AnBaoItem : Component
     }
 
     protected override void Awake() => Btn?.OnClick.AddPersistentListener(OnClick);
+
+    private Node? PriceNode => priceTag ?? Btn?.Label?.Node;
 
     private void SetInteractable(bool on)
     {

@@ -185,6 +185,7 @@ public sealed class AnBao_PaiQian : UIFEventAutoRelease
         for (var i = _items.Count; i < guards.Count && pendingEventPrefab != null && ItemContent != null; i++)
         {
             var row = pendingEventPrefab(ItemContent);
+            row.Node.SetActive(true);
             _items.Add(row);
             row.Init(this, guards[i].id, i);
         }
