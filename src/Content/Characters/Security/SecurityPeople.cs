@@ -25,10 +25,13 @@ public static class SecurityPeople
     /// <summary>Height of the exclamation mark's foot above the intruder's feet: clear of the head and any hat.</summary>
     public const float MarkHeight = 5.4f;
 
+    /// <summary>Between the intruder and the guard before it, about waist high.</summary>
+    private static readonly Vector3 ScufflePosition = new(0f, 1.6f, 1.4f);
+
     private static readonly Vector3 TapBoxCentre = new(0f, 2f, 0f);
     private static readonly Vector3 TapBoxSize = new(3f, 4.5f, 3f);
     private static readonly Color MarkColor = Color.FromHex("#FF5A3C");
-    private static readonly Color Dust = new(0.93f, 0.9f, 0.82f, 0.85f);
+    private static readonly Color Dust = new(0.86f, 0.8f, 0.68f, 1f);
 
     private static AnimatorController? _guards;
     private static AnimatorController? _intruders;
@@ -53,7 +56,7 @@ public static class SecurityPeople
     /// <summary>A guard kind's model (index 0 to 6), dressed and animated, under <paramref name="parent"/>.</summary>
     public static Node GuardModel(Node parent, int index)
     {
-        var model = Dressed(parent, BaoAn.ModelPrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture), Looks.Guard(index), [Props.Phone]);
+        var model = Dressed(parent, BaoAn.ModelPrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture), GuardLook(index), [Props.Phone]);
         Animate(model, GuardController);
         return model;
     }
@@ -70,6 +73,22 @@ public static class SecurityPeople
         var model = Dressed(parent, BadRole.ModelPrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture), look, []);
         Animate(model, IntruderController);
         return model;
+    }
+
+    /// <summary>The guard uniform with each kind's own marks: the old hand's grey hair, the master's bare head, the bodyguard's dark glasses and coat, the detective's trench coat, the negotiator's tie, the captain's white cap, the big one's bare arms.</summary>
+    public static Look GuardLook(int index)
+    {
+        var look = Looks.Guard(index);
+        return index switch
+        {
+            0 => look with { Hair = Palette.Stone, HairStyle = HairStyle.Balding, Glasses = true, BrowTilt = 6f },
+            1 => look with { Headwear = Headwear.None, HairStyle = HairStyle.Buns, Trim = Palette.ShirtRed, LongSleeves = false },
+            2 => look with { Headwear = Headwear.None, HairStyle = HairStyle.SidePart, Glasses = true, Coat = Color.FromHex("#22242C"), Tie = Palette.HairBlack },
+            3 => look with { Coat = Color.FromHex("#C9A877"), Headwear = Headwear.Cap, HatColor = Color.FromHex("#8A6A45") },
+            4 => look with { Headwear = Headwear.None, HairStyle = HairStyle.Crop, Tie = Palette.ShirtRed, Hair = Palette.HairBrown },
+            5 => look with { Headwear = Headwear.Cap, HatColor = Palette.TrimWhite, Badge = Palette.FlowerYellow },
+            _ => look with { Headwear = Headwear.Helmet, HatColor = Color.FromHex("#3A4A2A"), LongSleeves = false, Skin = Palette.SkinDark },
+        };
     }
 
     private static Dictionary<string, AnimationClip> Clips
@@ -169,8 +188,8 @@ public static class SecurityPeople
     {
         var mark = new Node("Gantanhao", root) { LocalPosition = new Vector3(0f, MarkHeight, 0f) };
         var mesh = new MeshBuilder()
-            .Box(new Vector3(0f, 0.95f, 0f), new Vector3(0.5f, 1.3f, 0.5f), MarkColor, 0.16f)
-            .Sphere(new Vector3(0f, 0f, 0f), 0.3f, MarkColor, 10, 6);
+            .Box(new Vector3(0f, 1.3f, 0f), new Vector3(0.8f, 1.9f, 0.8f), MarkColor, 0.25f)
+            .Sphere(new Vector3(0f, 0f, 0f), 0.45f, MarkColor, 12, 8);
         var renderer = mark.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh.ToMesh("Gantanhao");
         renderer.Material = Materials.Light;
@@ -181,14 +200,14 @@ public static class SecurityPeople
     /// <summary>A rolling cloud of dust while a guard deals with the intruder.</summary>
     private static Node Scuffle(Node root)
     {
-        var node = new Node("Scuffle", root) { LocalPosition = new Vector3(0f, 1.2f, -1f) };
+        var node = new Node("Scuffle", root) { LocalPosition = ScufflePosition };
         var system = node.AddComponent<ParticleSystem>();
         system.Looping = true;
         system.Duration = 1f;
-        system.EmissionRate = 14f;
+        system.EmissionRate = 22f;
         system.StartLifetime = new ParticleRange(0.5f, 0.9f);
         system.StartSpeed = new ParticleRange(1.5f, 3f);
-        system.StartSize = new ParticleRange(0.9f, 1.6f);
+        system.StartSize = new ParticleRange(1.4f, 2.4f);
         system.StartRotation = new ParticleRange(0f, 360f);
         system.Shape = ParticleEmitterShape.Sphere;
         system.ShapeRadius = 1.1f;

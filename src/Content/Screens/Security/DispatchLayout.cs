@@ -84,8 +84,10 @@ public static class DispatchLayout
         mark.RaycastTarget = false;
         mark.RectTransform.StretchFull();
         row.checkImg = mark;
-        var tick = Icon(mark.Node, "Tick", IconKit.Star, new Vector2(4f, -4f), 24f);
-        tick.Color = UiTheme.Primary;
+        var stripe = UiFactory.Image("Stripe", mark.Node, color: UiTheme.Primary);
+        stripe.RaycastTarget = false;
+        stripe.Radius = 4f;
+        stripe.RectTransform.Stretch(Vector2.Zero, new Vector2(0f, 1f), 0f, 10f, -8f, 10f);
 
         row.headImg = Picture(node, "Head", new Vector2(12f, -8f), new Vector2(88f, 88f), PictureBack, 14f);
         row.nameText = Text(node, "Name", "", UiTheme.Body, UiTheme.Text, new Vector2(112f, -10f), new Vector2(230f, 30f), TextAlignment.Left, true);

@@ -26,7 +26,7 @@ public static class RosterLayout
     private static readonly Vector2 WindowSize = new(1120f, 700f);
     private const float HeaderTop = 78f;
     private const float RowHeight = 176f;
-    private const float PanelWidth = 190f;
+    private const float PanelWidth = 172f;
     private const float PanelHeight = 132f;
     private static readonly Color Skill = Color.FromHex("#2E7D5B");
 
@@ -61,16 +61,16 @@ public static class RosterLayout
         var node = back.Node;
 
         row.headImg = Picture(node, "Head", new Vector2(14f, -13f), new Vector2(150f, 150f), PictureBack, 18f);
-        row.nameText = Text(node, "Name", "", UiTheme.Subtitle, UiTheme.Text, new Vector2(180f, -12f), new Vector2(250f, 34f), TextAlignment.Left, true);
-        var badge = Box(node, "LvBadge", Navy, new Vector2(436f, -14f), new Vector2(72f, 30f), 15f);
+        row.nameText = Text(node, "Name", "", UiTheme.Subtitle, UiTheme.Text, new Vector2(180f, -12f), new Vector2(236f, 34f), TextAlignment.Left, true);
+        var badge = Box(node, "LvBadge", Navy, new Vector2(424f, -14f), new Vector2(72f, 30f), 15f);
         row.lvText = Text(badge.Node, "Lv", "", UiTheme.Caption, UiTheme.TextLight, new Vector2(0f, 0f), new Vector2(72f, 30f), TextAlignment.Center, true);
-        row.desText = Text(node, "Des", "", UiTheme.Caption, UiTheme.TextMuted, new Vector2(180f, -50f), new Vector2(330f, 66f), TextAlignment.TopLeft);
-        row.skillDesText = Text(node, "Skill", "", UiTheme.Caption, Skill, new Vector2(180f, -120f), new Vector2(330f, 46f), TextAlignment.TopLeft, true);
+        row.desText = Text(node, "Des", "", UiTheme.Caption, UiTheme.TextMuted, new Vector2(180f, -50f), new Vector2(316f, 66f), TextAlignment.TopLeft);
+        row.skillDesText = Text(node, "Skill", "", UiTheme.Caption, Skill, new Vector2(180f, -120f), new Vector2(316f, 46f), TextAlignment.TopLeft, true);
 
-        var current = Figures(node, "CurBg", CurrentKey, new Vector2(524f, -22f), UiTheme.SurfaceAlt, UiTheme.Text);
+        var current = Figures(node, "CurBg", CurrentKey, new Vector2(512f, -22f), UiTheme.SurfaceAlt, UiTheme.Text);
         row.curBg = current.Panel;
         (row.curLvText, row.curAbility1Text, row.curAbility2Text) = (current.Level, current.Strength, current.Resting);
-        var next = Figures(node, "NextBg", NextKey, new Vector2(524f + PanelWidth + 14f, -22f), Color.FromHex("#E3F4E9"), Skill);
+        var next = Figures(node, "NextBg", NextKey, new Vector2(512f + PanelWidth + 12f, -22f), Color.FromHex("#E3F4E9"), Skill);
         row.nextBg = next.Panel;
         (row.nextLvText, row.nextAbility1Text, row.nextAbility2Text) = (next.Level, next.Strength, next.Resting);
 
@@ -84,13 +84,13 @@ public static class RosterLayout
         var panel = Box(row, name, back, position, new Vector2(PanelWidth, PanelHeight), 12f);
         var node = panel.Node;
         Word(node, "Caption", captionKey, UiTheme.Caption, UiTheme.TextMuted, new Vector2(10f, -6f), new Vector2(100f, 24f));
-        var level = Text(node, "Lv", "", UiTheme.Body, accent, new Vector2(100f, -6f), new Vector2(80f, 24f), TextAlignment.Right, true);
+        var level = Text(node, "Lv", "", UiTheme.Body, accent, new Vector2(92f, -6f), new Vector2(70f, 24f), TextAlignment.Right, true);
         Icon(node, "StrengthIcon", IconKit.Guard, new Vector2(8f, -40f), 30f);
         Word(node, "StrengthCaption", StrengthKey, UiTheme.Caption, UiTheme.TextMuted, new Vector2(42f, -42f), new Vector2(70f, 26f));
-        var strength = Text(node, "Strength", "", UiTheme.Body, accent, new Vector2(100f, -42f), new Vector2(80f, 26f), TextAlignment.Right, true);
+        var strength = Text(node, "Strength", "", UiTheme.Body, accent, new Vector2(100f, -42f), new Vector2(62f, 26f), TextAlignment.Right, true);
         Icon(node, "RestIcon", IconKit.Schedule, new Vector2(8f, -80f), 30f);
         Word(node, "RestCaption", RestKey, UiTheme.Caption, UiTheme.TextMuted, new Vector2(42f, -74f), new Vector2(130f, 22f));
-        var rest = Text(node, "Rest", "", UiTheme.Body, accent, new Vector2(42f, -96f), new Vector2(140f, 28f), TextAlignment.Left, true);
+        var rest = Text(node, "Rest", "", UiTheme.Body, accent, new Vector2(42f, -96f), new Vector2(124f, 28f), TextAlignment.Left, true);
         return (node, level, strength, rest);
     }
 

@@ -54,7 +54,7 @@ public static class SecurityPictures
             var prop = props[incident - 1];
             var id = incident.ToString(CultureInfo.InvariantCulture);
             Assets.Register<Sprite>(AnBaoEventItem.IconFolder + id, () => ModelPictures.Get("AnBaoEventSmallIcon/" + id, IncidentIconSize, IncidentIconSize, () => Intruder(n, prop), Portrait));
-            Assets.Register<Sprite>(AnBao_PaiQian.PictureFolder + id, () => ModelPictures.Get("AnBaoEventA/" + id, WideWidth, WideHeight, () => FaceOff(n, prop, false), Scene));
+            Assets.Register<Sprite>(AnBao_PaiQian.PictureFolder + id, () => ModelPictures.Get("AnBaoEventA/" + id, WideWidth, WideHeight, () => Intruder(n, prop), Scene));
             Assets.Register<Sprite>(AnBao_SelectDialog.PictureFolder + id, () => ModelPictures.Get("AnBaoEventB/" + id, WideWidth, WideHeight, () => FaceOff(n, prop, false), Scene));
             Assets.Register<Sprite>(AnBaoResultDialog.BannerFolder + id, () => ModelPictures.Get("AnBaoEventBanner/" + id, WideWidth, WideHeight, () => FaceOff(n, prop, true), Scene));
         }
