@@ -16,11 +16,17 @@ public static class SecurityLayouts
 
     public static void Register()
     {
+        RegisterPopups();
+        SecurityPictures.Register(IncidentProps.Length, IncidentProps);
+    }
+
+    /// <summary>The pop-up builders alone; the pop-up database forgets them at a runtime reset, unlike the other registries.</summary>
+    public static void RegisterPopups()
+    {
         PopupDatabase.Register(UIConst.Popup_AnBao, RosterLayout.Build);
         PopupDatabase.Register(UIConst.Popup_AnBao_PaiQian, DispatchLayout.Build);
         PopupDatabase.Register(UIConst.Popup_AnBao_PendingEvent, PendingLayout.Build);
         PopupDatabase.Register(UIConst.Popup_AnBao_SelectDialog, ChoiceLayout.Build);
         PopupDatabase.Register(SecurityPopups.Popup_AnBaoResult, ResultLayout.Build);
-        SecurityPictures.Register(IncidentProps.Length, IncidentProps);
     }
 }
