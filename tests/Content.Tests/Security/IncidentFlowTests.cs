@@ -91,6 +91,24 @@ public sealed class IncidentFlowTests : RunningCampus
     }
 
     [Fact]
+    public void AnIncidentRemovedWhileTheGameWasAwayTakesItsIntruderAndFreesItsGuard()
+    {
+        var guard = Recruit(AnBaoID.PTBA);
+        Assert.True(StepUntil(() => Security.badRoles.Count == 1, 2f));
+        Security.badRoles[0].OnTap(default);
+        Step(0.5f);
+        Shown<AnBao_PaiQian>()!.Dispatch();
+        Step(0.5f);
+
+        Save.RemoveAnBaoEvent(Global.curMapID, OpenIncident);
+        Step(2f);
+        Assert.Empty(Security.badRoles);
+        Assert.Empty(Security.RunningAnBaoEventList);
+        Assert.Equal(0, guard.anBaoEventId);
+        Assert.Equal(BaoAnState.XunLuo, guard.State);
+    }
+
+    [Fact]
     public void ATimeOutWaitsWhileAPopUpIsOpen()
     {
         Recruit(AnBaoID.PTBA);

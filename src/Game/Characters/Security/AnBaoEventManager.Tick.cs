@@ -70,6 +70,7 @@ public sealed partial class AnBaoEventManager
     private void Pass(out bool slowPass)
     {
         slowPass = false;
+        DropVanished();
         var data = GameDataManager.instance;
         _pending.Clear();
         _pending.AddRange(data.GetAnBaoEventDatas(Global.curMapID));
@@ -110,6 +111,19 @@ public sealed partial class AnBaoEventManager
         }
 
         CountTowardsNext();
+    }
+
+    /// <summary>An incident that the catch-up after time away removed leaves no intruder, spot or dispatched guard behind.</summary>
+    private void DropVanished()
+    {
+        for (var i = RunningAnBaoEventList.Count - 1; i >= 0; i--)
+        {
+            var id = RunningAnBaoEventList[i].eventId;
+            if (GameDataManager.instance.GetAnBaoEventData(Global.curMapID, id) == null)
+            {
+                RemoveEvent(id);
+            }
+        }
     }
 
     private void CountTowardsNext()

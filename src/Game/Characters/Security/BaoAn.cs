@@ -290,8 +290,9 @@ public sealed class BaoAn : Role
     {
         var manager = AnBaoEventManager.GetInstance();
         var eventId = anBaoEventId;
-        if (manager == null || eventId == 0)
+        if (manager == null || eventId == 0 || GameDataManager.instance.GetAnBaoEventData(Global.curMapID, eventId) == null)
         {
+            manager?.RemoveEvent(eventId);
             XunLuo();
             return;
         }

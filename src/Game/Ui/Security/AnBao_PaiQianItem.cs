@@ -39,6 +39,7 @@ public sealed class AnBao_PaiQianItem : Component, IRewardAdCallBack
 
     private AnBao_PaiQian? _parent;
     private int _shownRest = -1;
+    private float _shownStrength = -1f;
 
     public int anBaoId { get; private set; }
 
@@ -74,9 +75,11 @@ public sealed class AnBao_PaiQianItem : Component, IRewardAdCallBack
     public void UpdateUI()
     {
         checkImg?.Node.SetActive(_parent != null && _parent.CheckedAnBaoIdx == Index);
-        if (abilityText != null)
+        var strength = Strength;
+        if (abilityText != null && strength != _shownStrength)
         {
-            abilityText.Text = Strength.ToString("0.##", CultureInfo.InvariantCulture);
+            _shownStrength = strength;
+            abilityText.Text = strength.ToString("0.##", CultureInfo.InvariantCulture);
         }
 
         var rest = GameDataManager.instance.GetAnBaoData(anBaoId)?.cdTime ?? 0f;
