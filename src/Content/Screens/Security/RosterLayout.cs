@@ -22,6 +22,7 @@ public static class RosterLayout
     public const string NextKey = "text_1799";
     public const string StrengthKey = "text_1794";
     public const string RestKey = "text_1795";
+    public const string MaxKey = "text_1936";
 
     private static readonly Vector2 WindowSize = new(1120f, 700f);
     private const float HeaderTop = 78f;
@@ -75,6 +76,12 @@ public static class RosterLayout
         (row.nextLvText, row.nextAbility1Text, row.nextAbility2Text) = (next.Level, next.Strength, next.Resting);
 
         BuildButton(row, node);
+        var top = Box(node, "MaxLevel", Color.FromHex("#FFF1C9"), new Vector2(-16f - 150f, -56f), new Vector2(150f, UiTheme.ButtonHeight), 32f);
+        top.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(-16f, -6f), new Vector2(150f, UiTheme.ButtonHeight), new Vector2(1f, 0.5f));
+        Icon(top.Node, "Star", IconKit.Star, new Vector2(10f, -14f), 36f);
+        Word(top.Node, "Text", MaxKey, UiTheme.Body, Color.FromHex("#A0700A"), new Vector2(48f, 0f), new Vector2(96f, UiTheme.ButtonHeight), TextAlignment.Center, true);
+        top.Node.SetActive(false);
+        row.maxLevelMark = top.Node;
         return row;
     }
 

@@ -37,6 +37,9 @@ public sealed class AnBaoItem : Component
     /// <summary>The word on the button.</summary>
     public Label? unLockText;
 
+    /// <summary>Shown in place of the button once the guard is at the top level.</summary>
+    public Node? maxLevelMark;
+
     /// <summary>What carries the price on the button, hidden with it; the price label itself when not set.</summary>
     public Node? priceTag;
 
@@ -99,6 +102,7 @@ public sealed class AnBaoItem : Component
 
         curBg?.SetActive(true);
         Btn?.Node.SetActive(true);
+        maxLevelMark?.SetActive(level >= Config.ANBAO_MAXLV);
         Set(lvText, LevelPrefix + Number(level));
         Set(curLvText, LevelPrefix + Number(level));
         Set(curAbility1Text, "+" + Number(GuardStats.Strength(c, level)));
