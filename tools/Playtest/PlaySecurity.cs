@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Input;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Scenes;
@@ -41,7 +42,7 @@ internal static class PlaySecurity
     {
         if (!Recruit())
         {
-            Console.Error.WriteLine("play: no guard could be recruited");
+            Log.Error("play: no guard could be recruited through the HUD's guard button and the roster");
             return false;
         }
 
@@ -56,6 +57,11 @@ internal static class PlaySecurity
 
         CloseDialogs();
         Console.Error.WriteLine($"play: security recruited {Recruited}, dispatched {Dispatched}, settled {Settled}, guards left standing {Stuck}");
+        if (Stuck > 0)
+        {
+            Log.Error("play: a free guard stood still for more than a minute of game time");
+        }
+
         return true;
     }
 
