@@ -47,6 +47,8 @@ public static class ContentRegistry
         Screens.Income.NightToDayLayout.Register();
         Screens.Login.SevenLoginLayout.Register();
         Screens.Privileges.StarPrivilegeLayout.Register();
+        Characters.Security.SecurityPeople.Register();
+        Screens.Security.SecurityLayouts.Register();
         SceneManager.Register(FirstScene, LoadingScreen.SceneName, _ => LoadingScreen.Build());
         CampusServices.RegisterHooks();
         CampusServices.RegisterScenes();

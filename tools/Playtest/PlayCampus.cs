@@ -25,8 +25,8 @@ internal static class PlayCampus
 {
     private const float FrameSeconds = 1f / 30f;
     private const int LoadFrameLimit = 30 * 120;
-    private const int Width = 1280;
-    private const int Height = 800;
+    internal const int Width = 1280;
+    internal const int Height = 800;
     private const int DragLimit = 8;
 
     /// <summary>The loading screen's canvas; it covers the campus until the loading screen takes itself down.</summary>
@@ -80,6 +80,7 @@ internal static class PlayCampus
                 File.WriteAllLines(scriptPath, Script);
             }
 
+            PlaySecurity.Play(days * 12 * 30f);
             StepFor(days * 24 * 30f);
             PlayRewards.ClaimTasks();
             var save = GameDataManager.instance;
@@ -181,7 +182,7 @@ internal static class PlayCampus
     /// Drags the map until the target's centre is near the middle of the screen, then taps it there; false, without
     /// a tap, when the map stops before the target is clear of the bars.
     /// </summary>
-    private static bool TapWorld(TapTarget? target, string what)
+    internal static bool TapWorld(TapTarget? target, string what)
     {
         if (target == null)
         {
@@ -237,7 +238,7 @@ internal static class PlayCampus
         StepFor(1f);
     }
 
-    private static void Drag(Vector2 from, Vector2 to)
+    internal static void Drag(Vector2 from, Vector2 to)
     {
         Record($"drag {from.X:F0} {from.Y:F0} {to.X:F0} {to.Y:F0}");
         Pointer.Down(from);

@@ -23,7 +23,6 @@ public static class People
     public const int StudentBodies = 3;
     public const int VisitorBodies = 6;
     public const int GuardKinds = 7;
-    public const int IntruderBodies = 2;
 
     private static readonly Dictionary<RoleKind, AnimatorController> Controllers = [];
 
@@ -150,8 +149,6 @@ public static class People
             Templates.Register("Prefabs/Roles/TiYan_" + body, parent => Named(Create(RoleID.Customer, body + VisitorBodies, parent), "TiYan_" + body));
         }
 
-        Templates.Register("Prefabs/Roles/AnBao", Guards);
-        Templates.Register("Prefabs/Roles/BadRole", Intruders);
         Templates.Register("Prefabs/SERole/DanceFish", DanceFish);
     }
 
@@ -159,28 +156,6 @@ public static class People
     {
         node.Name = name;
         return node;
-    }
-
-    private static Node Guards(Node? parent)
-    {
-        var root = new Node("AnBao", parent);
-        for (var i = 0; i < GuardKinds; i++)
-        {
-            Model(root, "NPC_BAOAN_" + i, Looks.Guard(i), RoleKind.Guard).SetActive(i == 0);
-        }
-
-        return root;
-    }
-
-    private static Node Intruders(Node? parent)
-    {
-        var root = new Node("BadRole", parent);
-        for (var i = 0; i < IntruderBodies; i++)
-        {
-            Model(root, "NPC_" + i, Looks.Intruder(i), RoleKind.Intruder);
-        }
-
-        return root;
     }
 
     private static Node DanceFish(Node? parent)

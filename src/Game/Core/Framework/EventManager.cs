@@ -161,11 +161,15 @@ public static class EventManager
 
     /// <summary>The advert offer of a kind has closed; handlers take (kind).</summary>
     public static readonly FEvent<Services.Adverts.AdsBehaviourTypeEnum> OnAdsClose = Make(new FEvent<Services.Adverts.AdsBehaviourTypeEnum>());
+
     /// <summary>Handlers take (pop-up name, the drawn cards in reveal order).</summary>
     public static readonly FEvent<string, List<CardConfig>> OnShowDrawCardsUI = Make(new FEvent<string, List<CardConfig>>());
 
     /// <summary>Handlers take (pop-up name, the cards to show with their chip changes).</summary>
     public static readonly FEvent<string, List<Progression.Cards.CardItemStruct>> OnShowCardItemUI = Make(new FEvent<string, List<Progression.Cards.CardItemStruct>>());
+
+    /// <summary>Handlers take (domain): the result of a security incident, to be shown to the player.</summary>
+    public static readonly FEvent<Characters.Security.AnBaoResultDomain> OnShowAnBaoResult = Make(new FEvent<Characters.Security.AnBaoResultDomain>());
 
     static EventManager() => Runtime.OnReset(ClearAll);
 
