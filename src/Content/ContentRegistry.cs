@@ -44,5 +44,8 @@ public static class ContentRegistry
         SceneManager.Register(FirstScene, LoadingScreen.SceneName, _ => LoadingScreen.Build());
         CampusServices.RegisterHooks();
         CampusServices.RegisterScenes();
+        Characters.Visitors.VisitorPeople.Register();
+        Cars.CarTemplates.Register();
+        Screens.Visitors.CustomerAtlasLayout.Register();
     }
 }

@@ -70,11 +70,11 @@ internal static class PlayCampus
                 File.WriteAllLines(scriptPath, Script);
             }
 
-            StepFor(days * 24 * 30f);
+            var visitors = PlayVisitors.Play(days * 24 * 30f);
             var save = GameDataManager.instance;
             var students = GameManager.GetInstance()!.GetRoleAmount(RoleID.XueSheng);
             Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{{\"money\":{save.GetData().money},\"stars\":{save.GetTotalStar()},\"built\":{steps.Built},\"rooms\":{steps.Rooms},\"upgrades\":{steps.Upgrades},\"students\":{students},\"errors\":{errors}}}"));
+                $"{{\"money\":{save.GetData().money},\"stars\":{save.GetTotalStar()},\"built\":{steps.Built},\"rooms\":{steps.Rooms},\"upgrades\":{steps.Upgrades},\"students\":{students},\"visitors\":{visitors.Visitors},\"cars\":{visitors.Cars},\"dogTaps\":{visitors.DogTaps},\"errors\":{errors}}}"));
             if (steps.Built == 0 || steps.Rooms == 0 || steps.Upgrades == 0)
             {
                 return 1;
@@ -170,7 +170,7 @@ internal static class PlayCampus
     /// Drags the map until the target's centre is near the middle of the screen, then taps it there; false, without
     /// a tap, when the map stops before the target is clear of the bars.
     /// </summary>
-    private static bool TapWorld(TapTarget? target, string what)
+    internal static bool TapWorld(TapTarget? target, string what)
     {
         if (target == null)
         {
@@ -197,7 +197,7 @@ internal static class PlayCampus
         return true;
     }
 
-    private static Vector2 ScreenOf(TapTarget target)
+    internal static Vector2 ScreenOf(TapTarget target)
     {
         var screen = Camera.Main!.WorldToScreenPoint(Vector3.Transform(target.Center, target.Node.LocalToWorld));
         return new Vector2(screen.X, screen.Y);
@@ -241,7 +241,7 @@ internal static class PlayCampus
         StepFor(1f);
     }
 
-    private static void Tap(Vector2 at)
+    internal static void Tap(Vector2 at)
     {
         Record($"tap {at.X:F0} {at.Y:F0}");
         Pointer.Down(at);
@@ -265,7 +265,7 @@ internal static class PlayCampus
         return done();
     }
 
-    private static void StepFor(float seconds)
+    internal static void StepFor(float seconds)
     {
         for (var t = 0f; t < seconds; t += FrameSeconds)
         {
