@@ -25,6 +25,11 @@ public static class CustomerAtlasLayout
     private const float Inset = 24f;
     private const float CardSpacing = 14f;
     private const float PictureSize = 112f;
+
+    /// <summary>The bonus row sits under the description and clear above the lock bar.</summary>
+    private const float BonusTop = 226f;
+
+    private const float LockHeight = 50f;
     private static readonly Color LockedFace = Color.FromHex("#ECE7F2");
     private static readonly Color LockBar = Color.FromHex("#4351A9");
     private static readonly Color Unlocked = Color.FromHex("#00C763");
@@ -98,11 +103,11 @@ public static class CustomerAtlasLayout
         card.TextName = Text(face.Node, "TextName", UiTheme.Subtitle, UiTheme.Text, 128f, 30f);
         card.TextName.Bold = true;
         card.TextName.Wrap = false;
-        card.TextDes = Text(face.Node, "TextDes", UiTheme.Caption, UiTheme.TextMuted, 160f, 66f);
+        card.TextDes = Text(face.Node, "TextDes", UiTheme.Caption, UiTheme.TextMuted, 160f, 64f);
         card.TextDes.MinFontSize = UiTheme.Caption * 0.7f;
 
         var bonus = UiFactory.Rect("Text1", face.Node);
-        bonus.Place(new Vector2(0.5f, 1f), new Vector2(0f, -230f), new Vector2(CardSize.X - 16f, 30f), new Vector2(0.5f, 1f));
+        bonus.Place(new Vector2(0.5f, 1f), new Vector2(0f, -BonusTop), new Vector2(CardSize.X - 16f, 28f), new Vector2(0.5f, 1f));
         card.IncomeImage = UiFactory.Image("IncomeImage", bonus.Node);
         card.IncomeImage.PreserveAspect = true;
         card.IncomeImage.RaycastTarget = false;
@@ -124,7 +129,7 @@ public static class CustomerAtlasLayout
         var locked = UiFactory.Panel("Text2", face.Node, LockBar);
         locked.Radius = 12f;
         locked.ShadowColor = Color.Clear;
-        locked.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(CardSize.X - 16f, 58f), new Vector2(0.5f, 0f));
+        locked.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(CardSize.X - 16f, LockHeight), new Vector2(0.5f, 0f));
         var caption = UiFactory.Label("Caption", locked.Node, text.GetString(ToUnlockKey), UiTheme.Caption * 0.85f);
         caption.Color = UiTheme.TextLight;
         caption.Wrap = false;
@@ -140,7 +145,7 @@ public static class CustomerAtlasLayout
         var done = UiFactory.Panel("Unlocked", face.Node, Unlocked);
         done.Radius = 12f;
         done.ShadowColor = Color.Clear;
-        done.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(140f, 34f), new Vector2(0.5f, 0f));
+        done.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(140f, 34f), new Vector2(0.5f, 0f));
         var word = UiFactory.Label("Text", done.Node, text.GetString(UnlockedKey), UiTheme.Body);
         word.Bold = true;
         word.Color = UiTheme.TextLight;
