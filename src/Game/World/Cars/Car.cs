@@ -115,31 +115,55 @@ public sealed partial class Car : NavAgent
         Stop();
     }
 
-    /// <summary>The node before the first occurrence of <paramref name="node"/> on the path, from its second corner on; the node itself when absent.</summary>
+    /// <summary>
+    /// The node before the first occurrence of <paramref name="node"/> on the path, from its second corner on; the
+    /// node itself when absent. A path begins where the car stands and often on a node there, so corners at the
+    /// same spot are passed over.
+    /// </summary>
     public Vector3 getPreGraphNode(Vector3 node)
     {
         var corners = Path.Corners;
         for (var i = 1; i < corners.Count; i++)
         {
-            if (Same(corners[i], node))
+            if (!Same(corners[i], node))
             {
-                return corners[i - 1];
+                continue;
             }
+
+            for (var j = i - 1; j >= 0; j--)
+            {
+                if (!Same(corners[j], node))
+                {
+                    return corners[j];
+                }
+            }
+
+            return node;
         }
 
         return node;
     }
 
-    /// <summary>The node after the first occurrence of <paramref name="node"/> that is not the path's last corner; the node itself when none.</summary>
+    /// <summary>The first corner after the first occurrence of <paramref name="node"/> that lies elsewhere; the node itself when none.</summary>
     public Vector3 getNextGraphNode(Vector3 node)
     {
         var corners = Path.Corners;
         for (var i = 0; i < corners.Count - 1; i++)
         {
-            if (Same(corners[i], node))
+            if (!Same(corners[i], node))
             {
-                return corners[i + 1];
+                continue;
             }
+
+            for (var j = i + 1; j < corners.Count; j++)
+            {
+                if (!Same(corners[j], node))
+                {
+                    return corners[j];
+                }
+            }
+
+            return node;
         }
 
         return node;
