@@ -116,11 +116,11 @@ public sealed class Customer : Role
         EventManager.OnShowObjUI.BroadCastEvent(Node, new CircleProgressParameter(checkTime));
     }
 
-    /// <summary>The car has parked: the visitor walks back to it at the end of the visit.</summary>
+    /// <summary>The car has parked: the visitor walks back to its door at the end of the visit.</summary>
     public void SetCar(Car car)
     {
         DriverCar = car;
-        Routine.SetOutSchoolTarget(car.Node);
+        Routine.SetOutSchoolTarget(car.Door);
     }
 
     protected override void Awake()

@@ -49,10 +49,20 @@ public sealed partial class Car : NavAgent
     /// <summary>Turning slows to nothing over the last part of the slowdown towards the end of a path.</summary>
     private const float SlowTurnFloor = 0.3f;
 
-    /// <summary>The avoidance layer of cars: they give way to each other, and people give way to them.</summary>
+    /// <summary>The avoidance layer of cars: they give way to each other, and people give way to them while they drive.</summary>
     public const int CarLayer = 2;
 
+    /// <summary>The child beside the driver's door where the visitor gets out and back in.</summary>
+    public const string DoorName = "Door";
+
+    /// <summary>
+    /// Where the visitor gets out, from the car's middle: beside its tail, out in the aisle, since between two
+    /// parked cars and the kerb there is hardly room to walk.
+    /// </summary>
+    public static readonly Vector3 DoorOffset = new(-2.3f, 0f, -4.2f);
+
     private Node? _model;
+    private Node? _door;
     private Manoeuvre _manoeuvre;
 
     /// <summary>What the car does now.</summary>
@@ -78,6 +88,9 @@ public sealed partial class Car : NavAgent
     /// <summary>The body shown, one child of the car.</summary>
     public Node? Model => _model;
 
+    /// <summary>Where its visitor gets out and comes back to.</summary>
+    public Node Door => _door ??= new Node(DoorName, Node) { LocalPosition = DoorOffset };
+
     /// <summary>The driving values of the template, restored for every visit.</summary>
     public float DriveSpeed { get; set; } = 22f;
 
@@ -97,6 +110,7 @@ public sealed partial class Car : NavAgent
         Warp(start.Position);
         Node.Rotation = Facing(start.Forward);
         State = CarState.In;
+        AvoidanceEnabled = true;
         SetDriving(DriveSpeed, DriveAcceleration, DriveTurnSpeed);
         CanMove = true;
         ChooseBody();
@@ -205,6 +219,9 @@ public sealed partial class Car : NavAgent
     {
         base.OnTargetReached();
         State = CarState.Stop;
+
+        // A parked car is scenery to the people around it: they walk up to its door instead of giving way to it.
+        AvoidanceEnabled = false;
         var cur = NearestNode();
         var dir = Planar.Flat(cur - getPreGraphNode(cur));
         var facing = dir.LengthSquared() > 1e-6f ? Facing(dir) : Node.Rotation;
@@ -231,14 +248,27 @@ public sealed partial class Car : NavAgent
 
     private void ChooseBody()
     {
-        var bodies = Node.Children;
-        var chosen = bodies.Count == 0 ? -1 : GameRandom.Range(0, bodies.Count);
-        for (var i = 0; i < bodies.Count; i++)
+        var children = Node.Children;
+        var bodies = 0;
+        foreach (var child in children)
         {
-            bodies[i].SetActive(i == chosen);
+            bodies += child.Name == DoorName ? 0 : 1;
         }
 
-        _model = chosen < 0 ? null : bodies[chosen];
+        var chosen = bodies == 0 ? -1 : GameRandom.Range(0, bodies);
+        _model = null;
+        var n = 0;
+        foreach (var child in children)
+        {
+            if (child.Name == DoorName)
+            {
+                continue;
+            }
+
+            child.SetActive(n == chosen);
+            _model = n == chosen ? child : _model;
+            n++;
+        }
     }
 
     private void SetEngine(bool on)
@@ -258,6 +288,7 @@ public sealed partial class Car : NavAgent
     private void Leave()
     {
         State = CarState.Out;
+        AvoidanceEnabled = true;
         GraphName = PathManager.OutPointGraph;
         SetEngine(true);
         SetDestination(exitPositionTarget?.Position ?? startPositionTarget!.Position);

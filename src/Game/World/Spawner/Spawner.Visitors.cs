@@ -70,7 +70,7 @@ public sealed partial class Spawner
         return customer;
     }
 
-    /// <summary>A visitor getting out of a parked car: on the walkable ground nearest to it, already inside the school.</summary>
+    /// <summary>A visitor getting out of a parked car: on the walkable ground nearest to its door, already inside the school.</summary>
     public Customer? CreateCustomer(Car car)
     {
         if (CreateCustomer() is not { } customer)
@@ -78,7 +78,7 @@ public sealed partial class Spawner
             return null;
         }
 
-        var spot = RolePaths.NearestWalkingNode(car.Node.Position);
+        var spot = RolePaths.NearestWalkingNode(car.Door.Position);
         customer.AI?.Warp(spot);
         customer.Node.Position = spot;
         customer.IsInSchool = true;
