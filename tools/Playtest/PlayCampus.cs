@@ -74,7 +74,7 @@ internal static class PlayCampus
             var save = GameDataManager.instance;
             var students = GameManager.GetInstance()!.GetRoleAmount(RoleID.XueSheng);
             Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{{\"money\":{save.GetData().money},\"stars\":{save.GetTotalStar()},\"built\":{steps.Built},\"rooms\":{steps.Rooms},\"upgrades\":{steps.Upgrades},\"students\":{students},\"visitors\":{visitors.Visitors},\"cars\":{visitors.Cars},\"dogTaps\":{visitors.DogTaps},\"errors\":{errors}}}"));
+                $"{{\"money\":{save.GetData().money},\"stars\":{save.GetTotalStar()},\"built\":{steps.Built},\"rooms\":{steps.Rooms},\"upgrades\":{steps.Upgrades},\"students\":{students},\"visitors\":{visitors.Visitors},\"cars\":{visitors.Cars},\"dogTaps\":{visitors.DogTaps},\"carsLeft\":{visitors.CarsLeft},\"errors\":{errors}}}"));
             if (steps.Built == 0 || steps.Rooms == 0 || steps.Upgrades == 0)
             {
                 return 1;

@@ -21,14 +21,22 @@ internal static class PlayVisitors
     /// <summary>Seconds between looks at the cars.</summary>
     private const float WatchStep = 1f;
 
-    /// <summary>What the visitors did: who came, how many cars completed a visit, and taps on the dog that paid.</summary>
-    internal readonly record struct Figures(int Visitors, int Cars, int DogTaps);
+    /// <summary>A visit by car longer than this (six game hours) is a car left standing.</summary>
+    private const float LongVisit = 6f * 30f;
+
+    /// <summary>
+    /// What the visitors did: who came, how many cars completed a visit, taps on the dog that paid, and the cars
+    /// that stood on the campus longer than any visit takes.
+    /// </summary>
+    internal readonly record struct Figures(int Visitors, int Cars, int DogTaps, int CarsLeft);
 
     public static Figures Play(float seconds)
     {
         var paidTaps = TapDog();
         var cars = 0;
+        var left = 0;
         var parked = new HashSet<Car>();
+        var since = new Dictionary<Car, float>();
         for (var t = 0f; t < seconds; t += WatchStep)
         {
             PlayCampus.StepFor(WatchStep);
@@ -43,12 +51,26 @@ internal static class PlayVisitors
                 {
                     cars++;
                 }
+
+                if (!since.TryAdd(car, t) && t - since[car] > LongVisit)
+                {
+                    left++;
+                    since[car] = float.MaxValue;
+                }
             }
 
             parked.RemoveWhere(car => !car.Node.ActiveSelf);
+            foreach (var car in new List<Car>(since.Keys))
+            {
+                if (!car.Node.ActiveSelf)
+                {
+                    since.Remove(car);
+                }
+            }
         }
 
-        return new Figures(Spawner.GetInstance()?.VisitorsArrived ?? 0, cars, paidTaps);
+        var end = Spawner.GetInstance();
+        return new Figures(end?.VisitorsArrived ?? 0, cars, paidTaps, left);
     }
 
     /// <summary>Brings the dog into view and taps it; the taps that raised the money count.</summary>
