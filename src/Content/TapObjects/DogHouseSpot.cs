@@ -20,10 +20,10 @@ public static class DogHouseSpot
     public const string DogName = "Dog";
 
     /// <summary>Where the dog lies, from the house's foot: before its door, which faces the camera's side.</summary>
-    private static readonly Vector3 DogOffset = new(-0.6f, 0f, -3.2f);
+    private static readonly Vector3 DogOffset = new(-0.6f, 0f, -2.5f);
 
     private const float CoinHeight = 3.6f;
-    private const float CoinRadius = 0.7f;
+    private const float CoinRadius = 0.95f;
 
     private static readonly Color Fur = Color.FromHex("#D9A066");
     private static readonly Color FurDark = Color.FromHex("#8A5A2B");
