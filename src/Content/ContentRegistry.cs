@@ -59,5 +59,8 @@ public static class ContentRegistry
         Adverts.AdvertProps.Register();
         Screens.Adverts.OfferScreen.Register();
         Screens.Cards.CardScreens.Register();
+        Characters.Visitors.VisitorPeople.Register();
+        Cars.CarTemplates.Register();
+        Screens.Visitors.CustomerAtlasLayout.Register();
     }
 }

@@ -63,7 +63,6 @@ internal static class PlayCampus
                 return 1;
             }
 
-            PlayCards.OpenBoxes();
             Script.Clear();
             if (!PlayGuide.Follow())
             {
@@ -72,7 +71,7 @@ internal static class PlayCampus
             }
 
             Console.Error.WriteLine("play: followed the tutorial to guide step " + PlayGuide.SavedStep);
-
+            PlayCards.OpenBoxes();
             PlayRewards.ClaimLogin();
             var steps = BuyUpgrade();
             if (StringOption(args, "--script") is { } scriptPath)
@@ -81,12 +80,12 @@ internal static class PlayCampus
             }
 
             PlaySecurity.Play(days * 12 * 30f);
-            StepFor(days * 24 * 30f);
+            var visitors = PlayVisitors.Play(days * 24 * 30f);
             PlayRewards.ClaimTasks();
             var save = GameDataManager.instance;
             var students = GameManager.GetInstance()!.GetRoleAmount(RoleID.XueSheng);
             Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{{\"money\":{save.GetData().money},\"stars\":{save.GetTotalStar()},\"built\":{steps.Built},\"rooms\":{steps.Rooms},\"upgrades\":{steps.Upgrades},\"students\":{students},\"errors\":{errors}}}"));
+                $"{{\"money\":{save.GetData().money},\"stars\":{save.GetTotalStar()},\"built\":{steps.Built},\"rooms\":{steps.Rooms},\"upgrades\":{steps.Upgrades},\"students\":{students},\"visitors\":{visitors.Visitors},\"cars\":{visitors.Cars},\"dogTaps\":{visitors.DogTaps},\"carsLeft\":{visitors.CarsLeft},\"errors\":{errors}}}"));
             if (steps.Built == 0 || steps.Rooms == 0 || steps.Upgrades == 0)
             {
                 return 1;
@@ -209,7 +208,7 @@ internal static class PlayCampus
         return true;
     }
 
-    private static Vector2 ScreenOf(TapTarget target)
+    internal static Vector2 ScreenOf(TapTarget target)
     {
         var screen = Camera.Main!.WorldToScreenPoint(Vector3.Transform(target.Center, target.Node.LocalToWorld));
         return new Vector2(screen.X, screen.Y);

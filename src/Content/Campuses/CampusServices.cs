@@ -80,6 +80,7 @@ public static class CampusServices
         AddCameraControls();
         AddWorldServices(plan, environment);
         AddTapTargets(environment);
+        TapObjects.DogHouseSpot.Build(environment, plan);
     }
 
     /// <summary>

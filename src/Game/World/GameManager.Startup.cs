@@ -162,6 +162,8 @@ public sealed partial class GameManager
             dormitory.InitRubbishUI();
         }
 
+        Characters.Visitors.CustomerManager.instance.InitCustomerData();
+
         yield return Wait.Seconds(RubbishStartDelay);
         foreach (var dormitory in dormitories)
         {

@@ -90,7 +90,7 @@ public partial class RE_StudentRoutine
     }
 
     /// <summary>What the finished use gives: the room's income, the item's or the room's needs, or both.</summary>
-    public void addValue()
+    public virtual void addValue()
     {
         switch (CurrentRule.addValueType)
         {

@@ -254,8 +254,7 @@ public sealed partial class AdManager : MonoSingleton<AdManager>, IRewardedVideo
         if (_isWillAward)
         {
             callback?.WatchSuccess(_plf, _posID, _param);
-
-            // The visitor unlocks count advert views here once the visitor manager exists.
+            Characters.Visitors.CustomerManager.instance.RefreshUnlockCustomer(CustomerUnlockType.PlayAdCounts, true);
         }
         else
         {

@@ -20,7 +20,7 @@ namespace Quadrangle.Game.World.Spawner;
 /// of the slots already open, one a frame; then, every fifth of a second, it tops up missing staff and admits new
 /// students while beds are free and registration is open. It owns the spawn points and the pool of live characters.
 /// </summary>
-public sealed class Spawner : MonoSingletonAuto<Spawner>
+public sealed partial class Spawner : MonoSingletonAuto<Spawner>
 {
     /// <summary>Seconds between the spawner's steps.</summary>
     public const float spawnerInterval = 0.2f;
@@ -258,6 +258,8 @@ public sealed class Spawner : MonoSingletonAuto<Spawner>
                 _templates[path[RolesFolder.Length..]] = path;
             }
         }
+
+        InitCars();
     }
 
     protected override void Start()
@@ -338,6 +340,9 @@ public sealed class Spawner : MonoSingletonAuto<Spawner>
             case RoleID.LaoShi:
                 node.AddComponent<CustomAI>();
                 return node.AddComponent<Teacher>();
+            case RoleID.Customer:
+                node.AddComponent<CustomAI>();
+                return node.AddComponent<Characters.Visitors.Customer>();
             case RoleID.KuaiDiYuan or RoleID.GuiTaiYuan or RoleID.ShouYinYuan or RoleID.YiSheng or RoleID.ChuShi or RoleID.DaFan or RoleID.DengJiYuan or RoleID.TuShuGuan:
                 node.AddComponent<CustomAI>();
                 return node.AddComponent<Worker>();
@@ -443,6 +448,9 @@ public sealed class Spawner : MonoSingletonAuto<Spawner>
             && manager.GetRoleAmount(RoleID.XueSheng) < manager.GetItemPointAmount(ItemID.Chuang, RoleID.XueSheng))
         {
             CreateStudent(null, -1);
+            return;
         }
+
+        StepVisitors();
     }
 }

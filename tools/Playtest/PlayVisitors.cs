@@ -1,0 +1,105 @@
+using Quadrangle.Content.TapObjects;
+using Quadrangle.Engine.Input;
+using Quadrangle.Engine.Scenes;
+using Quadrangle.Game.Core.Data;
+using Quadrangle.Game.World.Cars;
+using Quadrangle.Game.World.Spawner;
+
+namespace Quadrangle.Playtest;
+
+/// <summary>
+/// The scripted player's part with visitors: it taps the campus dog a few times through the map, then lets the
+/// days run while counting the visitors who came and the cars that drove in, parked and left again.
+/// </summary>
+internal static class PlayVisitors
+{
+    /// <summary>Taps on the dog, a little more than a second apart so that each pays.</summary>
+    private const int DogTaps = 5;
+
+    private const float TapPause = 1.2f;
+
+    /// <summary>Seconds between looks at the cars.</summary>
+    private const float WatchStep = 1f;
+
+    /// <summary>A visit by car longer than this (six game hours) is a car left standing.</summary>
+    private const float LongVisit = 6f * 30f;
+
+    /// <summary>
+    /// What the visitors did: who came, how many cars completed a visit, taps on the dog that paid, and the cars
+    /// that stood on the campus longer than any visit takes.
+    /// </summary>
+    internal readonly record struct Figures(int Visitors, int Cars, int DogTaps, int CarsLeft);
+
+    public static Figures Play(float seconds)
+    {
+        var paidTaps = TapDog();
+        var cars = 0;
+        var left = 0;
+        var parked = new HashSet<Car>();
+        var since = new Dictionary<Car, float>();
+        for (var t = 0f; t < seconds; t += WatchStep)
+        {
+            PlayCampus.StepFor(WatchStep);
+            if (Spawner.GetInstance() is not { } spawner)
+            {
+                continue;
+            }
+
+            foreach (var car in spawner.Cars)
+            {
+                if (car.State == CarState.Out && parked.Add(car))
+                {
+                    cars++;
+                }
+
+                if (!since.TryAdd(car, t) && t - since[car] > LongVisit)
+                {
+                    left++;
+                    since[car] = float.MaxValue;
+                }
+            }
+
+            parked.RemoveWhere(car => !car.Node.ActiveSelf);
+            foreach (var car in new List<Car>(since.Keys))
+            {
+                if (!car.Node.ActiveSelf)
+                {
+                    since.Remove(car);
+                }
+            }
+        }
+
+        var end = Spawner.GetInstance();
+        return new Figures(end?.VisitorsArrived ?? 0, cars, paidTaps, left);
+    }
+
+    /// <summary>Brings the dog into view and taps it; the taps that raised the money count.</summary>
+    private static int TapDog()
+    {
+        var dog = SceneManager.FindRoot(Game.World.WorldNames.Environment)?.Find(DogHouseSpot.GroupName + "/" + DogHouseSpot.HouseName + "/" + DogHouseSpot.DogName);
+        var target = dog?.GetComponent<TapTarget>();
+        if (target == null)
+        {
+            Console.Error.WriteLine("play: the campus has no dog to tap");
+            return 0;
+        }
+
+        var paid = 0;
+        var money = GameDataManager.instance.GetData().money;
+        if (!PlayCampus.TapWorld(target, "the dog"))
+        {
+            return 0;
+        }
+
+        paid += GameDataManager.instance.GetData().money > money ? 1 : 0;
+        for (var i = 1; i < DogTaps; i++)
+        {
+            money = GameDataManager.instance.GetData().money;
+            PlayCampus.Tap(PlayCampus.ScreenOf(target));
+            PlayCampus.StepFor(TapPause);
+            paid += GameDataManager.instance.GetData().money > money ? 1 : 0;
+        }
+
+        return paid;
+    }
+}
