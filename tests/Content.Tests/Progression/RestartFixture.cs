@@ -42,6 +42,9 @@ public abstract class RestartFixture : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    private const int FirstGuideStep = 1;
+    private const int PastTutorial = 99;
+
     /// <summary>Starts the game on the folder and steps until the campus is ready and the loading screen has gone.</summary>
     protected void Launch()
     {
@@ -52,6 +55,13 @@ public abstract class RestartFixture : IDisposable
         Screen.SetSize(1280, 800);
         DataStore.Open(Folder);
         ContentRegistry.Register();
+
+        // The rewards are those of a player past the opening tutorial, which holds every pop-up back while it runs.
+        if (GameDataManager.instance.GetGuideStepId() == FirstGuideStep)
+        {
+            GameDataManager.instance.SetGuideStepId(PastTutorial);
+        }
+
         SceneManager.LoadAsync(ContentRegistry.FirstScene, LoadMode.Single);
         Assert.True(StepUntil(static () => Global.IsLoadDone && Global.IsSpawnerReady && SceneManager.FindRoot(LoadingCanvas) == null, LoadFrameLimit));
     }

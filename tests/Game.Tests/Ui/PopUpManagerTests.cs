@@ -46,7 +46,11 @@ public sealed class PopUpManagerTests : SaveFolderTest
         EventManager.OnPopUI.BroadCastEvent(UIConst.Popup_Map);
 
         Assert.Same(first, manager.GetUIPopup(UIConst.Popup_Map));
-        Assert.Equal(2, manager.Registered.Count);
+        // Templates outlive a runtime reset, so other tests' pop-ups may be known too: every registered name is a
+        // preloaded one with a template, and this test's two are among them.
+        Assert.Contains(UIConst.Popup_Map, manager.Registered.Keys);
+        Assert.Contains(UIConst.Popup_NewBuilding, manager.Registered.Keys);
+        Assert.All(manager.Registered.Keys, name => Assert.True(PopupDatabase.Has(name) && Array.IndexOf(UIConst.Preloaded, name) >= 0));
         Assert.Null(manager.GetUIPopup(UIConst.Popup_TiYanTiaoGuo));
         Assert.Null(manager.GetUIPopup(UIConst.Popup_Dialog));
         Assert.Null(manager.GETPopUI("NoSuchPopup"));
