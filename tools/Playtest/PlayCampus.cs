@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using System.Numerics;
 using Quadrangle.Content;
 using Quadrangle.Engine;
@@ -6,7 +8,10 @@ using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Input;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Scenes;
+using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Storage;
+using Quadrangle.Game.Characters;
+using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Engine.Ui;
@@ -19,7 +24,8 @@ namespace Quadrangle.Playtest;
 
 /// <summary>
 /// The scripted player: starts a new game without a window, loads the campus through the loading screen, and plays
-/// by tapping the screen where a player would. Prints one JSON line with the figures the game keeps so far.
+/// by tapping the screen where a player would, or, with --full, starts with everything built and the beds filled. Plays
+/// on for the days asked, watching the campus, and prints one JSON line with the figures.
 /// </summary>
 internal static class PlayCampus
 {
@@ -37,25 +43,52 @@ internal static class PlayCampus
     /// <summary>Pixels from the window's edges kept clear for the top bar and the buttons along the bottom.</summary>
     private const float ClearMargin = 120f;
 
+    private const int FirstCampus = 1;
+    private const int HoursPerDay = 24;
+
+    /// <summary>Frames between two looks at the campus: one real second, two game minutes.</summary>
+    private const int SampleFrames = 30;
+
+    /// <summary>At most one walk in this many may end with a jump.</summary>
+    private const int TeleportLimit = 100;
+
+    private static readonly TimeSpan FrameSpan = TimeSpan.FromSeconds(FrameSeconds);
+
+    /// <summary>Every run starts on the same morning, so the save holds the same dates.</summary>
+    private static readonly DateTimeOffset StartTime = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero);
+
+    private static readonly WallClock.ManualClock Clock = new(StartTime);
+
     /// <summary>The pointer actions of the buying steps, one a line, for a window test to replay with real events.</summary>
     private static readonly List<string> Script = [];
 
     public static int Run(string[] args)
     {
+        var campus = IntOption(args, "--campus", 1);
         var days = IntOption(args, "--days", 1);
         var seed = IntOption(args, "--seed", 1);
+        var full = Array.IndexOf(args, "--full") >= 0;
         var data = Path.Combine(Path.GetTempPath(), "quadrangle-play-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         Directory.CreateDirectory(data);
         var errors = 0;
         var sink = new CountingSink(() => errors++);
         Log.AddSink(sink);
+        PlayWatch? watch = null;
         try
         {
             Runtime.Reset();
             GameRandom.SetSeed(seed);
+            WallClock.Use(Clock);
+            Clock.Set(StartTime);
             Screen.SetSize(Width, Height);
             DataStore.Open(data);
             ContentRegistry.Register();
+            if (!PrepareCampus(campus, full))
+            {
+                return 1;
+            }
+
+            watch = new PlayWatch();
             SceneManager.LoadAsync(ContentRegistry.FirstScene, LoadMode.Single);
             if (!StepUntil(static () => Global.IsLoadDone && Global.IsSpawnerReady && SceneManager.FindRoot(LoadingCanvas) == null, LoadFrameLimit))
             {
@@ -64,31 +97,105 @@ internal static class PlayCampus
             }
 
             Script.Clear();
-            var steps = BuyUpgrade();
-            if (StringOption(args, "--script") is { } scriptPath)
+            var steps = (Built: 0, Rooms: 0, Upgrades: 0);
+            if (full)
             {
-                File.WriteAllLines(scriptPath, Script);
+                Console.Error.WriteLine($"play: {FullCampus.FillBeds()} students put in the beds");
+            }
+            else
+            {
+                steps = BuyUpgrade();
+                if (StringOption(args, "--script") is { } scriptPath)
+                {
+                    File.WriteAllLines(scriptPath, Script);
+                }
             }
 
-            StepFor(days * 24 * 30f);
-            var save = GameDataManager.instance;
-            var students = GameManager.GetInstance()!.GetRoleAmount(RoleID.XueSheng);
-            Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{{\"money\":{save.GetData().money},\"stars\":{save.GetTotalStar()},\"built\":{steps.Built},\"rooms\":{steps.Rooms},\"upgrades\":{steps.Upgrades},\"students\":{students},\"errors\":{errors}}}"));
-            if (steps.Built == 0 || steps.Rooms == 0 || steps.Upgrades == 0)
-            {
-                return 1;
-            }
-
-            return errors == 0 ? 0 : 1;
+            // A hook of the scripted player's other steps goes here, one line each.
+            PlayFor(days * HoursPerDay, watch);
+            watch.CheckHeldPlaces();
+            return Report(watch, steps, full, errors);
         }
         finally
         {
+            watch?.Stop();
             Log.RemoveSink(sink);
             Runtime.Reset();
             Directory.Delete(data, true);
         }
     }
+
+    /// <summary>Checks the campus exists in the initial save and, for a full campus, stores its fully built save.</summary>
+    private static bool PrepareCampus(int campus, bool full)
+    {
+        var initSave = File.ReadAllText(Path.Combine(Assets.TextFolder!, "config", "initSaveConfig.json"));
+        if (campus != FirstCampus)
+        {
+            Console.Error.WriteLine($"play: campus {campus} cannot be played from a new game; only campus {FirstCampus} is open at the start");
+            return false;
+        }
+
+        if (full && !FullCampus.WriteSave(initSave, campus))
+        {
+            Console.Error.WriteLine($"play: the initial save has no campus {campus}");
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Runs the campus for the game hours, looking at it once a game minute's worth of frames.</summary>
+    private static void PlayFor(float hours, PlayWatch watch)
+    {
+        var frames = (int)(hours * TimeManager.GetRealTimeByGameHour(1f) / FrameSeconds);
+        for (var i = 0; i < frames; i++)
+        {
+            Frame();
+            if (i % SampleFrames == 0)
+            {
+                watch.Sample(i * FrameSeconds / TimeManager.GetRealTimeByGameHour(1f));
+            }
+        }
+    }
+
+    /// <summary>Prints the figures as one JSON line and names every fault; the exit code is 1 when there is one.</summary>
+    private static int Report(PlayWatch watch, (int Built, int Rooms, int Upgrades) steps, bool full, int errors)
+    {
+        var save = GameDataManager.instance;
+        var manager = GameManager.GetInstance()!;
+        var walks = WalkStats.Walks;
+        var teleports = WalkStats.Teleports;
+        var hash = SaveHash(SaveDocument.Write(save.GetData()));
+        if (full)
+        {
+            foreach (var room in watch.Unvisited())
+            {
+                watch.Faults.Add("nobody went into a " + room);
+            }
+
+            if (walks > 0 && teleports * TeleportLimit > walks)
+            {
+                watch.Faults.Add($"{teleports} of {walks} walks ended by a jump, more than one in {TeleportLimit}");
+            }
+        }
+        else if (steps.Built == 0 || steps.Rooms == 0 || steps.Upgrades == 0)
+        {
+            watch.Faults.Add("the scripted player could not buy a building, a room and an upgrade");
+        }
+
+        foreach (var fault in watch.Faults)
+        {
+            Console.Error.WriteLine("play: " + fault);
+        }
+
+        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{{\"money\":{save.GetData().money:F0},\"stars\":{save.GetTotalStar()},\"built\":{steps.Built},\"rooms\":{steps.Rooms},\"upgrades\":{steps.Upgrades},\"students\":{manager.GetRoleAmount(RoleID.XueSheng)},\"admitted\":{watch.Admitted},\"graduated\":{watch.Graduated},\"droppedOut\":{watch.DroppedOut},\"visitors\":{watch.Visitors},\"walks\":{walks},\"teleports\":{teleports},\"faults\":{watch.Faults.Count},\"errors\":{errors},\"saveHash\":\"{hash}\"}}"));
+        return errors == 0 && watch.Faults.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>The first 16 hex digits of the save's SHA-256: equal for equal saves, so one seed must give one hash.</summary>
+    private static string SaveHash(string saveText) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(saveText)))[..16].ToLowerInvariant();
 
     /// <summary>
     /// Buys the first buyable building by tapping its site and the pop-up's buy button, then its first room the same
@@ -230,11 +337,11 @@ internal static class PlayCampus
     {
         Record($"drag {from.X:F0} {from.Y:F0} {to.X:F0} {to.Y:F0}");
         Pointer.Down(from);
-        Runtime.Step(FrameSeconds);
+        Frame();
         for (var i = 1; i <= DragFrames; i++)
         {
             Pointer.Move(Vector2.Lerp(from, to, i / (float)DragFrames));
-            Runtime.Step(FrameSeconds);
+            Frame();
         }
 
         Pointer.Up(to);
@@ -245,9 +352,9 @@ internal static class PlayCampus
     {
         Record($"tap {at.X:F0} {at.Y:F0}");
         Pointer.Down(at);
-        Runtime.Step(FrameSeconds);
+        Frame();
         Pointer.Up(at);
-        Runtime.Step(FrameSeconds);
+        Frame();
     }
 
     private static bool StepUntil(Func<bool> done, int limit)
@@ -259,7 +366,7 @@ internal static class PlayCampus
                 return true;
             }
 
-            Runtime.Step(FrameSeconds);
+            Frame();
         }
 
         return done();
@@ -269,8 +376,15 @@ internal static class PlayCampus
     {
         for (var t = 0f; t < seconds; t += FrameSeconds)
         {
-            Runtime.Step(FrameSeconds);
+            Frame();
         }
+    }
+
+    /// <summary>One frame: the wall clock moves with the game, so a run's save depends on its seed alone.</summary>
+    private static void Frame()
+    {
+        Clock.Advance(FrameSpan);
+        Runtime.Step(FrameSeconds);
     }
 
     private static void Record(FormattableString action) => Script.Add(FormattableString.Invariant(action));
