@@ -76,33 +76,14 @@ internal static class PlayCampus
         PlayWatch? watch = null;
         try
         {
-            Runtime.Reset();
-            GameRandom.SetSeed(seed);
-            WallClock.Use(Clock);
-            Clock.Set(StartTime);
-            Screen.SetSize(Width, Height);
-            DataStore.Open(data);
-            ContentRegistry.Register();
-            if (!PrepareCampus(campus, full))
-            {
-                return 1;
-            }
-
             watch = new PlayWatch();
-            SceneManager.LoadAsync(ContentRegistry.FirstScene, LoadMode.Single);
-            if (!StepUntil(static () => Global.IsLoadDone && Global.IsSpawnerReady && SceneManager.FindRoot(LoadingCanvas) == null, LoadFrameLimit))
+            if (!StartGame(campus, seed, full, data, watch))
             {
-                Console.Error.WriteLine("play: the campus did not become ready");
                 return 1;
             }
 
-            Script.Clear();
             var steps = (Built: 0, Rooms: 0, Upgrades: 0);
-            if (full)
-            {
-                Console.Error.WriteLine($"play: {FullCampus.FillBeds()} students put in the beds");
-            }
-            else
+            if (!full)
             {
                 steps = BuyUpgrade();
                 if (StringOption(args, "--script") is { } scriptPath)
@@ -123,6 +104,42 @@ internal static class PlayCampus
             Runtime.Reset();
             Directory.Delete(data, true);
         }
+    }
+
+    /// <summary>
+    /// Starts a new game on the campus in the data folder, without a window, and steps through the loading screen
+    /// until the campus is ready; a full campus has everything built and a student in every bed. The watcher, when
+    /// given, is listening before the first student arrives.
+    /// </summary>
+    internal static bool StartGame(int campus, int seed, bool full, string data, PlayWatch? watch)
+    {
+        Runtime.Reset();
+        watch?.Listen();
+        GameRandom.SetSeed(seed);
+        WallClock.Use(Clock);
+        Clock.Set(StartTime);
+        Screen.SetSize(Width, Height);
+        DataStore.Open(data);
+        ContentRegistry.Register();
+        if (!PrepareCampus(campus, full))
+        {
+            return false;
+        }
+
+        SceneManager.LoadAsync(ContentRegistry.FirstScene, LoadMode.Single);
+        if (!StepUntil(static () => Global.IsLoadDone && Global.IsSpawnerReady && SceneManager.FindRoot(LoadingCanvas) == null, LoadFrameLimit))
+        {
+            Console.Error.WriteLine("play: the campus did not become ready");
+            return false;
+        }
+
+        Script.Clear();
+        if (full)
+        {
+            Console.Error.WriteLine($"play: {FullCampus.FillBeds()} students put in the beds");
+        }
+
+        return true;
     }
 
     /// <summary>Checks the campus exists in the initial save and, for a full campus, stores its fully built save.</summary>
@@ -381,7 +398,7 @@ internal static class PlayCampus
     }
 
     /// <summary>One frame: the wall clock moves with the game, so a run's save depends on its seed alone.</summary>
-    private static void Frame()
+    internal static void Frame()
     {
         Clock.Advance(FrameSpan);
         Runtime.Step(FrameSeconds);

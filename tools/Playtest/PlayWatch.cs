@@ -33,6 +33,11 @@ internal sealed class PlayWatch
         _onAdmit = () => Admitted++;
         _onGraduate = () => Graduated++;
         _onDropOut = () => DroppedOut++;
+    }
+
+    /// <summary>Starts counting; after a reset of the game, whose events forget their listeners.</summary>
+    public void Listen()
+    {
         EventManager.OnStudentRegister.AddEventHandler(_onAdmit);
         EventManager.OnStudentBiYe.AddEventHandler(_onGraduate);
         EventManager.OnStudentTuiXue.AddEventHandler(_onDropOut);
