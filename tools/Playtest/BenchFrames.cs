@@ -34,6 +34,7 @@ internal static class BenchFrames
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(SceneRenderer.WindowFlags);
         Raylib.InitWindow(Width, Height, "Quadrangle bench");
+        Raylib.SetTargetFPS(0);
         try
         {
             using var renderer = new SceneRenderer();
