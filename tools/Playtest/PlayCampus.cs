@@ -34,6 +34,10 @@ internal static class PlayCampus
     private const int Width = 1280;
     private const int Height = 800;
     private const int DragLimit = 8;
+    private const int ZoomOutLimit = 3;
+
+    /// <summary>Pixels from the window's edge where a drag may start.</summary>
+    private const float DragMargin = 40f;
 
     /// <summary>The loading screen's canvas; it covers the campus until the loading screen takes itself down.</summary>
     private const string LoadingCanvas = "LoadingCanvas";
@@ -93,7 +97,7 @@ internal static class PlayCampus
             }
 
             // A hook of the scripted player's other steps goes here, one line each.
-            PlayFor(days * HoursPerDay, watch);
+            PlayFor(days * HoursPerDay, watch, grow: !full);
             watch.CheckHeldPlaces();
             return Report(watch, steps, full, errors);
         }
@@ -161,17 +165,33 @@ internal static class PlayCampus
         return true;
     }
 
-    /// <summary>Runs the campus for the game hours, looking at it once a game minute's worth of frames.</summary>
-    private static void PlayFor(float hours, PlayWatch watch)
+    /// <summary>
+    /// Runs the campus for the game hours, looking at it every second; a growing campus has the scripted player's
+    /// step at the turn of each game hour.
+    /// </summary>
+    private static void PlayFor(float hours, PlayWatch watch, bool grow)
     {
-        var frames = (int)(hours * TimeManager.GetRealTimeByGameHour(1f) / FrameSeconds);
-        for (var i = 0; i < frames; i++)
+        var hourSeconds = TimeManager.GetRealTimeByGameHour(1f);
+        var start = Time.FrameCount;
+        var end = start + (long)(hours * hourSeconds / FrameSeconds);
+        var lastHour = TimeManager.GetInstance().Hour;
+        PlayGrowth.Reset();
+        while (Time.FrameCount < end)
         {
             Frame();
-            if (i % SampleFrames == 0)
+            var frame = Time.FrameCount - start;
+            if (frame % SampleFrames == 0)
             {
-                watch.Sample(i * FrameSeconds / TimeManager.GetRealTimeByGameHour(1f));
+                watch.Sample(frame * FrameSeconds / hourSeconds);
             }
+
+            var hour = TimeManager.GetInstance().Hour;
+            if (grow && hour != lastHour)
+            {
+                PlayGrowth.Step(hour);
+            }
+
+            lastHour = hour;
         }
     }
 
@@ -206,7 +226,7 @@ internal static class PlayCampus
         }
 
         Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"money\":{save.GetData().money:F0},\"stars\":{save.GetTotalStar()},\"built\":{steps.Built},\"rooms\":{steps.Rooms},\"upgrades\":{steps.Upgrades},\"students\":{manager.GetRoleAmount(RoleID.XueSheng)},\"admitted\":{watch.Admitted},\"graduated\":{watch.Graduated},\"droppedOut\":{watch.DroppedOut},\"visitors\":{watch.Visitors},\"walks\":{walks},\"teleports\":{teleports},\"faults\":{watch.Faults.Count},\"errors\":{errors},\"saveHash\":\"{hash}\"}}"));
+            $"{{\"money\":{save.GetData().money:F0},\"stars\":{save.GetTotalStar()},\"built\":{steps.Built},\"rooms\":{steps.Rooms},\"upgrades\":{steps.Upgrades},\"bought\":{PlayGrowth.Bought},\"hired\":{PlayGrowth.Hired},\"students\":{manager.GetRoleAmount(RoleID.XueSheng)},\"admitted\":{watch.Admitted},\"graduated\":{watch.Graduated},\"droppedOut\":{watch.DroppedOut},\"visitors\":{watch.Visitors},\"walks\":{walks},\"teleports\":{teleports},\"faults\":{watch.Faults.Count},\"errors\":{errors},\"saveHash\":\"{hash}\"}}"));
         return errors == 0 && watch.Faults.Count == 0 ? 0 : 1;
     }
 
@@ -294,7 +314,7 @@ internal static class PlayCampus
     /// Drags the map until the target's centre is near the middle of the screen, then taps it there; false, without
     /// a tap, when the map stops before the target is clear of the bars.
     /// </summary>
-    private static bool TapWorld(TapTarget? target, string what)
+    internal static bool TapWorld(TapTarget? target, string what)
     {
         if (target == null)
         {
@@ -304,14 +324,26 @@ internal static class PlayCampus
 
         var middle = new Vector2(Width / 2f, Height / 2f);
         var at = ScreenOf(target);
+        var reach = new Vector2((Width / 2f) - DragMargin, (Height / 2f) - DragMargin);
         for (var i = 0; i < DragLimit && Vector2.Distance(at, middle) > Height / 4f; i++)
         {
-            Drag(at, middle);
+            // A press off the screen catches nothing: a far target is brought nearer from the screen's edge.
+            Drag(middle + Vector2.Clamp(at - middle, -reach, reach), middle);
             at = ScreenOf(target);
         }
 
-        if (at.X < ClearMargin || at.X > Width - ClearMargin || at.Y < ClearMargin || at.Y > Height - ClearMargin)
+        // The map stops at the campus's edge for the zoom: zooming out lets a site near the edge into view.
+        for (var i = 0; i < ZoomOutLimit && !IsClear(at); i++)
         {
+            Pointer.Scroll(middle, ZoomOutNotches);
+            Record($"wheel {Width / 2} {Height / 2} {ZoomOutNotches:F0}");
+            StepFor(1f);
+            at = ScreenOf(target);
+        }
+
+        if (!IsClear(at))
+        {
+            Console.Error.WriteLine($"play: {what} stays at {at.X:F0},{at.Y:F0}, behind the bars");
             return false;
         }
 
@@ -321,6 +353,9 @@ internal static class PlayCampus
         return true;
     }
 
+    private static bool IsClear(Vector2 at) =>
+        at.X >= ClearMargin && at.X <= Width - ClearMargin && at.Y >= ClearMargin && at.Y <= Height - ClearMargin;
+
     private static Vector2 ScreenOf(TapTarget target)
     {
         var screen = Camera.Main!.WorldToScreenPoint(Vector3.Transform(target.Center, target.Node.LocalToWorld));
@@ -328,12 +363,12 @@ internal static class PlayCampus
     }
 
     /// <summary>Taps the buy button of the open purchase pop-up; false when none is open.</summary>
-    private static bool TapPopupBuy(string what)
+    internal static bool TapPopupBuy(string what)
     {
         var popup = PopUpManager.GetInstance().GetUIPopup(UIConst.Popup_NewBuilding);
         if (popup is not { IsShown: true } || popup.Node.GetComponent<NewBuilding>()?.CostButton is not { } buy)
         {
-            Console.Error.WriteLine("play: no purchase pop-up opened for " + what);
+            Console.Error.WriteLine("play: no purchase pop-up opened for " + what + OpenPopups());
             return false;
         }
 
@@ -341,10 +376,27 @@ internal static class PlayCampus
         return true;
     }
 
-    /// <summary>Taps a button where it is drawn on screen, so the tap goes through the interface's own hit test.</summary>
-    private static void TapButton(Button button, string what)
+    private static string OpenPopups()
     {
-        var at = button.Node.GetComponent<RectTransform>()!.Rect.Center;
+        var open = "";
+        foreach (var (name, popup) in PopUpManager.GetInstance().Registered)
+        {
+            if (popup.IsShown)
+            {
+                open += " " + name;
+            }
+        }
+
+        return open.Length == 0 ? "" : "; open:" + open;
+    }
+
+    /// <summary>Taps a button where it is drawn on screen, so the tap goes through the interface's own hit test.</summary>
+    internal static void TapButton(Button button, string what) => TapNode(button.Node, what);
+
+    /// <summary>Taps the middle of an interface element: a button, a toggle, a row.</summary>
+    internal static void TapNode(Node node, string what)
+    {
+        var at = node.GetComponent<RectTransform>()!.Rect.Center;
         Tap(at);
         Console.Error.WriteLine($"play: tapped {what} at {at.X:F0},{at.Y:F0}");
         StepFor(1f);
@@ -389,7 +441,7 @@ internal static class PlayCampus
         return done();
     }
 
-    private static void StepFor(float seconds)
+    internal static void StepFor(float seconds)
     {
         for (var t = 0f; t < seconds; t += FrameSeconds)
         {
