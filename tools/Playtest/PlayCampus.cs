@@ -99,6 +99,13 @@ internal static class PlayCampus
             // A hook of the scripted player's other steps goes here, one line each.
             PlayFor(days * HoursPerDay, watch, grow: !full);
             watch.CheckHeldPlaces();
+            if (StringOption(args, "--save-to") is { } saveFolder)
+            {
+                // The game as the run left it, for a window to open and look at.
+                Directory.CreateDirectory(saveFolder);
+                File.WriteAllText(Path.Combine(saveFolder, GameDataManager.SaveKey + ".json"), SaveDocument.Write(GameDataManager.instance.GetData()));
+            }
+
             return Report(watch, steps, full, errors);
         }
         finally
