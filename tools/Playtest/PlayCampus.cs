@@ -34,7 +34,13 @@ internal static class PlayCampus
     private const int Width = 1280;
     private const int Height = 800;
     private const int DragLimit = 8;
-    private const int ZoomOutLimit = 3;
+    private const int ZoomInLimit = 3;
+
+    /// <summary>Steps across a tap box, each way, when looking for a part of it that shows.</summary>
+    private const int BoxSamples = 6;
+
+    /// <summary>Share of the tap box looked at, keeping clear of its very edges.</summary>
+    private const float BoxInset = 0.8f;
 
     /// <summary>Pixels from the window's edge where a drag may start.</summary>
     private const float DragMargin = 40f;
@@ -339,29 +345,75 @@ internal static class PlayCampus
             at = ScreenOf(target);
         }
 
-        // The map stops at the campus's edge for the zoom: zooming out lets a site near the edge into view.
-        for (var i = 0; i < ZoomOutLimit && !IsClear(at); i++)
+        // The whole view stays over the campus, so a site in a corner comes into view only zoomed in, where the
+        // view is small enough to reach it; the zoom goes back out afterwards.
+        var zoomed = 0;
+        for (; zoomed < ZoomInLimit && !IsClear(at); zoomed++)
         {
-            Pointer.Scroll(middle, ZoomOutNotches);
-            Record($"wheel {Width / 2} {Height / 2} {ZoomOutNotches:F0}");
-            StepFor(1f);
-            at = ScreenOf(target);
+            Wheel(middle, -ZoomOutNotches);
+            for (var i = 0; i < DragLimit && Vector2.Distance(at, middle) > Height / 4f; i++)
+            {
+                Drag(middle + Vector2.Clamp(at - middle, -reach, reach), middle);
+                at = ScreenOf(target);
+            }
         }
 
+        // A plot whose middle the view cannot reach is tapped on the part of it that shows.
+        at = IsClear(at) ? at : ClearPartOf(target, middle) ?? at;
         if (!IsClear(at))
         {
             Console.Error.WriteLine($"play: {what} stays at {at.X:F0},{at.Y:F0}, behind the bars");
+            for (; zoomed > 0; zoomed--)
+            {
+                Wheel(middle, ZoomOutNotches);
+            }
+
             return false;
         }
 
         Tap(at);
         Console.Error.WriteLine($"play: tapped {what} at {at.X:F0},{at.Y:F0}");
         StepFor(1f);
+        for (; zoomed > 0; zoomed--)
+        {
+            Wheel(middle, ZoomOutNotches);
+        }
+
         return true;
     }
 
+    private static void Wheel(Vector2 at, float notches)
+    {
+        Pointer.Scroll(at, notches);
+        Record($"wheel {at.X:F0} {at.Y:F0} {notches:F0}");
+        StepFor(1f);
+    }
+
+    /// <summary>The point of the target's tap box nearest the screen's middle that shows clear of the bars; null for none.</summary>
+    private static Vector2? ClearPartOf(TapTarget target, Vector2 middle)
+    {
+        Vector2? best = null;
+        for (var i = 0; i <= BoxSamples; i++)
+        {
+            for (var k = 0; k <= BoxSamples; k++)
+            {
+                var local = target.Center + (target.Size * new Vector3((i / (float)BoxSamples) - 0.5f, 0f, (k / (float)BoxSamples) - 0.5f) * BoxInset);
+                var screen = Camera.Main!.WorldToScreenPoint(Vector3.Transform(local, target.Node.LocalToWorld));
+                var at = new Vector2(screen.X, screen.Y);
+                if (IsClear(at) && (best == null || Vector2.Distance(at, middle) < Vector2.Distance(best.Value, middle)))
+                {
+                    best = at;
+                }
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>Well inside the window and not under a panel or button of the interface, which would catch the tap.</summary>
     private static bool IsClear(Vector2 at) =>
-        at.X >= ClearMargin && at.X <= Width - ClearMargin && at.Y >= ClearMargin && at.Y <= Height - ClearMargin;
+        at.X >= ClearMargin && at.X <= Width - ClearMargin && at.Y >= ClearMargin && at.Y <= Height - ClearMargin
+        && UiSystem.HitTest(at) == null;
 
     private static Vector2 ScreenOf(TapTarget target)
     {

@@ -21,6 +21,15 @@ internal static class PlayGrowth
     private const string CloseButton = "Close";
     private const string RewardButton = "Btn";
 
+    /// <summary>Money held, in building prices, before the player buys a building beyond the first ones.</summary>
+    private const float OtherBuildingReserve = 2f;
+
+    /// <summary>Wheel notches tried to bring a row of a list into view.</summary>
+    private const int ScrollLimit = 12;
+
+    /// <summary>Seconds for a list to settle after a notch.</summary>
+    private const float ScrollSettle = 0.3f;
+
     /// <summary>Buildings a player wants first: beds, then food, then lessons; the others follow by price.</summary>
     private static readonly BuildingID[] FirstBuildings = [BuildingID.Dormitory, BuildingID.Canteen, BuildingID.Teaching];
 
@@ -168,8 +177,10 @@ internal static class PlayGrowth
         var best = (Building?)null;
         foreach (var site in GameManager.GetInstance()!.GetBuildings())
         {
-            if (site.IsBuilt || !site.IsPreBuilt || Config.GetBuidlingCost(site.id, site.index) > money
-                || (firstOnly && Array.IndexOf(FirstBuildings, site.id) < 0))
+            // Beyond the first buildings, a building must leave as much again for its rooms and its staff's wages.
+            var first = Array.IndexOf(FirstBuildings, site.id) >= 0;
+            var price = Config.GetBuidlingCost(site.id, site.index);
+            if (site.IsBuilt || !site.IsPreBuilt || (firstOnly && !first) || price * (first ? 1f : OtherBuildingReserve) > money)
             {
                 continue;
             }
@@ -222,12 +233,54 @@ internal static class PlayGrowth
         {
             if (row.Node.ActiveInHierarchy && row.CurWorker < row.SumWorker && row.GuYongBtn is { Interactable: true } hire)
             {
-                PlayCampus.TapButton(hire, "hire " + row.Config?.id);
-                Hired++;
+                if (ScrollIntoView(hire))
+                {
+                    PlayCampus.TapButton(hire, "hire " + (RoleID)row.Config!.id);
+                    Hired++;
+                }
             }
         }
 
         CloseAll();
+    }
+
+    /// <summary>Turns the wheel over the list that holds the button until a tap on its middle would reach it; false when it never does.</summary>
+    private static bool ScrollIntoView(Button button)
+    {
+        var list = button.Node.GetComponentInParent<ScrollView>();
+        for (var i = 0; i < ScrollLimit; i++)
+        {
+            var hit = UiSystem.HitTest(button.Node.GetComponent<RectTransform>()!.Rect.Center);
+            if (hit != null && IsWithin(hit.Node, button.Node))
+            {
+                return true;
+            }
+
+            if (list == null)
+            {
+                return false;
+            }
+
+            var at = list.Viewport.Rect.Center;
+            var below = button.Node.GetComponent<RectTransform>()!.Rect.Center.Y > at.Y;
+            Pointer.Scroll(at, below ? -1f : 1f);
+            PlayCampus.StepFor(ScrollSettle);
+        }
+
+        return false;
+    }
+
+    private static bool IsWithin(Node node, Node ancestor)
+    {
+        for (var n = node; n != null; n = n.Parent)
+        {
+            if (n == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>
