@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using System.Numerics;
 using Quadrangle.Content;
 using Quadrangle.Engine;
@@ -6,28 +8,39 @@ using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Input;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Scenes;
+using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Storage;
+using Quadrangle.Game.Characters;
+using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
-using Quadrangle.Engine.Ui;
-using Quadrangle.Game.Ui.Bases;
 using Quadrangle.Game.Ui.LvUpPanel;
-using Quadrangle.Game.Ui.PopUp;
 using Quadrangle.Game.World;
 
 namespace Quadrangle.Playtest;
 
 /// <summary>
 /// The scripted player: starts a new game without a window, loads the campus through the loading screen, and plays
-/// by tapping the screen where a player would. Prints one JSON line with the figures the game keeps so far.
+/// by tapping the screen where a player would, or, with --full, starts with everything built and the beds filled. Plays
+/// on for the days asked, watching the campus, and prints one JSON line with the figures.
 /// </summary>
-internal static class PlayCampus
+internal static partial class PlayCampus
 {
     private const float FrameSeconds = 1f / 30f;
     private const int LoadFrameLimit = 30 * 120;
     internal const int Width = 1280;
     internal const int Height = 800;
     private const int DragLimit = 8;
+    private const int ZoomInLimit = 3;
+
+    /// <summary>Steps across a tap box, each way, when looking for a part of it that shows.</summary>
+    private const int BoxSamples = 6;
+
+    /// <summary>Share of the tap box looked at, keeping clear of its very edges.</summary>
+    private const float BoxInset = 0.8f;
+
+    /// <summary>Pixels from the window's edge where a drag may start.</summary>
+    private const float DragMargin = 40f;
 
     /// <summary>The loading screen's canvas; it covers the campus until the loading screen takes itself down.</summary>
     private const string LoadingCanvas = "LoadingCanvas";
@@ -37,69 +50,224 @@ internal static class PlayCampus
     /// <summary>Pixels from the window's edges kept clear for the top bar and the buttons along the bottom.</summary>
     private const float ClearMargin = 120f;
 
+    private const int FirstCampus = 1;
+    private const int HoursPerDay = 24;
+
+    /// <summary>Real seconds of a game day.</summary>
+    private const float DaySeconds = 24 * 30f;
+
+    private const float GrowShare = 0.5f;
+    private const float OtherShare = 0.25f;
+
+    /// <summary>Frames between two looks at the campus: one real second, two game minutes.</summary>
+    private const int SampleFrames = 30;
+
+    /// <summary>At most one walk in this many may end with a jump.</summary>
+    private const int TeleportLimit = 100;
+
+    private static readonly TimeSpan FrameSpan = TimeSpan.FromSeconds(FrameSeconds);
+
+    /// <summary>Every run starts on the same morning, so the save holds the same dates.</summary>
+    private static readonly DateTimeOffset StartTime = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero);
+
+    private static readonly WallClock.ManualClock Clock = new(StartTime);
+
     /// <summary>The pointer actions of the buying steps, one a line, for a window test to replay with real events.</summary>
     private static readonly List<string> Script = [];
 
     public static int Run(string[] args)
     {
+        var campus = IntOption(args, "--campus", 1);
         var days = IntOption(args, "--days", 1);
         var seed = IntOption(args, "--seed", 1);
+        var full = Array.IndexOf(args, "--full") >= 0;
         var data = Path.Combine(Path.GetTempPath(), "quadrangle-play-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         Directory.CreateDirectory(data);
         var errors = 0;
         var sink = new CountingSink(() => errors++);
         Log.AddSink(sink);
+        PlayWatch? watch = null;
         try
         {
-            Runtime.Reset();
-            GameRandom.SetSeed(seed);
-            Screen.SetSize(Width, Height);
-            DataStore.Open(data);
-            ContentRegistry.Register();
-            SceneManager.LoadAsync(ContentRegistry.FirstScene, LoadMode.Single);
-            if (!StepUntil(static () => Global.IsLoadDone && Global.IsSpawnerReady && SceneManager.FindRoot(LoadingCanvas) == null, LoadFrameLimit))
+            watch = new PlayWatch();
+            if (!StartGame(campus, seed, full, data, watch))
             {
-                Console.Error.WriteLine("play: the campus did not become ready");
                 return 1;
             }
 
-            Script.Clear();
             if (!PlayGuide.Follow())
             {
                 Console.Error.WriteLine("play: the tutorial did not finish (guide step " + PlayGuide.SavedStep + ")");
                 return 1;
             }
 
-            Console.Error.WriteLine("play: followed the tutorial to guide step " + PlayGuide.SavedStep);
-            PlayCards.OpenBoxes();
+            Console.Error.WriteLine("play: at guide step " + PlayGuide.SavedStep + " after the tutorial");
             PlayRewards.ClaimLogin();
-            var steps = BuyUpgrade();
-            if (StringOption(args, "--script") is { } scriptPath)
+            PlayCards.OpenBoxes();
+            var steps = (Built: 0, Rooms: 0, Upgrades: 0);
+            if (!full)
             {
-                File.WriteAllLines(scriptPath, Script);
+                steps = BuyUpgrade();
+                if (StringOption(args, "--script") is { } scriptPath)
+                {
+                    File.WriteAllLines(scriptPath, Script);
+                }
             }
 
-            PlaySecurity.Play(days * 12 * 30f);
-            var visitors = PlayVisitors.Play(days * 24 * 30f);
+            // Half the days the campus grows under the watch; then a quarter each for the guards and the visitors.
+            PlayFor(days * HoursPerDay * GrowShare, watch, grow: !full);
+            CloseOpenPopups();
+            PlaySecurity.Play(days * DaySeconds * OtherShare);
+            var visitors = PlayVisitors.Play(days * DaySeconds * OtherShare);
+            CloseOpenPopups();
             PlayRewards.ClaimTasks();
-            var save = GameDataManager.instance;
-            var students = GameManager.GetInstance()!.GetRoleAmount(RoleID.XueSheng);
-            Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{{\"money\":{save.GetData().money},\"stars\":{save.GetTotalStar()},\"built\":{steps.Built},\"rooms\":{steps.Rooms},\"upgrades\":{steps.Upgrades},\"students\":{students},\"visitors\":{visitors.Visitors},\"cars\":{visitors.Cars},\"dogTaps\":{visitors.DogTaps},\"carsLeft\":{visitors.CarsLeft},\"errors\":{errors}}}"));
-            if (steps.Built == 0 || steps.Rooms == 0 || steps.Upgrades == 0)
+            watch.CheckHeldPlaces();
+            if (StringOption(args, "--save-to") is { } saveFolder)
             {
-                return 1;
+                // The game as the run left it, for a window to open and look at.
+                Directory.CreateDirectory(saveFolder);
+                File.WriteAllText(Path.Combine(saveFolder, GameDataManager.SaveKey + ".json"), SaveDocument.Write(GameDataManager.instance.GetData()));
             }
 
-            return errors == 0 ? 0 : 1;
+            return Report(watch, steps, visitors, full, errors);
         }
         finally
         {
+            watch?.Stop();
             Log.RemoveSink(sink);
             Runtime.Reset();
             Directory.Delete(data, true);
         }
     }
+
+    /// <summary>
+    /// Starts a new game on the campus in the data folder, without a window, and steps through the loading screen
+    /// until the campus is ready; a full campus has everything built and a student in every bed. The watcher, when
+    /// given, is listening before the first student arrives.
+    /// </summary>
+    internal static bool StartGame(int campus, int seed, bool full, string data, PlayWatch? watch)
+    {
+        Runtime.Reset();
+        watch?.Listen();
+        GameRandom.SetSeed(seed);
+        WallClock.Use(Clock);
+        Clock.Set(StartTime);
+        Screen.SetSize(Width, Height);
+        DataStore.Open(data);
+        ContentRegistry.Register();
+        if (!PrepareCampus(campus, full))
+        {
+            return false;
+        }
+
+        SceneManager.LoadAsync(ContentRegistry.FirstScene, LoadMode.Single);
+        if (!StepUntil(static () => Global.IsLoadDone && Global.IsSpawnerReady && SceneManager.FindRoot(LoadingCanvas) == null, LoadFrameLimit))
+        {
+            Console.Error.WriteLine("play: the campus did not become ready");
+            return false;
+        }
+
+        Script.Clear();
+        if (full)
+        {
+            Console.Error.WriteLine($"play: {FullCampus.FillBeds()} students put in the beds");
+        }
+
+        return true;
+    }
+
+    /// <summary>Checks the campus exists in the initial save and, for a full campus, stores its fully built save.</summary>
+    private static bool PrepareCampus(int campus, bool full)
+    {
+        var initSave = File.ReadAllText(Path.Combine(Assets.TextFolder!, "config", "initSaveConfig.json"));
+        if (campus != FirstCampus)
+        {
+            Console.Error.WriteLine($"play: campus {campus} cannot be played from a new game; only campus {FirstCampus} is open at the start");
+            return false;
+        }
+
+        if (full && !FullCampus.WriteSave(initSave, campus))
+        {
+            Console.Error.WriteLine($"play: the initial save has no campus {campus}");
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Runs the campus for the game hours, looking at it every second; a growing campus has the scripted player's
+    /// step at the turn of each game hour.
+    /// </summary>
+    private static void PlayFor(float hours, PlayWatch watch, bool grow)
+    {
+        var hourSeconds = TimeManager.GetRealTimeByGameHour(1f);
+        var start = Time.FrameCount;
+        var end = start + (long)(hours * hourSeconds / FrameSeconds);
+        var lastHour = TimeManager.GetInstance().Hour;
+        PlayGrowth.Reset();
+        while (Time.FrameCount < end)
+        {
+            Frame();
+            var frame = Time.FrameCount - start;
+            if (frame % SampleFrames == 0)
+            {
+                watch.Sample(frame * FrameSeconds / hourSeconds);
+            }
+
+            var hour = TimeManager.GetInstance().Hour;
+            if (grow && hour != lastHour)
+            {
+                PlayGrowth.Step(hour);
+            }
+
+            lastHour = hour;
+        }
+    }
+
+    /// <summary>Prints the figures as one JSON line and names every fault; the exit code is 1 when there is one.</summary>
+    private static int Report(PlayWatch watch, (int Built, int Rooms, int Upgrades) steps, PlayVisitors.Figures visitors, bool full, int errors)
+    {
+        var save = GameDataManager.instance;
+        var manager = GameManager.GetInstance()!;
+        var walks = WalkStats.Walks;
+        var teleports = WalkStats.Teleports;
+        var hash = SaveHash(SaveDocument.Write(save.GetData()));
+        if (full)
+        {
+            foreach (var room in watch.Unvisited())
+            {
+                watch.Faults.Add("nobody went into a " + room);
+            }
+
+            if (walks > 0 && teleports * TeleportLimit > walks)
+            {
+                watch.Faults.Add($"{teleports} of {walks} walks ended by a jump, more than one in {TeleportLimit}");
+            }
+        }
+        else if (steps.Built == 0 || steps.Rooms == 0 || steps.Upgrades == 0)
+        {
+            watch.Faults.Add("the scripted player could not buy a building, a room and an upgrade");
+        }
+
+        foreach (var fault in watch.Faults)
+        {
+            Console.Error.WriteLine("play: " + fault);
+        }
+
+        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{{\"money\":{save.GetData().money:F0},\"stars\":{save.GetTotalStar()},\"built\":{steps.Built},\"rooms\":{steps.Rooms},\"upgrades\":{steps.Upgrades},\"bought\":{PlayGrowth.Bought},\"hired\":{PlayGrowth.Hired},\"students\":{manager.GetRoleAmount(RoleID.XueSheng)},\"admitted\":{watch.Admitted},\"graduated\":{watch.Graduated},\"droppedOut\":{watch.DroppedOut},\"visitors\":{watch.Visitors},\"cars\":{visitors.Cars},\"dogTaps\":{visitors.DogTaps},\"carsLeft\":{visitors.CarsLeft},\"walks\":{walks},\"teleports\":{teleports},\"faults\":{watch.Faults.Count},\"errors\":{errors},\"saveHash\":\"{hash}\"}}"));
+        if (visitors.CarsLeft > 0)
+        {
+            Console.Error.WriteLine($"play: {visitors.CarsLeft} cars stood for good");
+        }
+
+        return errors == 0 && watch.Faults.Count == 0 && visitors.CarsLeft == 0 ? 0 : 1;
+    }
+
+    /// <summary>The first 16 hex digits of the save's SHA-256: equal for equal saves, so one seed must give one hash.</summary>
+    private static string SaveHash(string saveText) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(saveText)))[..16].ToLowerInvariant();
 
     /// <summary>
     /// Buys the first buyable building by tapping its site and the pop-up's buy button, then its first room the same
@@ -177,90 +345,6 @@ internal static class PlayCampus
         return sites;
     }
 
-    /// <summary>
-    /// Drags the map until the target's centre is near the middle of the screen, then taps it there; false, without
-    /// a tap, when the map stops before the target is clear of the bars.
-    /// </summary>
-    internal static bool TapWorld(TapTarget? target, string what)
-    {
-        if (target == null)
-        {
-            Console.Error.WriteLine("play: " + what + " catches no taps");
-            return false;
-        }
-
-        var middle = new Vector2(Width / 2f, Height / 2f);
-        var at = ScreenOf(target);
-        for (var i = 0; i < DragLimit && Vector2.Distance(at, middle) > Height / 4f; i++)
-        {
-            Drag(at, middle);
-            at = ScreenOf(target);
-        }
-
-        if (at.X < ClearMargin || at.X > Width - ClearMargin || at.Y < ClearMargin || at.Y > Height - ClearMargin)
-        {
-            return false;
-        }
-
-        Tap(at);
-        Console.Error.WriteLine($"play: tapped {what} at {at.X:F0},{at.Y:F0}");
-        StepFor(1f);
-        return true;
-    }
-
-    internal static Vector2 ScreenOf(TapTarget target)
-    {
-        var screen = Camera.Main!.WorldToScreenPoint(Vector3.Transform(target.Center, target.Node.LocalToWorld));
-        return new Vector2(screen.X, screen.Y);
-    }
-
-    /// <summary>Taps the buy button of the open purchase pop-up; false when none is open.</summary>
-    internal static bool TapPopupBuy(string what)
-    {
-        var popup = PopUpManager.GetInstance().GetUIPopup(UIConst.Popup_NewBuilding);
-        if (popup is not { IsShown: true } || popup.Node.GetComponent<NewBuilding>()?.CostButton is not { } buy)
-        {
-            Console.Error.WriteLine("play: no purchase pop-up opened for " + what);
-            return false;
-        }
-
-        TapButton(buy, what + " buy button");
-        return true;
-    }
-
-    /// <summary>Taps a button where it is drawn on screen, so the tap goes through the interface's own hit test.</summary>
-    internal static void TapButton(Button button, string what)
-    {
-        var at = button.Node.GetComponent<RectTransform>()!.Rect.Center;
-        Tap(at);
-        Console.Error.WriteLine($"play: tapped {what} at {at.X:F0},{at.Y:F0}");
-        StepFor(1f);
-    }
-
-    internal static void Drag(Vector2 from, Vector2 to)
-    {
-        Record($"drag {from.X:F0} {from.Y:F0} {to.X:F0} {to.Y:F0}");
-        Pointer.Down(from);
-        Runtime.Step(FrameSeconds);
-        for (var i = 1; i <= DragFrames; i++)
-        {
-            Pointer.Move(Vector2.Lerp(from, to, i / (float)DragFrames));
-            Runtime.Step(FrameSeconds);
-        }
-
-        Pointer.Up(to);
-        StepFor(1f);
-    }
-
-    internal static void Tap(Vector2 at)
-    {
-        Record($"tap {at.X:F0} {at.Y:F0}");
-        Pointer.Down(at);
-        Runtime.Step(FrameSeconds);
-        Pointer.Up(at);
-        Runtime.Step(FrameSeconds);
-    }
-
     private static bool StepUntil(Func<bool> done, int limit)
     {
         for (var i = 0; i < limit; i++)
@@ -270,7 +354,7 @@ internal static class PlayCampus
                 return true;
             }
 
-            Runtime.Step(FrameSeconds);
+            Frame();
         }
 
         return done();
@@ -280,8 +364,15 @@ internal static class PlayCampus
     {
         for (var t = 0f; t < seconds; t += FrameSeconds)
         {
-            Runtime.Step(FrameSeconds);
+            Frame();
         }
+    }
+
+    /// <summary>One frame: the wall clock moves with the game, so a run's save depends on its seed alone.</summary>
+    internal static void Frame()
+    {
+        Clock.Advance(FrameSpan);
+        Runtime.Step(FrameSeconds);
     }
 
     internal static void Record(FormattableString action) => Script.Add(FormattableString.Invariant(action));

@@ -21,6 +21,9 @@ internal static class PlayGuide
     /// <summary>The tutorial is given this long, in real seconds of play, before the player gives up on it.</summary>
     private const float PatienceSeconds = 20f * 60f;
 
+    /// <summary>Wheel notches out after the tutorial, from its close look back to about the start's view.</summary>
+    private const float ZoomOutNotches = -12f;
+
     /// <summary>Follows the tutorial until it stands idle; false when it was still running after the player's patience.</summary>
     public static bool Follow(Action<string>? tapped = null)
     {
@@ -28,6 +31,7 @@ internal static class PlayGuide
         {
             if (GuideManager.IsIdle)
             {
+                ZoomOut();
                 return true;
             }
 
@@ -50,6 +54,13 @@ internal static class PlayGuide
 
     /// <summary>The tutorial step the save holds, for the play report.</summary>
     public static int SavedStep => GameDataManager.instance.GetGuideStepId();
+
+    /// <summary>The tutorial leaves the camera close on the dormitory; a player turns the wheel to see the campus again.</summary>
+    private static void ZoomOut()
+    {
+        Pointer.Scroll(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f), ZoomOutNotches);
+        StepFor(LookSeconds * 2f);
+    }
 
     private static void Tap(Vector2 at, Action<string>? tapped)
     {

@@ -7,7 +7,7 @@ namespace Quadrangle.Playtest;
 /// <summary>Checks, plays, measures and photographs the game without a player.</summary>
 public static class Program
 {
-    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR | items DIR [ids...] | init-save [FILE] | play [--campus N] [--days D] [--seed S]";
+    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR | items DIR [ids...] | init-save [FILE] | play [--campus N] [--days D] [--seed S] [--full] [--save-to DIR] | bench [--campus N]";
 
     public static int Main(string[] args)
     {
@@ -22,6 +22,7 @@ public static class Program
 
                 return CheckTables.Run(Console.Out) + CheckScenes.Run(Console.Out, SaveDocument.Read(File.ReadAllText(Path.Combine(Assets.TextFolder!, "config", "initSaveConfig.json")))) == 0 ? 0 : 1;
             case "play": return PlayCampus.Run(args[1..]);
+            case "bench": return Bench.Run(args[1..]);
             case "save-summary" when args.Length >= 2:
                 return SaveSummary.Run(args[1], args.Length > 2 && int.TryParse(args[2], CultureInfo.InvariantCulture, out var campus) ? campus : 1);
             case "init-save": return InitSaveProductor.Run(args.Length > 1 ? args[1] : null);

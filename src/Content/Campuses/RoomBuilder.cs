@@ -50,6 +50,11 @@ internal static class RoomBuilder
             room.items.Add(BuildItem(node, layout.Slots[i], i));
         }
 
+        if (layout.Id == RoomID.DormitoryAdministratorRoom)
+        {
+            KeeperPost.Build(node, room, layout);
+        }
+
         return room;
     }
 

@@ -315,8 +315,11 @@ public sealed class Animator : Component
 
     private bool ConditionsHold(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
+        // By index: a foreach over the read-only list would box its enumerator on every check of every animator.
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
+            var c = conditions[i];
             var v = _parameters.GetValueOrDefault(c.Parameter);
             var holds = c.Mode switch
             {

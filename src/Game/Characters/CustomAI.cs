@@ -18,6 +18,34 @@ public sealed class CustomAI : NavAgent
 
     protected override void Awake() => m_role = GetComponent<Role>();
 
+    protected override void OnPathSearched(NavPath path)
+    {
+        base.OnPathSearched(path);
+        if (path.IsReady)
+        {
+            WalkStats.CountWalk();
+        }
+    }
+
+    /// <summary>
+    /// A walk that has made no headway for the stuck time (a jam in a doorway, a spot boxed in by furniture) ends by
+    /// putting the walker at its path's end, so a routine never waits for an arrival that cannot come.
+    /// </summary>
+    protected override void OnStuck()
+    {
+        base.OnStuck();
+        if (!Path.IsReady)
+        {
+            return;
+        }
+
+        var end = Path.End;
+        WalkStats.CountTeleport();
+        Stop();
+        Warp(end);
+        OnTargetReached();
+    }
+
     protected override void OnTargetReached()
     {
         base.OnTargetReached();

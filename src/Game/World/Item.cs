@@ -141,6 +141,9 @@ public sealed partial class Item : Component
     /// <summary>The queue slots laid out when the item was created.</summary>
     public IReadOnlyList<QueuePoint> QueueSlots => _queuePoints;
 
+    /// <summary>The characters waiting in the queue, head first.</summary>
+    public IReadOnlyList<ICampusRole> QueueRoles => _queueRoles;
+
     public Node GetBone()
     {
         if (_model == null)

@@ -79,6 +79,9 @@ public sealed class Room : Component, IComparable<Room>, ITapHandler
 
     public IReadOnlyList<QueuePoint> QueueSlots => _queuePoints;
 
+    /// <summary>The characters waiting in the queue, head first.</summary>
+    public IReadOnlyList<ICampusRole> QueueRoles => _queueRoles;
+
     /// <summary>The lack-of-staff tip, or null when the room has none.</summary>
     public Node? LackWorkerTip => _tipsLackWorker;
 

@@ -5,6 +5,7 @@ using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Scenes;
+using Quadrangle.Game.Characters.Staff;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.World;
 
@@ -28,6 +29,39 @@ public sealed class CampusSceneTests : IDisposable
         CampusScenes.RegisterItems(_plan);
         _environment = CampusBuilder.Build(_plan, activate: false);
         _environment.GetComponentsInChildren(_buildings, includeInactive: true);
+    }
+
+    [Fact]
+    public void EveryKeeperRoomHoldsItsKeeperWithCallingAndBedPointsAndItsOwnBasinAndToilet()
+    {
+        var rooms = 0;
+        foreach (var building in _buildings)
+        {
+            foreach (var room in building.rooms)
+            {
+                if (room.id != RoomID.DormitoryAdministratorRoom)
+                {
+                    continue;
+                }
+
+                rooms++;
+                var keeper = room.Node.GetComponentInChildren<SuGuan>(true);
+                Assert.NotNull(keeper);
+                Assert.Same(room.Node, keeper.Node.Parent?.Parent);
+                Assert.NotNull(keeper.Node.Parent!.Find(SuGuan.CallPointName));
+                var bed = keeper.Node.Parent.Find(SuGuan.BedPointName);
+                var keeperBed = room.items.Find(i => i.id == ItemID.SuguanChuang)?.GetPoint(RoleID.SuGuan)?.actPoint;
+                Assert.NotNull(bed);
+                Assert.NotNull(keeperBed);
+                Assert.True(Vector3.Distance(bed.Position, keeperBed.Position) < 0.01f);
+                foreach (var id in new[] { ItemID.XiShouChi_SS, ItemID.MaTong })
+                {
+                    Assert.NotNull(room.items.Find(i => i.id == id)?.GetPoint(RoleID.SuGuan)?.actPoint);
+                }
+            }
+        }
+
+        Assert.True(rooms >= 3);
     }
 
     public void Dispose()

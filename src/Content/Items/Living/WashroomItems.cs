@@ -10,11 +10,12 @@ internal static class WashroomItems
 {
     public static void Register()
     {
+        // The basin's and the toilet's last point is the dormitory keeper's, used where they stand in its room.
         Add(ItemID.XiYiJi, new Vector2(2.6f, 2.6f), 10, WashingMachine, [Stand(0f, 2.4f, 180f)], [new(0f, 0f, 4.4f), new(0f, 0f, 8.4f)]);
-        Add(ItemID.XiShouChi_SS, new Vector2(4.4f, 1.6f), 5, m => Basins(m, 2, Palette.PlasterBlue), [Stand(-1.1f, 1.9f, 180f), Stand(1.1f, 1.9f, 180f)]);
+        Add(ItemID.XiShouChi_SS, new Vector2(4.4f, 1.6f), 5, m => Basins(m, 2, Palette.PlasterBlue), [Stand(-1.1f, 1.9f, 180f), Stand(1.1f, 1.9f, 180f), Stand(0f, 1.9f, 180f)]);
         Add(ItemID.LinYu, new Vector2(3f, 3f), 10, Shower, [Rest(0f, 2.6f, new Vector3(0f, 0.1f, -0.2f), 180f)], [new(0f, 0f, 4.6f), new(0f, 0f, 8.6f)]);
         Add(ItemID.ShuiFangLongTou, new Vector2(2.4f, 1.4f), 5, HotTaps, [Stand(0f, 1.8f, 180f)], [new(0f, 0f, 3.8f), new(0f, 0f, 7.8f)]);
-        Add(ItemID.MaTong, new Vector2(3f, 3.4f), 5, Toilet, [Rest(0f, 2.6f, new Vector3(0f, 0f, -0.2f), 180f)], [new(0f, 0f, 4.6f), new(0f, 0f, 8.6f)]);
+        Add(ItemID.MaTong, new Vector2(3f, 3.4f), 5, Toilet, [Rest(0f, 2.6f, new Vector3(0f, 0f, -0.2f), 180f), Rest(0f, 2.6f, new Vector3(0f, 0f, -0.2f), 180f)], [new(0f, 0f, 4.6f), new(0f, 0f, 8.6f)]);
     }
 
     private static void WashingMachine(ItemModel m)

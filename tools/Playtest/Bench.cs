@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using System.Globalization;
+using Quadrangle.Game.Characters.Staff;
+using Quadrangle.Game.Core.Time;
+using Quadrangle.Game.Characters;
+using Quadrangle.Game.World.Spawner;
+
+namespace Quadrangle.Playtest;
+
+/// <summary>
+/// The benchmark verb: a full campus run on to noon, then the game step timed and its allocations counted; under a
+/// display also whole frames of the real renderer. Prints one JSON line.
+/// </summary>
+internal static class Bench
+{
+    private const int NoonHour = 12;
+
+    /// <summary>Frames run after noon before timing starts, so the lunch crowd is out and the caches are warm.</summary>
+    private const int WarmFrames = 600;
+
+    /// <summary>Frames timed: one game hour.</summary>
+    private const int TimedFrames = 900;
+
+    private const int Percentile = 99;
+
+    public static int Run(string[] args)
+    {
+        var campus = IntOption(args, "--campus", 1);
+        var data = Path.Combine(Path.GetTempPath(), "quadrangle-bench-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+        Directory.CreateDirectory(data);
+        try
+        {
+            if (!PlayCampus.StartGame(campus, 1, full: true, data, null))
+            {
+                return 1;
+            }
+
+            while (TimeManager.GetInstance().Hour != NoonHour)
+            {
+                PlayCampus.Frame();
+            }
+
+            for (var i = 0; i < WarmFrames; i++)
+            {
+                PlayCampus.Frame();
+            }
+
+            var (mean, p99, bytes) = TimeSteps();
+            var line = string.Create(CultureInfo.InvariantCulture,
+                $"{{\"characters\":{Characters()},\"stepMs\":{mean:F3},\"stepP99Ms\":{p99:F3},\"bytesPerStep\":{bytes:F0}");
+            if (BenchFrames.HasDisplay)
+            {
+                line += BenchFrames.Run();
+            }
+
+            Console.Out.WriteLine(line + "}");
+            return 0;
+        }
+        finally
+        {
+            Engine.Runtime.Reset();
+            Directory.Delete(data, true);
+        }
+    }
+
+    /// <summary>Times each step alone: the mean, the 99th percentile, and the bytes allocated a step on average.</summary>
+    private static (double Mean, double P99, double Bytes) TimeSteps()
+    {
+        var times = new double[TimedFrames];
+        var watch = new Stopwatch();
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        for (var i = 0; i < TimedFrames; i++)
+        {
+            watch.Restart();
+            PlayCampus.Frame();
+            times[i] = watch.Elapsed.TotalMilliseconds;
+        }
+
+        var bytes = (GC.GetTotalAllocatedBytes(precise: true) - before) / (double)TimedFrames;
+        var sum = 0.0;
+        foreach (var t in times)
+        {
+            sum += t;
+        }
+
+        Array.Sort(times);
+        return (sum / TimedFrames, times[Math.Min(TimedFrames - 1, TimedFrames * Percentile / 100)], bytes);
+    }
+
+    /// <summary>Every character on the campus: the spawner's live characters, those on their way out included, and the dormitory keepers.</summary>
+    private static int Characters()
+    {
+        var count = 0;
+        if (Spawner.GetInstance()?.ActivePool is { } pool)
+        {
+            foreach (var child in pool.Children)
+            {
+                count += child.ActiveSelf && child.GetComponent<Role>() != null ? 1 : 0;
+            }
+        }
+
+        var keepers = new List<SuGuan>();
+        foreach (var scene in Engine.Scenes.SceneManager.LoadedScenes)
+        {
+            foreach (var root in scene.Roots)
+            {
+                root.GetComponentsInChildren(keepers);
+            }
+        }
+
+        return count + keepers.Count;
+    }
+
+    private static int IntOption(string[] args, string name, int fallback)
+    {
+        var i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var v) ? v : fallback;
+    }
+}

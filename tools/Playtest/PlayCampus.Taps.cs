@@ -1,0 +1,196 @@
+using System.Numerics;
+using Quadrangle.Engine.Input;
+using Quadrangle.Engine.Rendering;
+using Quadrangle.Engine.Scenes;
+using Quadrangle.Engine.Ui;
+using Quadrangle.Game.Ui.Bases;
+using Quadrangle.Game.Ui.PopUp;
+
+namespace Quadrangle.Playtest;
+
+// The scripted player's pointer: bringing a spot of the campus into view and tapping it, and tapping the interface.
+internal static partial class PlayCampus
+{
+    private const string CloseButton = "Close";
+    private const string RefuseButton = "RefuseBtn";
+
+    /// <summary>
+    /// Drags the map until the target's centre is near the middle of the screen, then taps it there; false, without
+    /// a tap, when the map stops before the target is clear of the bars.
+    /// </summary>
+    internal static bool TapWorld(TapTarget? target, string what)
+    {
+        if (target == null)
+        {
+            Console.Error.WriteLine("play: " + what + " catches no taps");
+            return false;
+        }
+
+        var middle = new Vector2(Width / 2f, Height / 2f);
+        var at = ScreenOf(target);
+        var reach = new Vector2((Width / 2f) - DragMargin, (Height / 2f) - DragMargin);
+        for (var i = 0; i < DragLimit && Vector2.Distance(at, middle) > Height / 4f; i++)
+        {
+            // A press off the screen catches nothing: a far target is brought nearer from the screen's edge.
+            Drag(middle + Vector2.Clamp(at - middle, -reach, reach), middle);
+            at = ScreenOf(target);
+        }
+
+        // The whole view stays over the campus, so a site in a corner comes into view only zoomed in, where the
+        // view is small enough to reach it; the zoom goes back out afterwards.
+        var zoomed = 0;
+        for (; zoomed < ZoomInLimit && !IsClear(at); zoomed++)
+        {
+            Wheel(middle, -ZoomOutNotches);
+            for (var i = 0; i < DragLimit && Vector2.Distance(at, middle) > Height / 4f; i++)
+            {
+                Drag(middle + Vector2.Clamp(at - middle, -reach, reach), middle);
+                at = ScreenOf(target);
+            }
+        }
+
+        // A plot whose middle the view cannot reach is tapped on the part of it that shows.
+        at = IsClear(at) ? at : ClearPartOf(target, middle) ?? at;
+        if (!IsClear(at))
+        {
+            Console.Error.WriteLine($"play: {what} stays at {at.X:F0},{at.Y:F0}, behind the bars");
+            for (; zoomed > 0; zoomed--)
+            {
+                Wheel(middle, ZoomOutNotches);
+            }
+
+            return false;
+        }
+
+        Tap(at);
+        Console.Error.WriteLine($"play: tapped {what} at {at.X:F0},{at.Y:F0}");
+        StepFor(1f);
+        for (; zoomed > 0; zoomed--)
+        {
+            Wheel(middle, ZoomOutNotches);
+        }
+
+        return true;
+    }
+
+    private static void Wheel(Vector2 at, float notches)
+    {
+        Pointer.Scroll(at, notches);
+        Record($"wheel {at.X:F0} {at.Y:F0} {notches:F0}");
+        StepFor(1f);
+    }
+
+    /// <summary>The point of the target's tap box nearest the screen's middle that shows clear of the bars; null for none.</summary>
+    private static Vector2? ClearPartOf(TapTarget target, Vector2 middle)
+    {
+        Vector2? best = null;
+        for (var i = 0; i <= BoxSamples; i++)
+        {
+            for (var k = 0; k <= BoxSamples; k++)
+            {
+                var local = target.Center + (target.Size * new Vector3((i / (float)BoxSamples) - 0.5f, 0f, (k / (float)BoxSamples) - 0.5f) * BoxInset);
+                var screen = Camera.Main!.WorldToScreenPoint(Vector3.Transform(local, target.Node.LocalToWorld));
+                var at = new Vector2(screen.X, screen.Y);
+                if (IsClear(at) && (best == null || Vector2.Distance(at, middle) < Vector2.Distance(best.Value, middle)))
+                {
+                    best = at;
+                }
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>Well inside the window and not under a panel or button of the interface, which would catch the tap.</summary>
+    private static bool IsClear(Vector2 at) =>
+        at.X >= ClearMargin && at.X <= Width - ClearMargin && at.Y >= ClearMargin && at.Y <= Height - ClearMargin
+        && UiSystem.HitTest(at) == null;
+
+    internal static Vector2 ScreenOf(TapTarget target)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(Vector3.Transform(target.Center, target.Node.LocalToWorld));
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>Taps the buy button of the open purchase pop-up; false when none is open.</summary>
+    internal static bool TapPopupBuy(string what)
+    {
+        var popup = PopUpManager.GetInstance().GetUIPopup(UIConst.Popup_NewBuilding);
+        if (popup is not { IsShown: true } || popup.Node.GetComponent<NewBuilding>()?.CostButton is not { } buy)
+        {
+            Console.Error.WriteLine("play: no purchase pop-up opened for " + what + OpenPopups());
+            return false;
+        }
+
+        TapButton(buy, what + " buy button");
+        return true;
+    }
+
+    /// <summary>Closes whatever pop-up the player's steps left open, by its close or refusal button, as a player would.</summary>
+    internal static void CloseOpenPopups()
+    {
+        foreach (var (name, popup) in new List<KeyValuePair<string, Popup>>(PopUpManager.GetInstance().Registered))
+        {
+            if (!popup.IsShown)
+            {
+                continue;
+            }
+
+            var close = popup.Node.FindDeep(CloseButton) ?? popup.Node.FindDeep(RefuseButton);
+            if (close?.GetComponent<Button>() is { } button)
+            {
+                TapButton(button, "the close button of " + name);
+            }
+        }
+    }
+
+    private static string OpenPopups()
+    {
+        var open = "";
+        foreach (var (name, popup) in PopUpManager.GetInstance().Registered)
+        {
+            if (popup.IsShown)
+            {
+                open += " " + name;
+            }
+        }
+
+        return open.Length == 0 ? "" : "; open:" + open;
+    }
+
+    /// <summary>Taps a button where it is drawn on screen, so the tap goes through the interface's own hit test.</summary>
+    internal static void TapButton(Button button, string what) => TapNode(button.Node, what);
+
+    /// <summary>Taps the middle of an interface element: a button, a toggle, a row.</summary>
+    internal static void TapNode(Node node, string what)
+    {
+        var at = node.GetComponent<RectTransform>()!.Rect.Center;
+        Tap(at);
+        Console.Error.WriteLine($"play: tapped {what} at {at.X:F0},{at.Y:F0}");
+        StepFor(1f);
+    }
+
+    private static void Drag(Vector2 from, Vector2 to)
+    {
+        Record($"drag {from.X:F0} {from.Y:F0} {to.X:F0} {to.Y:F0}");
+        Pointer.Down(from);
+        Frame();
+        for (var i = 1; i <= DragFrames; i++)
+        {
+            Pointer.Move(Vector2.Lerp(from, to, i / (float)DragFrames));
+            Frame();
+        }
+
+        Pointer.Up(to);
+        StepFor(1f);
+    }
+
+    internal static void Tap(Vector2 at)
+    {
+        Record($"tap {at.X:F0} {at.Y:F0}");
+        Pointer.Down(at);
+        Frame();
+        Pointer.Up(at);
+        Frame();
+    }
+}
