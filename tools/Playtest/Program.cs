@@ -20,7 +20,8 @@ public static class Program
                     Assets.TextFolder = args[2];
                 }
 
-                return CheckTables.Run(Console.Out) + CheckScenes.Run(Console.Out, SaveDocument.Read(File.ReadAllText(Path.Combine(Assets.TextFolder!, "config", "initSaveConfig.json")))) == 0 ? 0 : 1;
+                var initialSave = SaveDocument.Read(File.ReadAllText(Path.Combine(Assets.TextFolder!, "config", "initSaveConfig.json")));
+                return CheckTables.Run(Console.Out) + CheckScenes.Run(Console.Out, initialSave) + CheckGuides.Run(Console.Out, initialSave) == 0 ? 0 : 1;
             case "play": return PlayCampus.Run(args[1..]);
             case "bench": return Bench.Run(args[1..]);
             case "save-summary" when args.Length >= 2:

@@ -3,6 +3,7 @@ using Quadrangle.Engine;
 using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Routines;
 using Quadrangle.Engine.Scenes;
+using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
@@ -32,6 +33,11 @@ public sealed partial class GameManager
     public const string GuideCanvasTemplate = "Prefabs/UI/GuideCanvas";
 
     public const string GuideCanvasName = "GuideCanvas";
+
+    /// <summary>The welcome to the cookery campus comes only after the opening guides and the first in-play ones.</summary>
+    private const int ChangeMapGuideAfter = 98;
+
+    private const float ChangeMapGuidePoll = 1f;
 
     private const float CanvasSettle = 0.2f;
     private const float ReadyPoll = 1f;
@@ -70,10 +76,26 @@ public sealed partial class GameManager
         StartRoutine(InitCanvas());
         StartRoutine(GameHeart());
         StartRoutine(FirstOpenSevenLoginUI());
+        if (Global.curMapID == MapID.ChuShi && GameDataManager.instance.GetGuideStepId() > ChangeMapGuideAfter)
+        {
+            StartRoutine(CheckChangeMapGuide());
+        }
+
         if (Global.curMapID != MapID.TiYan)
         {
             StartRoutine(CreateCurMapRubbish());
         }
+    }
+
+    /// <summary>On the cookery campus, once all is quiet, offers the tutorial's welcome to a new campus.</summary>
+    private static IEnumerator CheckChangeMapGuide()
+    {
+        while (!(Global.IsLoadDone && GuideManager.IsIdle && Popups.VisibleQueued == null))
+        {
+            yield return Wait.Seconds(ChangeMapGuidePoll);
+        }
+
+        GuideManager.TriggerGuideInGame(GuideManager.GuideId.ChangeMapComplete);
     }
 
     /// <summary>Starts the clock's check of the time away, then marks the campus set up.</summary>

@@ -18,6 +18,9 @@ public abstract class RunningCampus : IDisposable
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quadrangle-security-" + Guid.NewGuid().ToString("N"));
 
+    private const int PastTutorial = 99;
+    private const string FirstLogin = "2026-01-01";
+
     protected RunningCampus()
     {
         Runtime.Reset();
@@ -28,6 +31,11 @@ public abstract class RunningCampus : IDisposable
         DataStore.Open(_folder);
         ContentRegistry.Register();
         Quadrangle.Content.Screens.Security.SecurityLayouts.RegisterPopups();
+
+        // Incidents belong to a campus past the opening tutorial, which holds them back while it runs, and past the
+        // first day's login offer, whose pop-up would queue the guard pop-ups behind it.
+        GameDataManager.instance.SetGuideStepId(PastTutorial);
+        GameDataManager.instance.GetData().lastLoginDate = FirstLogin;
         SceneManager.LoadAsync(ContentRegistry.FirstScene, LoadMode.Single);
         Assert.True(StepUntil(static () => Global.IsLoadDone && Global.IsSpawnerReady && SceneManager.FindRoot("LoadingCanvas") == null && AnBaoEventManager.GetInstance() is { IsRestored: true }, LoadFrames));
     }

@@ -6,6 +6,7 @@ using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.Services.Behaviour;
 using Quadrangle.Game.Services.Reports;
 using Quadrangle.Game.Tests.Services.Reports;
+using Quadrangle.Game.Ui.Guide;
 using Quadrangle.Game.World;
 using Quadrangle.Game.World.Services;
 
@@ -35,7 +36,7 @@ public sealed class ClockWiringTests : ReportTest
         Application.SetPaused(false);
 
         clock.StartCheckOffline(false);
-        Frames(1);
+        Frames(40);
         Application.SetPaused(true);
         StepUntilQuiet();
 
@@ -70,6 +71,9 @@ public sealed class ClockWiringTests : ReportTest
         Global.EffectManagerReady = static () => EffectManager.IsInit;
         GameManager.IsInit = true;
         EffectManager.GetInstance();
+
+        // The campus makes the tutorial before the clock's check of the time away, which waits for its decision.
+        GuideManager.GetInstance();
         return TimeManager.GetInstance();
     }
 }

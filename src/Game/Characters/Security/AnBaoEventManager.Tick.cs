@@ -4,6 +4,7 @@ using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
+using Quadrangle.Game.Ui.Guide;
 
 namespace Quadrangle.Game.Characters.Security;
 
@@ -20,7 +21,7 @@ public sealed partial class AnBaoEventManager
     /// <summary>Seconds between incidents, drawn anew after each attempt.</summary>
     public float EventInterval => _anBaoEventInterval;
 
-    private static bool IsReady => Global.IsLoadDone && TimeManager.IsCheckedOffline;
+    private static bool IsReady => Global.IsLoadDone && GuideManager.IsIdle && TimeManager.IsCheckedOffline;
 
     private IEnumerator Timer()
     {

@@ -6,6 +6,7 @@ using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.Progression.Cards;
+using Quadrangle.Game.Ui.Guide;
 using Quadrangle.Game.Ui.Widgets;
 using Quadrangle.Game.World;
 
@@ -264,7 +265,7 @@ public sealed partial class Student : Role, ICampusStudent, IHourlyStudent, IStu
 
     private void SendNewcomerHome()
     {
-        if (IsInRoom || property.Study != 0f || m_CurrentRE is not { } current || !current.IsCanChangeRE() || current == Leave)
+        if (GuideManager.IsGuideRunning || IsInRoom || property.Study != 0f || m_CurrentRE is not { } current || !current.IsCanChangeRE() || current == Leave)
         {
             return;
         }

@@ -2,9 +2,11 @@ using System.Collections;
 using System.Globalization;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
+using Quadrangle.Engine.Routines;
 using Quadrangle.Game.Core.App.Audio;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Ui.Guide;
 
 namespace Quadrangle.Game.Core.Time;
 
@@ -21,6 +23,9 @@ public sealed partial class TimeManager
     public const int StartHour = 9;
 
     public const string OfflineProfitPopup = "OfflineProfit";
+
+    /// <summary>Real seconds between two looks for the tutorial's start-up decision.</summary>
+    private const float GuideDecisionPollSeconds = 0.5f;
 
     public const int HoursPerDay = 24;
 
@@ -108,6 +113,11 @@ public sealed partial class TimeManager
     /// <summary>Moves the clock on by the time away, sets the music of the hour and lowers the timers that run while away.</summary>
     public IEnumerator CheckOffline()
     {
+        while (!GuideManager.IsStart)
+        {
+            yield return Wait.Realtime(GuideDecisionPollSeconds);
+        }
+
         var seconds = GetOfflineTimeToInt(TimeType.Second, false);
         // In 64 bits: the game minutes of a long absence pass the 32-bit range.
         var hoursAway = (long)GameMinutesPerSecondAway * seconds / MinutesPerHour;
@@ -119,7 +129,7 @@ public sealed partial class TimeManager
         }
 
         updateBusinessDic();
-        if (seconds != 0)
+        if (seconds != 0 && !GuideManager.IsGuideRunning)
         {
             EventManager.OnPopUI.BroadCastEvent(OfflineProfitPopup);
         }

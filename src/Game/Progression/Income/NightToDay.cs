@@ -11,6 +11,7 @@ using Quadrangle.Game.Services.Adverts;
 using Quadrangle.Game.Services.Behaviour;
 using Quadrangle.Game.Services.Reports;
 using Quadrangle.Game.Ui.Bases;
+using Quadrangle.Game.Ui.Guide;
 using Quadrangle.Game.World.Services;
 
 namespace Quadrangle.Game.Progression.Income;
@@ -62,7 +63,17 @@ public sealed class NightToDay : Component, IRewardAdCallBack, NetworkManager.ID
         adBtn?.Interactable = AdManager.adIsLoad;
     }
 
-    public void WatchAd() => AdManager.GetInstance().ShowRewardAd(this);
+    /// <summary>Plays the advert for the night skip; while a guide runs the offer only closes.</summary>
+    public void WatchAd()
+    {
+        if (GuideManager.IsGuideRunning)
+        {
+            OnClose();
+            return;
+        }
+
+        AdManager.GetInstance().ShowRewardAd(this);
+    }
 
     public void WatchSuccess(int plf, string codeId, NetworkManager.AdInfoParam param)
     {

@@ -3,7 +3,9 @@ using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Routines;
 using Quadrangle.Engine.Scenes;
+using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Ui.Guide;
 
 namespace Quadrangle.Game.Services.Adverts;
 
@@ -19,6 +21,9 @@ public sealed partial class AdsManager : MonoSingleton<AdsManager>
 
     /// <summary>Seconds between two looks at whether the campus is ready.</summary>
     public const float CheckInterval = 0.5f;
+
+    /// <summary>The guide during which the headmaster comes in at once.</summary>
+    private const int HeadmasterGuide = 3;
 
     private readonly List<IRelease> _subscriptions = [];
     private Node? adsVehicleContent;
@@ -103,7 +108,19 @@ public sealed partial class AdsManager : MonoSingleton<AdsManager>
             yield return Wait.Seconds(CheckInterval);
         }
 
-        // The tutorial that may bring the headmaster in early is not part of the game yet, so both start now.
+        // While a guide runs the props wait, except that the third guide brings the headmaster in at once.
+        var headmasterIn = false;
+        while (GuideManager.IsGuideRunning && !headmasterIn)
+        {
+            if (GameDataManager.instance.GetGuideStepId() == HeadmasterGuide && adsSchoolMaster != null)
+            {
+                adsSchoolMaster.PlayIn();
+                headmasterIn = true;
+            }
+
+            yield return Wait.Seconds(CheckInterval);
+        }
+
         adsCar?.StartDelay();
         adsSchoolMaster?.StartDelay();
     }

@@ -14,6 +14,7 @@ using Quadrangle.Game.Services.Adverts;
 using Quadrangle.Game.Services.Behaviour;
 using Quadrangle.Game.Services.Reports;
 using Quadrangle.Game.Ui.Bases;
+using Quadrangle.Game.Ui.Guide;
 using Quadrangle.Game.World.Services;
 
 namespace Quadrangle.Game.Ui.Adverts;
@@ -126,6 +127,16 @@ public sealed class AD : Component, IRewardAdCallBack, NetworkManager.IDataListe
             return;
         }
 
+        // A guide shows the gift without an advert: it pays at once and counts nothing.
+        if (GuideManager.IsGuideRunning)
+        {
+            _paying = true;
+            var gift = domain.awardValue;
+            EffectManager.GetInstance().PlayParticle(ParticleName.UIMoney, Vector3.Zero, Vector3.Zero, Vector3.Zero, () => GameDataManager.instance.AddMoney(gift));
+            OnClose();
+            return;
+        }
+
         AdManager.GetInstance().ShowRewardAd(this);
         var loc = AdsManager.GetType(domain.adsType);
         var cd = AdsManager.GetLocalAdCd(loc, AdsManager.TuningOf(loc), false);
@@ -222,7 +233,7 @@ public sealed class AD : Component, IRewardAdCallBack, NetworkManager.IDataListe
     {
         if (adBtn != null)
         {
-            adBtn.Interactable = isOn;
+            adBtn.Interactable = isOn || GuideManager.IsGuideRunning;
         }
     }
 

@@ -177,10 +177,15 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         base.OnDestroy();
     }
 
-    private static Dictionary<int, List<GuideBase>> BuildGuides()
+    /// <summary>Builds the guides from other rows than the table's, for tests of the tutorial's rules.</summary>
+    internal void UseGuides(IReadOnlyDictionary<int, GuideConfig> configs) => _guideDic = BuildGuides(configs);
+
+    private static Dictionary<int, List<GuideBase>> BuildGuides() => BuildGuides(GameConfigManager.instance.GuideConfig);
+
+    private static Dictionary<int, List<GuideBase>> BuildGuides(IReadOnlyDictionary<int, GuideConfig> configs)
     {
         var guides = new Dictionary<int, List<GuideBase>>();
-        foreach (var (id, config) in GameConfigManager.instance.GuideConfig)
+        foreach (var (id, config) in configs)
         {
             var steps = new List<GuideBase>();
             foreach (var step in config.steps ?? [])

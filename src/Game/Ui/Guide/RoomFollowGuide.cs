@@ -18,6 +18,12 @@ public sealed class RoomFollowGuide : FollowGuide
 
     public RoomFollowGuide() => targetType = FollowTargetType.Room;
 
+    public BuildingID BuildingId => _bId;
+
+    public int BuildingIndex => _bIdx;
+
+    public int RoomIndex => _rIdx;
+
     public override void Parse(string[] data)
     {
         _bId = (BuildingID)GuideFactroy.ReadInt(data, 1);

@@ -19,6 +19,12 @@ public sealed class RoomTouchGuide : TouchGuide
     private int _rIdx;
     private Room? _room;
 
+    public BuildingID BuildingId => _bId;
+
+    public int BuildingIndex => _bIdx;
+
+    public int RoomIndex => _rIdx;
+
     public override void Parse(string[] data)
     {
         _bId = (BuildingID)GuideFactroy.ReadInt(data, 1);

@@ -12,6 +12,7 @@ using Quadrangle.Game.Core.Data.Text;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Progression.Cards;
 using Quadrangle.Game.Ui.Bases;
+using Quadrangle.Game.Ui.Guide;
 using Quadrangle.Game.World;
 using Quadrangle.Game.World.Services;
 
@@ -129,6 +130,7 @@ public sealed partial class UILvUpPanelCtrl : UIDrawerCtrlBase
 
         // A drag or any other way of closing the sheet must give the interface its buttons back, not only Hide.
         ctrlView?.HideStarted.AddListener(OnClosing);
+        ctrlView?.HideFinished.AddListener(OnClosed);
     }
 
     protected override void Start() => StartRoutine(Init());
@@ -231,6 +233,15 @@ public sealed partial class UILvUpPanelCtrl : UIDrawerCtrlBase
         if (ctrlView == null || !ctrlView.IsShown)
         {
             EventManager.OnHideBagUI.BroadCastEvent();
+        }
+    }
+
+    /// <summary>The set-up's own first close is not the player's; after it, a closed drawer may start the star guide.</summary>
+    private static void OnClosed()
+    {
+        if (IsInit)
+        {
+            GuideManager.TriggerGuideInGame(GuideManager.GuideId.UpToStar);
         }
     }
 

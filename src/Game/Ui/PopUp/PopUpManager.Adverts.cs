@@ -6,6 +6,7 @@ using Quadrangle.Game.Services.Adverts;
 using Quadrangle.Game.Services.Reports;
 using Quadrangle.Game.Ui.Adverts;
 using Quadrangle.Game.Ui.Bases;
+using Quadrangle.Game.Ui.Guide;
 
 namespace Quadrangle.Game.Ui.PopUp;
 
@@ -50,7 +51,11 @@ public sealed partial class PopUpManager : InterAdCallBack
     /// <summary>Counts a pop-up close outside the tutorial and, once enough have passed, shows an interstitial when one is ready and off cool-down.</summary>
     private void OnPopupClosed()
     {
-        // The tutorial holds this back while a guide runs, once the tutorial exists.
+        if (GuideManager.IsGuideRunning)
+        {
+            return;
+        }
+
         Global.PopViewCloseCount++;
         var adverts = AdManager.GetInstance();
         var ready = adverts.IsInterReady();

@@ -1,7 +1,9 @@
+using System.Collections;
 using System.Globalization;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Resources;
+using Quadrangle.Engine.Routines;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Core.Data;
@@ -9,6 +11,7 @@ using Quadrangle.Game.Core.Data.Text;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Progression.Cards;
 using Quadrangle.Game.Ui.Bases;
+using Quadrangle.Game.Ui.Guide;
 using Quadrangle.Game.World;
 using Quadrangle.Game.World.Services;
 
@@ -22,6 +25,9 @@ public sealed partial class PopUpManager
 
     /// <summary>Resource folder of the property pictures, by property id.</summary>
     public const string PropertyIconFolder = "Image/property/";
+
+    /// <summary>Seconds after the purchase pop-up has gone before the tutorial is asked about its star guide.</summary>
+    private const float StarGuideDelay = 0.1f;
 
     private static readonly string[] PropertyNames = ["text_14", "text_15", "text_16", "text_17", "text_18", "text_19"];
 
@@ -215,5 +221,13 @@ public sealed partial class PopUpManager
 
         // Replacing the hide-finished listeners also takes the close counter off this pop-up from now on.
         popup.HideFinished.RemoveAllListeners();
+        popup.HideFinished.AddListener(() => GetInstance().StartRoutine(TriggerStarGuide()));
+    }
+
+    /// <summary>A moment after the pop-up has gone, the tutorial may start its star guide.</summary>
+    private static IEnumerator TriggerStarGuide()
+    {
+        yield return Wait.Seconds(StarGuideDelay);
+        GuideManager.TriggerGuideInGame(GuideManager.GuideId.UpToStar);
     }
 }

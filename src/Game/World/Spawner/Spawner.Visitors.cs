@@ -6,6 +6,7 @@ using Quadrangle.Game.Characters.Visitors;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
+using Quadrangle.Game.Ui.Guide;
 using Quadrangle.Game.World.Cars;
 
 namespace Quadrangle.Game.World.Spawner;
@@ -177,7 +178,7 @@ public sealed partial class Spawner
     private void StepVisitors()
     {
         var hour = TimeManager.GetInstance().Hour;
-        if (hour < Config.PARK_OPEN_TIME[0] || hour >= Config.PARK_OPEN_TIME[1])
+        if (GuideManager.IsGuideRunning || hour < Config.PARK_OPEN_TIME[0] || hour >= Config.PARK_OPEN_TIME[1])
         {
             return;
         }

@@ -1,6 +1,7 @@
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Services.Behaviour;
+using Quadrangle.Game.Ui.Guide;
 
 namespace Quadrangle.Game.Core.Data;
 
@@ -14,6 +15,7 @@ public sealed partial class GameDataManager
     {
         _data.money += money;
         EventManager.OnMoneyChanged.BroadCastEvent();
+        GuideManager.TriggerGuideInGame(GuideManager.GuideId.UpToMoney);
         return _data.money;
     }
 
