@@ -8,6 +8,7 @@ using Quadrangle.Game.Core.App.Audio;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
+using Quadrangle.Game.Ui.Guide;
 using Quadrangle.Game.World;
 using Quadrangle.Game.World.Services;
 
@@ -230,6 +231,10 @@ public sealed class ClockTests : ClockTest
         Global.EffectManagerReady = static () => EffectManager.IsInit;
         GameManager.IsInit = true;
         EffectManager.GetInstance();
+
+        // The campus makes the tutorial first; without its canvas it decides at its first frame that no guide is due.
+        GuideManager.GetInstance();
+        Frames(1, 0f);
         return TimeManager.GetInstance();
     }
 }
