@@ -156,6 +156,9 @@ public static class EventManager
     /// <summary>Handlers take (name).</summary>
     public static readonly FEvent<LeftUIName> OnLeftUIHide = Make(new FEvent<LeftUIName>());
 
+    /// <summary>Handlers take (domain): the content of one campus-event dialog.</summary>
+    public static readonly FEvent<Ui.SpecialEvents.Dialog.DialogInfoDomain> OnShowDialog = Make(new FEvent<Ui.SpecialEvents.Dialog.DialogInfoDomain>());
+
     static EventManager() => Runtime.OnReset(ClearAll);
 
     private static T Make<T>(T e)

@@ -41,6 +41,7 @@ public sealed partial class PopUpManager : MonoSingleton<PopUpManager>
         _subscriptions.Add(EventManager.OnPopUI.Subscribe(OnPopUI));
         _subscriptions.Add(EventManager.OnInterReward.Subscribe(OnShowInterRewardUI));
         _subscriptions.Add(EventManager.OnShowToast.Subscribe(OnShowToastUI));
+        _subscriptions.Add(EventManager.OnShowDialog.Subscribe(OnShowDialog));
     }
 
     /// <summary>The preload starts in the manager's first frame, once it is live and can run routines.</summary>
