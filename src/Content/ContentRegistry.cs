@@ -41,6 +41,8 @@ public static class ContentRegistry
         RubbishModels.Register();
         WidgetTemplates.Register();
         Screens.Main.MasterCanvasLayout.Register();
+        Screens.SpecialEvents.DialogLayout.Register();
+        Effects.SpecialEvents.EventMarker.Register();
         SceneManager.Register(FirstScene, LoadingScreen.SceneName, _ => LoadingScreen.Build());
         CampusServices.RegisterHooks();
         CampusServices.RegisterScenes();

@@ -195,6 +195,12 @@ public static class People
         renderer.Mesh = mesh.ToMesh("Gantanhao");
         renderer.Material = Materials.Light;
         mark.SetActive(false);
+
+        // The fish opens its event's choice when tapped.
+        var target = root.AddComponent<Engine.Input.TapTarget>();
+        target.Center = new System.Numerics.Vector3(0f, 2.5f, 0f);
+        target.Size = new System.Numerics.Vector3(3f, 5.5f, 3f);
+        target.Handler = root.AddComponent<Game.Characters.SpecialEvents.TapObject>();
         return root;
     }
 }

@@ -40,6 +40,9 @@ public sealed partial class Dialog : Component
 
     public const float IconFitHeight = 50f;
 
+    /// <summary>How far either of two buttons stands from the middle.</summary>
+    private const float ButtonOffset = 145f;
+
     private const string BadAwardTextLog = "奖励dialog 字符串好像出现问题了：";
 
     private static readonly Color ChoiceLabel = Color.FromHex("#FFFFFF");
@@ -136,6 +139,7 @@ public sealed partial class Dialog : Component
         }
 
         AdButton.Node.SetActive(adType != OneButton);
+        PlaceButtons(adType != OneButton);
         if (adType == OneButton)
         {
             return;
@@ -147,6 +151,20 @@ public sealed partial class Dialog : Component
         AdButton.Label?.OutlineWidth = choice ? 1.5f : 0f;
         AdButton.Colors = choice ? ChoiceColours : AdvertColours;
         AdButton.SnapLook();
+    }
+
+    /// <summary>A lone button stands in the middle; two stand side by side.</summary>
+    private void PlaceButtons(bool two)
+    {
+        if (OkButton?.Node.GetComponent<RectTransform>() is { } ok)
+        {
+            ok.AnchoredPosition = ok.AnchoredPosition with { X = two ? -ButtonOffset : 0f };
+        }
+
+        if (AdButton?.Node.GetComponent<RectTransform>() is { } ad)
+        {
+            ad.AnchoredPosition = ad.AnchoredPosition with { X = ButtonOffset };
+        }
     }
 
     /// <summary>Each button keeps a copy of this request, so a pooled dialog answers for its latest request only.</summary>
