@@ -70,7 +70,7 @@ internal static class PlayCampus
                 File.WriteAllLines(scriptPath, Script);
             }
 
-            StepFor(days * 24 * 30f);
+            PlayEvents.StepFor(days * 24 * 30f);
             var save = GameDataManager.instance;
             var students = GameManager.GetInstance()!.GetRoleAmount(RoleID.XueSheng);
             Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -170,7 +170,7 @@ internal static class PlayCampus
     /// Drags the map until the target's centre is near the middle of the screen, then taps it there; false, without
     /// a tap, when the map stops before the target is clear of the bars.
     /// </summary>
-    private static bool TapWorld(TapTarget? target, string what)
+    internal static bool TapWorld(TapTarget? target, string what)
     {
         if (target == null)
         {
@@ -218,7 +218,7 @@ internal static class PlayCampus
     }
 
     /// <summary>Taps a button where it is drawn on screen, so the tap goes through the interface's own hit test.</summary>
-    private static void TapButton(Button button, string what)
+    internal static void TapButton(Button button, string what)
     {
         var at = button.Node.GetComponent<RectTransform>()!.Rect.Center;
         Tap(at);
@@ -265,7 +265,7 @@ internal static class PlayCampus
         return done();
     }
 
-    private static void StepFor(float seconds)
+    internal static void StepFor(float seconds)
     {
         for (var t = 0f; t < seconds; t += FrameSeconds)
         {

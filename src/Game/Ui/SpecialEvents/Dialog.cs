@@ -104,9 +104,11 @@ public sealed partial class Dialog : Component
     public void Init(DialogInfoDomain domain)
     {
         _domain = domain;
+        GatherIcons();
         Title?.Text = domain.title;
         Des?.Text = domain.des;
-        Banner?.Sprite = Assets.Load<Sprite>(BannerPath(domain));
+        var banner = BannerPath(domain);
+        Banner?.Sprite = Assets.Exists(banner) ? Assets.Load<Sprite>(banner) : null;
         Banner?.Node.SetActive(Banner.Sprite != null);
         OkButton?.Label?.Text = domain.okBtnText;
         AdButton?.Label?.Text = domain.adBtnText;
@@ -115,8 +117,14 @@ public sealed partial class Dialog : Component
         FillAwardLine(domain);
     }
 
-    protected override void Awake()
+    /// <summary>The icons by kind, gathered at the first request, once the template has set them; the first of a kind holds.</summary>
+    private void GatherIcons()
     {
+        if (_sprites.Count > 0)
+        {
+            return;
+        }
+
         foreach (var icon in icons)
         {
             _sprites.TryAdd(icon.type, icon.sprite);
