@@ -40,6 +40,9 @@ public sealed partial class SpecialEventManager : IRewardAdCallBack
         {
             EventManager.OnLeftUIHide.BroadCastEvent(_curSpecial.type == SpecialEventType.Bad ? LeftUIName.BadNews : LeftUIName.GoodNews);
             State = SpecialEventRunState.Wait;
+
+            // The event now stands at its choice, so a notice dialog still open cannot set the minute running again.
+            _curStep = SEStep.Handel;
         }
 
         EventManager.OnShowDialog.BroadCastEvent(GetDomain(SEStep.Handel));
