@@ -38,6 +38,8 @@ public static class DialogLayout
     {
         var popup = UiFactory.Popup(UIConst.Popup_Dialog, parent, "", WindowSize);
         var window = popup.Node.Find("Window")!;
+        // Each request shows at once in a dialog of its own, over any other that is still open.
+        popup.UseQueue = false;
         var dialog = popup.Node.AddComponent<Dialog>();
         dialog.Title = window.Find("Title")!.GetComponent<Label>();
         dialog.Title!.Color = UiTheme.Text;

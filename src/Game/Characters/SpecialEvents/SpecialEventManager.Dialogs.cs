@@ -31,7 +31,8 @@ public sealed partial class SpecialEventManager : IRewardAdCallBack
     /// <summary>The event's figure or spot was tapped: the choice, and the minute stops counting.</summary>
     public void ShowHandleDialog()
     {
-        if (_curSpecial == null)
+        // Once the event has reached an ending its figure has nothing more to ask.
+        if (_curSpecial == null || _curStep is not (SEStep.Normal or SEStep.Handel) || _settledRound == _round)
         {
             return;
         }
@@ -107,7 +108,7 @@ public sealed partial class SpecialEventManager : IRewardAdCallBack
     /// <summary>The dialog's first button outside the choice: closes it and settles what it showed.</summary>
     public void OkCallBack(Popup popup, Dialog.DialogInfoDomain domain)
     {
-        popup.Hide();
+        Popups.Hide(popup);
         GetResult(false, domain);
     }
 
@@ -152,7 +153,11 @@ public sealed partial class SpecialEventManager : IRewardAdCallBack
 
     public void WatchSuccess(int plf, string codeId, NetworkManager.AdInfoParam param)
     {
-        _popupHandler?.Hide();
+        if (_popupHandler != null)
+        {
+            Popups.Hide(_popupHandler);
+        }
+
         _popupHandler = null;
         GetResult(true, _adDomain);
         NetworkManager.GetInstance().PostAD((int)AdType.SpecialEvent, RewardedVideo, WatchedOpt, 0, plf, codeId, param);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Scenes;
@@ -39,6 +40,11 @@ public sealed partial class Dialog : Component
     public const float IconMaxHeight = 60f;
 
     public const float IconFitHeight = 50f;
+
+    /// <summary>Room the second button's caption leaves at its edges, and on the left for the advert mark.</summary>
+    private const float LabelInset = 6f;
+
+    private const float AdvertLabelInset = 50f;
 
     /// <summary>How far either of two buttons stands from the middle.</summary>
     private const float ButtonOffset = 145f;
@@ -155,6 +161,7 @@ public sealed partial class Dialog : Component
 
         var choice = adType == TwoChoices;
         AdIcon?.Node.SetActive(!choice);
+        AdButton.Label?.RectTransform.Stretch(Vector2.Zero, Vector2.One, choice ? LabelInset : AdvertLabelInset, LabelInset, LabelInset, UiTheme.LipHeight + LabelInset);
         AdButton.Label?.Color = choice ? ChoiceLabel : AdvertLabel;
         AdButton.Label?.OutlineWidth = choice ? 1.5f : 0f;
         AdButton.Colors = choice ? ChoiceColours : AdvertColours;
@@ -207,12 +214,12 @@ public sealed partial class Dialog : Component
     private static void AnswerIncident(bool isAd, Popup popup, DialogInfoDomain domain)
     {
         IncidentAnswer?.Invoke(isAd, popup, domain.awardType, domain.awardValue);
-        popup.Hide();
+        Popups.Hide(popup);
     }
 
     private static void Choose(Popup popup, DialogInfoDomain domain, SEStep step)
     {
         SpecialEventManager.instance.Choose(domain, step);
-        popup.Hide();
+        Popups.Hide(popup);
     }
 }
