@@ -12,12 +12,12 @@ public sealed class SpecialAwardTests : SaveFolderTest
 {
     private const string Line = "";
 
+    // With every entry filtered out the first one still pays, so the player never gets an empty result.
     [Theory]
     [InlineData(new[] { "1|1|", "8|5|" }, new[] { SpecialAwardType.HealthBuff }, SpecialAwardType.Money)]
     [InlineData(new[] { "4|1.5|", "1|1|" }, new[] { SpecialAwardType.MoneyBuff }, SpecialAwardType.Money)]
     [InlineData(new[] { "4|1.5|", "8|5|" }, new[] { SpecialAwardType.MoneyBuff, SpecialAwardType.CleanBuff }, SpecialAwardType.MoneyBuff)]
     [InlineData(new[] { "9|5|" }, new[] { SpecialAwardType.HealthBuff }, SpecialAwardType.HealthBuff)]
-    /// <remarks>With every entry filtered out the first one still pays, so the player never gets an empty result.</remarks>
     public void A_success_award_of_a_running_buff_kind_is_passed_over(string[] awards, SpecialAwardType[] active, SpecialAwardType expected)
     {
         for (var seed = 0; seed < 8; seed++)
