@@ -197,7 +197,7 @@ internal static class PlayCampus
         return true;
     }
 
-    private static Vector2 ScreenOf(TapTarget target)
+    internal static Vector2 ScreenOf(TapTarget target)
     {
         var screen = Camera.Main!.WorldToScreenPoint(Vector3.Transform(target.Center, target.Node.LocalToWorld));
         return new Vector2(screen.X, screen.Y);
@@ -226,7 +226,7 @@ internal static class PlayCampus
         StepFor(1f);
     }
 
-    private static void Drag(Vector2 from, Vector2 to)
+    internal static void Drag(Vector2 from, Vector2 to)
     {
         Record($"drag {from.X:F0} {from.Y:F0} {to.X:F0} {to.Y:F0}");
         Pointer.Down(from);

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Quadrangle.Engine.Input;
+using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Characters.SpecialEvents;
@@ -12,61 +14,119 @@ namespace Quadrangle.Playtest;
 /// <summary>
 /// The scripted player's answers to the campus's special events, through the real buttons: it taps the news
 /// notice and confirms it, taps the event's figure, takes the first choice and the second by turns, and
-/// collects the result. Time passes in between as it would for a player.
+/// collects whatever result or time-out a dialog shows. Time passes in between as it would for a player.
 /// </summary>
 internal static class PlayEvents
 {
     private const float Slice = 1f;
 
+    /// <summary>Longest drag in pixels, and how many drags a figure is worth.</summary>
+    private const float MaxStretch = 300f;
+
+    private const int DragLimit = 12;
+
+    private const float ZoomInNotches = 2f;
+
+    private const int DialogWaitSlices = 12;
+
     /// <summary>Plays the campus for that many seconds, answering every special event that starts meanwhile.</summary>
     public static void StepFor(float seconds)
     {
         var manager = SpecialEventManager.instance;
-        var answered = -1;
-        var good = 0;
-        var bad = 0;
-        var won = 0;
+        var tried = -1;
+        var tally = new Tally();
         for (var t = 0f; t < seconds; t += Slice)
         {
             PlayCampus.StepFor(Slice);
-            if (manager.State != SpecialEventRunState.Running || manager.Round == answered || manager.CurSpecial is not { } special)
+            if (ShownDialog() is { } dialog)
             {
+                Answer(dialog, tally);
                 continue;
             }
 
-            answered = manager.Round;
-            var choice = (good + bad) % 2 == 0 ? SEStep.Success : SEStep.Fail;
-            if (Answer(special, choice))
+            if (manager.State == SpecialEventRunState.Running && manager.Round != tried && manager.CurSpecial is { } special)
             {
-                good += special.type == SpecialEventType.Good ? 1 : 0;
-                bad += special.type == SpecialEventType.Bad ? 1 : 0;
-                won += choice == SEStep.Success ? 1 : 0;
+                // One visit per start: a figure out of reach is left to its time-out, which the next pass answers.
+                tried = manager.Round;
+                Visit(special);
             }
         }
 
-        Console.Error.WriteLine($"play: special events answered: {good} good, {bad} bad, {won} handled well");
+        Console.Error.WriteLine($"play: special events settled: {tally.Good} good, {tally.Bad} bad; {tally.Won} handled well, {tally.TimedOut} timed out");
     }
 
-    private static bool Answer(SpecialBase special, SEStep choice)
+    /// <summary>Opens the notice, confirms it and taps the event's figure, which brings up its choice.</summary>
+    private static void Visit(SpecialBase special)
     {
         var notice = LeftNotice(special.type == SpecialEventType.Good ? LeftUIName.GoodNews : LeftUIName.BadNews);
         if (notice != null)
         {
             PlayCampus.TapButton(notice, "the news notice");
-            TapDialogButton(first: true, "the notice's button");
+            WaitForDialogs();
+            if (ShownDialog() is { OkButton: { } ok })
+            {
+                PlayCampus.TapButton(ok, "the notice's button");
+                WaitForDialogs();
+            }
         }
 
-        if (!PlayCampus.TapWorld(Figure(special), "the event's figure"))
+        var figure = Figure(special);
+        if (figure != null)
         {
-            return false;
+            BringIntoView(figure);
+            PlayCampus.TapWorld(figure, "the event's figure");
         }
+    }
 
-        if (!TapDialogButton(choice == SEStep.Success, "a choice"))
+    /// <summary>
+    /// Drags the map towards a figure that stands off screen, a bounded stretch at a time from the middle of the
+    /// view, as a player would: bad events start out of sight on purpose.
+    /// </summary>
+    private static void BringIntoView(TapTarget figure)
+    {
+        var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        var last = new Vector2(float.NaN);
+        for (var i = 0; i < DragLimit; i++)
         {
-            return false;
+            var at = PlayCampus.ScreenOf(figure);
+            var away = middle - at;
+            if (away.Length() < middle.Y / 2f)
+            {
+                return;
+            }
+
+            // Zoomed far out the map stops at its edge; closer in it pans further.
+            if (Vector2.Distance(at, last) < MaxStretch / 2f)
+            {
+                Pointer.Scroll(middle, ZoomInNotches);
+                PlayCampus.StepFor(Slice);
+            }
+
+            last = at;
+            var stretch = away.Length() > MaxStretch ? away * (MaxStretch / away.Length()) : away;
+            PlayCampus.Drag(middle - (stretch / 2f), middle + (stretch / 2f));
+        }
+    }
+
+    private static void Answer(Dialog dialog, Tally tally)
+    {
+        var domain = dialog.Domain;
+        if (domain.step == SEStep.Handel)
+        {
+            var good = tally.Choices++ % 2 == 0;
+            PlayCampus.TapButton((good ? dialog.OkButton : dialog.AdButton)!, good ? "the first choice" : "the second choice");
+            return;
         }
 
-        return TapDialogButton(first: true, "the result's button");
+        PlayCampus.TapButton(dialog.OkButton!, "the dialog's first button");
+        if (domain.step is SEStep.Success or SEStep.Fail or SEStep.TimeOut)
+        {
+            var bad = SpecialEventManager.instance.CurSpecial?.type == SpecialEventType.Bad;
+            tally.Good += bad ? 0 : 1;
+            tally.Bad += bad ? 1 : 0;
+            tally.Won += domain.step == SEStep.Success ? 1 : 0;
+            tally.TimedOut += domain.step == SEStep.TimeOut ? 1 : 0;
+        }
     }
 
     /// <summary>The fish at the good event's building, or the mark over the bad event's spot.</summary>
@@ -100,26 +160,53 @@ internal static class PlayEvents
         return hud.LeftGOs[(int)name].Children[0].GetComponent<Button>();
     }
 
-    /// <summary>Taps the first or second button of the newest dialog on screen.</summary>
-    private static bool TapDialogButton(bool first, string what)
+    /// <summary>Lets any dialog that is opening or closing finish, so that the next tap meets what a player would see.</summary>
+    private static void WaitForDialogs()
     {
-        Dialog? shown = null;
+        for (var i = 0; i < DialogWaitSlices && IsAnyDialogMoving(); i++)
+        {
+            PlayCampus.StepFor(Slice / 4f);
+        }
+    }
+
+    private static bool IsAnyDialogMoving()
+    {
+        foreach (var popup in Popups.Live)
+        {
+            if (popup.IsAnimating && popup.Node.GetComponent<Dialog>() != null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A campus-event dialog that is fully shown, if any.</summary>
+    private static Dialog? ShownDialog()
+    {
         foreach (var popup in Popups.Live)
         {
             if (popup.IsShown && !popup.IsAnimating && popup.Node.GetComponent<Dialog>() is { } dialog)
             {
-                shown = dialog;
+                return dialog;
             }
         }
 
-        var button = first ? shown?.OkButton : shown?.AdButton;
-        if (button == null || !button.Node.ActiveInHierarchy)
-        {
-            Console.Error.WriteLine("play: no dialog shows " + what);
-            return false;
-        }
+        return null;
+    }
 
-        PlayCampus.TapButton(button, what);
-        return true;
+    /// <summary>What the scripted player has seen of the events.</summary>
+    private sealed class Tally
+    {
+        public int Good { get; set; }
+
+        public int Bad { get; set; }
+
+        public int Won { get; set; }
+
+        public int TimedOut { get; set; }
+
+        public int Choices { get; set; }
     }
 }
