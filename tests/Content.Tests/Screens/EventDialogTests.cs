@@ -80,11 +80,17 @@ public sealed class EventDialogTests : IDisposable
         Assert.Same(dialog.AdButton!.Node, dialog.AdIcon.Node.Parent);
     }
 
-    [Fact]
-    public void The_marker_is_tappable_and_answers_with_the_event()
+    [Theory]
+    [InlineData(SpecialEventManager.MarkerTemplate)]
+    [InlineData(Game.World.WorldNames.DanceFishTemplate)]
+    public void The_figures_catch_taps_from_above_and_answer_with_the_event(string template)
     {
-        var marker = Templates.Instantiate(SpecialEventManager.MarkerTemplate, null)!;
+        Content.Characters.People.Register();
+        var figure = Templates.Instantiate(template, null)!;
+        var target = figure.GetComponent<TapTarget>()!;
 
-        Assert.IsType<TapObject>(marker.GetComponent<TapTarget>()!.ResolveHandler());
+        Assert.True(target.IsActiveAndEnabled);
+        Assert.IsType<TapObject>(target.ResolveHandler());
+        Assert.NotNull(target.Intersect(new Ray(new System.Numerics.Vector3(0f, 50f, 0f), -System.Numerics.Vector3.UnitY)));
     }
 }
