@@ -49,6 +49,8 @@ public static class ContentRegistry
         Screens.Privileges.StarPrivilegeLayout.Register();
         Characters.Security.SecurityPeople.Register();
         Screens.Security.SecurityLayouts.Register();
+        Screens.SpecialEvents.DialogLayout.Register();
+        Effects.SpecialEvents.EventMarker.Register();
         SceneManager.Register(FirstScene, LoadingScreen.SceneName, _ => LoadingScreen.Build());
         CampusServices.RegisterHooks();
         CampusServices.RegisterScenes();

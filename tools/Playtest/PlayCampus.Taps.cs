@@ -170,7 +170,7 @@ internal static partial class PlayCampus
         StepFor(1f);
     }
 
-    private static void Drag(Vector2 from, Vector2 to)
+    internal static void Drag(Vector2 from, Vector2 to)
     {
         Record($"drag {from.X:F0} {from.Y:F0} {to.X:F0} {to.Y:F0}");
         Pointer.Down(from);

@@ -57,7 +57,7 @@ internal static partial class PlayCampus
     private const float DaySeconds = 24 * 30f;
 
     private const float GrowShare = 0.5f;
-    private const float OtherShare = 0.25f;
+    private const float OtherShare = 1f / 6f;
 
     /// <summary>Frames between two looks at the campus: one real second, two game minutes.</summary>
     private const int SampleFrames = 30;
@@ -114,11 +114,14 @@ internal static partial class PlayCampus
                 }
             }
 
-            // Half the days the campus grows under the watch; then a quarter each for the guards and the visitors.
+            // Half the days the campus grows under the watch; then a sixth each for the guards, the visitors and the
+            // special events.
             PlayFor(days * HoursPerDay * GrowShare, watch, grow: !full);
             CloseOpenPopups();
             PlaySecurity.Play(days * DaySeconds * OtherShare);
             var visitors = PlayVisitors.Play(days * DaySeconds * OtherShare);
+            CloseOpenPopups();
+            PlayEvents.StepFor(days * DaySeconds * OtherShare);
             CloseOpenPopups();
             PlayRewards.ClaimTasks();
             watch.CheckHeldPlaces();

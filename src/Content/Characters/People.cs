@@ -162,14 +162,20 @@ public static class People
     {
         var root = new Node("DanceFish", parent);
         Model(root, "npc_yu", Looks.Fish, RoleKind.Fish);
-        var mark = new Node("Gantanhao", root) { LocalPosition = new System.Numerics.Vector3(0f, 5.2f, 0f) };
+        var mark = new Node("Gantanhao", root) { LocalPosition = new System.Numerics.Vector3(0f, 5.6f, 0f) };
         var mesh = new Engine.Rendering.MeshBuilder()
-            .Box(new System.Numerics.Vector3(0f, 0.55f, 0f), new System.Numerics.Vector3(0.36f, 0.9f, 0.36f), Palette.ShirtYellow, 0.1f)
-            .Sphere(new System.Numerics.Vector3(0f, -0.1f, 0f), 0.2f, Palette.ShirtYellow, 10, 6);
+            .Box(new System.Numerics.Vector3(0f, 1.1f, 0f), new System.Numerics.Vector3(0.7f, 1.7f, 0.7f), Palette.ShirtYellow, 0.25f)
+            .Sphere(new System.Numerics.Vector3(0f, -0.05f, 0f), 0.42f, Palette.ShirtYellow, 12, 8);
         var renderer = mark.AddComponent<Engine.Rendering.MeshRenderer>();
         renderer.Mesh = mesh.ToMesh("Gantanhao");
         renderer.Material = Materials.Light;
         mark.SetActive(false);
+
+        // The fish opens its event's choice when tapped.
+        var target = root.AddComponent<Engine.Input.TapTarget>();
+        target.Center = new System.Numerics.Vector3(0f, 2.5f, 0f);
+        target.Size = new System.Numerics.Vector3(3f, 5.5f, 3f);
+        target.Handler = root.AddComponent<Game.Characters.SpecialEvents.TapObject>();
         return root;
     }
 }

@@ -460,6 +460,7 @@ public sealed partial class Building : Component, ITapHandler
         }
 
         IsBuffed = false;
+        Characters.SpecialEvents.SpecialEventManager.instance.RemoveBuffType(BuffType);
         EndGoodSE();
     }
 }

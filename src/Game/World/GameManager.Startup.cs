@@ -138,6 +138,7 @@ public sealed partial class GameManager
         EventManager.OnResetUI.BroadCastEvent();
         IsInit = true;
         EventManager.OnInitSuccess.BroadCastEvent();
+        yield return Characters.SpecialEvents.SpecialEventCycle.Run();
     }
 
     /// <summary>For as long as the campus lives: the game-data report, then a fresh server time, every 20 seconds from the start.</summary>

@@ -171,6 +171,9 @@ public static class EventManager
     /// <summary>Handlers take (domain): the result of a security incident, to be shown to the player.</summary>
     public static readonly FEvent<Characters.Security.AnBaoResultDomain> OnShowAnBaoResult = Make(new FEvent<Characters.Security.AnBaoResultDomain>());
 
+    /// <summary>Handlers take (domain): the content of one campus-event dialog.</summary>
+    public static readonly FEvent<Ui.SpecialEvents.Dialog.DialogInfoDomain> OnShowDialog = Make(new FEvent<Ui.SpecialEvents.Dialog.DialogInfoDomain>());
+
     static EventManager() => Runtime.OnReset(ClearAll);
 
     private static T Make<T>(T e)

@@ -75,6 +75,11 @@ public sealed partial class UIMainUICtrl
         rect.AnchoredPosition = new Vector2(NoticeHiddenX, 0f);
         MoveX(rect, 0f, NoticeInSeconds);
         var button = panel.GetComponent<Button>();
+        if (button != null && name is LeftUIName.GoodNews or LeftUIName.BadNews)
+        {
+            button.OnClick.AddListener(Characters.SpecialEvents.SpecialEventManager.instance.ShowSEDialog);
+        }
+
         if (button != null && name == LeftUIName.TiYanScene)
         {
             button.OnClick.AddListener(() =>

@@ -45,6 +45,7 @@ public sealed partial class PopUpManager : MonoSingleton<PopUpManager>
         _subscriptions.Add(EventManager.OnShowADUI.Subscribe(OnShowADUI));
         _subscriptions.Add(EventManager.OnShowDrawCardsUI.Subscribe(OnShowDrawCardsUI));
         _subscriptions.Add(EventManager.OnShowCardItemUI.Subscribe(OnShowCardItemUI));
+        _subscriptions.Add(EventManager.OnShowDialog.Subscribe(OnShowDialog));
     }
 
     /// <summary>The preload starts in the manager's first frame, once it is live and can run routines.</summary>

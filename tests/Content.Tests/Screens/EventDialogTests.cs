@@ -1,0 +1,96 @@
+using Quadrangle.Content.Effects.SpecialEvents;
+using Quadrangle.Content.Pictures;
+using Quadrangle.Content.Screens.SpecialEvents;
+using Quadrangle.Engine;
+using Quadrangle.Engine.Diagnostics;
+using Quadrangle.Engine.Input;
+using Quadrangle.Engine.Rendering;
+using Quadrangle.Engine.Resources;
+using Quadrangle.Engine.Ui;
+using Quadrangle.Game.Characters.SpecialEvents;
+using Quadrangle.Game.Core.Data;
+using Quadrangle.Game.Ui.Bases;
+using Quadrangle.Game.Ui.SpecialEvents;
+
+namespace Quadrangle.Content.Tests.Screens;
+
+/// <summary>The special events' dialog template, banners and marker against the event tables.</summary>
+public sealed class EventDialogTests : IDisposable
+{
+    public EventDialogTests()
+    {
+        Runtime.Reset();
+        Log.ResetCounters();
+        IconKit.Register();
+        DialogLayout.Register();
+        EventMarker.Register();
+    }
+
+    public void Dispose()
+    {
+        var errors = Log.ErrorCount;
+        Runtime.Reset();
+        Assert.Equal(0, errors);
+    }
+
+    [Fact]
+    public void Every_dialog_of_the_tables_has_its_banner_and_every_award_its_icon()
+    {
+        var tables = GameConfigManager.instance;
+        var dialogs = new List<SpecialDialogConfig>();
+        foreach (var good in tables.GoodSpecialConfig)
+        {
+            dialogs.AddRange([good.normal!, good.handle!, .. good.success!, .. good.fail!]);
+        }
+
+        foreach (var bad in tables.BadSpecialConfig)
+        {
+            dialogs.AddRange([bad.normal!, bad.handle!, .. bad.success!, .. bad.fail!]);
+        }
+
+        var popup = PopupDatabase.Instantiate(UIConst.Popup_Dialog)!;
+        var dialog = popup.Node.GetComponent<Dialog>()!;
+        foreach (var record in dialogs)
+        {
+            var banner = Dialog.SpecialBannerFolder + record.imageId;
+            Assert.True(Assets.Exists(banner), banner);
+            foreach (var award in record.awardList!)
+            {
+                var kind = (SpecialAwardType)int.Parse(award.Split('|')[0], System.Globalization.CultureInfo.InvariantCulture);
+                Assert.True(kind == SpecialAwardType.Default || dialog.icons.Exists(i => i.type == kind), award);
+            }
+        }
+
+        var sprite = Assets.Load<Sprite>(Dialog.SpecialBannerFolder + "1")!;
+        Assert.Equal(EventBanners.Width, sprite.Width);
+    }
+
+    [Fact]
+    public void The_dialog_shows_each_request_at_once_with_its_parts_wired()
+    {
+        var popup = PopupDatabase.Instantiate(UIConst.Popup_Dialog)!;
+        var dialog = popup.Node.GetComponent<Dialog>()!;
+
+        Assert.False(popup.UseQueue);
+        Assert.NotNull(dialog.Title);
+        Assert.NotNull(dialog.Banner);
+        Assert.NotNull(dialog.AwardLine);
+        Assert.NotNull(dialog.OkButton);
+        Assert.NotNull(dialog.AdIcon);
+        Assert.Same(dialog.AdButton!.Node, dialog.AdIcon.Node.Parent);
+    }
+
+    [Theory]
+    [InlineData(SpecialEventManager.MarkerTemplate)]
+    [InlineData(Game.World.WorldNames.DanceFishTemplate)]
+    public void The_figures_catch_taps_from_above_and_answer_with_the_event(string template)
+    {
+        Content.Characters.People.Register();
+        var figure = Templates.Instantiate(template, null)!;
+        var target = figure.GetComponent<TapTarget>()!;
+
+        Assert.True(target.IsActiveAndEnabled);
+        Assert.IsType<TapObject>(target.ResolveHandler());
+        Assert.NotNull(target.Intersect(new Ray(new System.Numerics.Vector3(0f, 50f, 0f), -System.Numerics.Vector3.UnitY)));
+    }
+}

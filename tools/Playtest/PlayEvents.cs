@@ -1,0 +1,212 @@
+using System.Numerics;
+using Quadrangle.Engine.Input;
+using Quadrangle.Engine.Rendering;
+using Quadrangle.Engine.Scenes;
+using Quadrangle.Engine.Ui;
+using Quadrangle.Game.Characters.SpecialEvents;
+using Quadrangle.Game.Core.Data;
+using Quadrangle.Game.Ui.Main;
+using Quadrangle.Game.Ui.SpecialEvents;
+using Quadrangle.Game.World;
+
+namespace Quadrangle.Playtest;
+
+/// <summary>
+/// The scripted player's answers to the campus's special events, through the real buttons: it taps the news
+/// notice and confirms it, taps the event's figure, takes the first choice and the second by turns, and
+/// collects whatever result or time-out a dialog shows. Time passes in between as it would for a player.
+/// </summary>
+internal static class PlayEvents
+{
+    private const float Slice = 1f;
+
+    /// <summary>Longest drag in pixels, and how many drags a figure is worth.</summary>
+    private const float MaxStretch = 300f;
+
+    private const int DragLimit = 12;
+
+    private const float ZoomInNotches = 2f;
+
+    private const int DialogWaitSlices = 12;
+
+    /// <summary>Plays the campus for that many seconds, answering every special event that starts meanwhile.</summary>
+    public static void StepFor(float seconds)
+    {
+        var manager = SpecialEventManager.instance;
+        var tried = -1;
+        var tally = new Tally();
+        for (var t = 0f; t < seconds; t += Slice)
+        {
+            PlayCampus.StepFor(Slice);
+            if (ShownDialog() is { } dialog)
+            {
+                Answer(dialog, tally);
+                continue;
+            }
+
+            if (manager.State == SpecialEventRunState.Running && manager.Round != tried && manager.CurSpecial is { } special)
+            {
+                // One visit per start: a figure out of reach is left to its time-out, which the next pass answers.
+                tried = manager.Round;
+                Visit(special);
+            }
+        }
+
+        Console.Error.WriteLine($"play: special events settled: {tally.Good} good, {tally.Bad} bad; {tally.Won} handled well, {tally.TimedOut} timed out");
+    }
+
+    /// <summary>Opens the notice, confirms it and taps the event's figure, which brings up its choice.</summary>
+    private static void Visit(SpecialBase special)
+    {
+        var notice = LeftNotice(special.type == SpecialEventType.Good ? LeftUIName.GoodNews : LeftUIName.BadNews);
+        if (notice != null)
+        {
+            PlayCampus.TapButton(notice, "the news notice");
+            WaitForDialogs();
+            if (ShownDialog() is { OkButton: { } ok })
+            {
+                PlayCampus.TapButton(ok, "the notice's button");
+                WaitForDialogs();
+            }
+        }
+
+        var figure = Figure(special);
+        if (figure != null)
+        {
+            BringIntoView(figure);
+            PlayCampus.TapWorld(figure, "the event's figure");
+        }
+    }
+
+    /// <summary>
+    /// Drags the map towards a figure that stands off screen, a bounded stretch at a time from the middle of the
+    /// view, as a player would: bad events start out of sight on purpose.
+    /// </summary>
+    private static void BringIntoView(TapTarget figure)
+    {
+        var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        var last = new Vector2(float.NaN);
+        for (var i = 0; i < DragLimit; i++)
+        {
+            var at = PlayCampus.ScreenOf(figure);
+            var away = middle - at;
+            if (away.Length() < middle.Y / 2f)
+            {
+                return;
+            }
+
+            // Zoomed far out the map stops at its edge; closer in it pans further.
+            if (Vector2.Distance(at, last) < MaxStretch / 2f)
+            {
+                Pointer.Scroll(middle, ZoomInNotches);
+                PlayCampus.StepFor(Slice);
+            }
+
+            last = at;
+            var stretch = away.Length() > MaxStretch ? away * (MaxStretch / away.Length()) : away;
+            PlayCampus.Drag(middle - (stretch / 2f), middle + (stretch / 2f));
+        }
+    }
+
+    private static void Answer(Dialog dialog, Tally tally)
+    {
+        var domain = dialog.Domain;
+        if (domain.step == SEStep.Handel)
+        {
+            var good = tally.Choices++ % 2 == 0;
+            PlayCampus.TapButton((good ? dialog.OkButton : dialog.AdButton)!, good ? "the first choice" : "the second choice");
+            return;
+        }
+
+        PlayCampus.TapButton(dialog.OkButton!, "the dialog's first button");
+        if (domain.step is SEStep.Success or SEStep.Fail or SEStep.TimeOut)
+        {
+            var bad = SpecialEventManager.instance.CurSpecial?.type == SpecialEventType.Bad;
+            tally.Good += bad ? 0 : 1;
+            tally.Bad += bad ? 1 : 0;
+            tally.Won += domain.step == SEStep.Success ? 1 : 0;
+            tally.TimedOut += domain.step == SEStep.TimeOut ? 1 : 0;
+        }
+    }
+
+    /// <summary>The fish at the good event's building, or the mark over the bad event's spot.</summary>
+    private static TapTarget? Figure(SpecialBase special)
+    {
+        if (special is SpecialGood good)
+        {
+            foreach (var building in good.GetTargetBuildings())
+            {
+                if (building.SERole is { ActiveInHierarchy: true } fish)
+                {
+                    return fish.GetComponent<TapTarget>();
+                }
+            }
+
+            return null;
+        }
+
+        return SpecialEventManager.instance.GanTanHao?.GetComponent<TapTarget>();
+    }
+
+    private static Button? LeftNotice(LeftUIName name)
+    {
+        var canvas = SceneManager.FindRoot(GameManager.MasterCanvasName);
+        var hud = canvas?.GetComponentInChildren<UIMainUICtrl>();
+        if (hud == null || hud.LeftGOs.Count <= (int)name || !hud.LeftGOs[(int)name].ActiveSelf)
+        {
+            return null;
+        }
+
+        return hud.LeftGOs[(int)name].Children[0].GetComponent<Button>();
+    }
+
+    /// <summary>Lets any dialog that is opening or closing finish, so that the next tap meets what a player would see.</summary>
+    private static void WaitForDialogs()
+    {
+        for (var i = 0; i < DialogWaitSlices && IsAnyDialogMoving(); i++)
+        {
+            PlayCampus.StepFor(Slice / 4f);
+        }
+    }
+
+    private static bool IsAnyDialogMoving()
+    {
+        foreach (var popup in Popups.Live)
+        {
+            if (popup.IsAnimating && popup.Node.GetComponent<Dialog>() != null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A campus-event dialog that is fully shown, if any.</summary>
+    private static Dialog? ShownDialog()
+    {
+        foreach (var popup in Popups.Live)
+        {
+            if (popup.IsShown && !popup.IsAnimating && popup.Node.GetComponent<Dialog>() is { } dialog)
+            {
+                return dialog;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>What the scripted player has seen of the events.</summary>
+    private sealed class Tally
+    {
+        public int Good { get; set; }
+
+        public int Bad { get; set; }
+
+        public int Won { get; set; }
+
+        public int TimedOut { get; set; }
+
+        public int Choices { get; set; }
+    }
+}
