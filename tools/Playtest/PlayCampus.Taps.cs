@@ -5,6 +5,8 @@ using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Ui.Bases;
 using Quadrangle.Game.Ui.PopUp;
+using Quadrangle.Game.Ui.LvUpPanel;
+using Quadrangle.Game.World;
 
 namespace Quadrangle.Playtest;
 
@@ -13,6 +15,7 @@ internal static partial class PlayCampus
 {
     private const string CloseButton = "Close";
     private const string RefuseButton = "RefuseBtn";
+    private const string OkButton = "OkBtn";
 
     /// <summary>
     /// Drags the map until the target's centre is near the middle of the screen, then taps it there; false, without
@@ -126,20 +129,30 @@ internal static partial class PlayCampus
         return true;
     }
 
-    /// <summary>Closes whatever pop-up the player's steps left open, by its close or refusal button, as a player would.</summary>
+    /// <summary>
+    /// Closes whatever pop-up the player's steps left open, by its close or refusal button, and an open upgrade drawer
+    /// by a tap above it, as a player would.
+    /// </summary>
     internal static void CloseOpenPopups()
     {
-        foreach (var (name, popup) in new List<KeyValuePair<string, Popup>>(PopUpManager.GetInstance().Registered))
+        var drawer = SceneManager.FindRoot(GameManager.MasterCanvasName)?.GetComponentInChildren<UILvUpPanelCtrl>(true);
+        if (drawer?.ctrlView is { IsShown: true })
+        {
+            Tap(new Vector2(Width * 0.5f, Height * 0.15f));
+            StepFor(1f);
+        }
+
+        foreach (var popup in new List<Popup>(Popups.Live))
         {
             if (!popup.IsShown)
             {
                 continue;
             }
 
-            var close = popup.Node.FindDeep(CloseButton) ?? popup.Node.FindDeep(RefuseButton);
+            var close = popup.Node.FindDeep(CloseButton) ?? popup.Node.FindDeep(RefuseButton) ?? popup.Node.FindDeep(OkButton);
             if (close?.GetComponent<Button>() is { } button)
             {
-                TapButton(button, "the close button of " + name);
+                TapButton(button, "the close button of " + popup.Node.Name);
             }
         }
     }

@@ -208,14 +208,24 @@ public sealed class DailyRewardTests : RestartFixture
         TakeLogin(plain: true);
         var skip = Open(UIConst.Popup_NightToDay).Node.GetComponent<NightToDay>()!;
         var money = Save.money;
+        var changes = new List<float>();
+        var last = money;
+        var watch = Game.Core.Framework.EventManager.OnMoneyChanged.Subscribe(() =>
+        {
+            changes.Add(Save.money - last);
+            last = Save.money;
+        });
+        var pays = skip.Income;
         skip.WatchSuccess(0, "", Game.Services.Reports.NetworkManager.AdInfoParam.Empty);
         Assert.Equal(NightToDay.MorningHour, Game.Core.Time.TimeManager.GetInstance().Hour);
         Assert.Equal(money, Save.money);
         Frames(2f);
 
-        // The campus's own hourly money may land in the same two seconds.
-        Assert.True(Save.money >= money + skip.Income, $"{Save.money} after {money} and a skip paying {skip.Income}");
-        Assert.True(skip.Income >= 1f);
+        // The campus's own money (fees, wages, an event's charge) may move in the same two seconds: the skip's
+        // payment is one change of its own.
+        watch.Release();
+        Assert.Contains(changes, c => MathF.Abs(c - pays) < 0.01f);
+        Assert.True(pays >= 1f);
     }
 
     private static string Format(string key, string away) =>
