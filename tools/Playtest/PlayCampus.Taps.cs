@@ -16,6 +16,8 @@ internal static partial class PlayCampus
     private const string CloseButton = "Close";
     private const string RefuseButton = "RefuseBtn";
     private const string OkButton = "OkBtn";
+    private const string PlainOkButton = "Ok";
+    private const int CloseRounds = 6;
 
     /// <summary>
     /// Drags the map until the target's centre is near the middle of the screen, then taps it there; false, without
@@ -142,17 +144,23 @@ internal static partial class PlayCampus
             StepFor(1f);
         }
 
-        foreach (var popup in new List<Popup>(Popups.Live))
+        // Closing one may bring the next of a queue or a pile forward; a few rounds see them all off.
+        for (var round = 0; round < CloseRounds; round++)
         {
-            if (!popup.IsShown)
+            var closed = false;
+            foreach (var popup in new List<Popup>(Popups.Live))
             {
-                continue;
+                var close = popup.IsShown ? popup.Node.FindDeep(CloseButton) ?? popup.Node.FindDeep(RefuseButton) ?? popup.Node.FindDeep(OkButton) ?? popup.Node.FindDeep(PlainOkButton) : null;
+                if (close?.GetComponent<Button>() is { } button)
+                {
+                    TapButton(button, "the close button of " + popup.Node.Name);
+                    closed = true;
+                }
             }
 
-            var close = popup.Node.FindDeep(CloseButton) ?? popup.Node.FindDeep(RefuseButton) ?? popup.Node.FindDeep(OkButton);
-            if (close?.GetComponent<Button>() is { } button)
+            if (!closed)
             {
-                TapButton(button, "the close button of " + popup.Node.Name);
+                return;
             }
         }
     }
