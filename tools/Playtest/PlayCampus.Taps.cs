@@ -7,6 +7,7 @@ using Quadrangle.Game.Ui.Bases;
 using Quadrangle.Game.Ui.PopUp;
 using Quadrangle.Game.Ui.LvUpPanel;
 using Quadrangle.Game.World;
+using Quadrangle.Game.Services.Adverts;
 
 namespace Quadrangle.Playtest;
 
@@ -18,6 +19,7 @@ internal static partial class PlayCampus
     private const string OkButton = "OkBtn";
     private const string PlainOkButton = "Ok";
     private const int CloseRounds = 6;
+    private const float PosterWaitSeconds = 12f;
 
     /// <summary>
     /// Drags the map until the target's centre is near the middle of the screen, then taps it there; false, without
@@ -137,6 +139,12 @@ internal static partial class PlayCampus
     /// </summary>
     internal static void CloseOpenPopups()
     {
+        // A poster that a step started plays out its few seconds first, as a player would let it.
+        for (var waited = 0f; waited < PosterWaitSeconds && AdvertLayer.HasInstance() && AdvertLayer.GetInstance().Showing != null; waited += 1f)
+        {
+            StepFor(1f);
+        }
+
         var drawer = SceneManager.FindRoot(GameManager.MasterCanvasName)?.GetComponentInChildren<UILvUpPanelCtrl>(true);
         if (drawer?.ctrlView is { IsShown: true })
         {

@@ -118,12 +118,13 @@ internal static partial class PlayCampus
             // special events.
             PlayFor(days * HoursPerDay * GrowShare, watch, grow: !full);
             CloseOpenPopups();
+            PlayRewards.ClaimTasks();
+            CloseOpenPopups();
             PlaySecurity.Play(days * DaySeconds * OtherShare);
             var visitors = PlayVisitors.Play(days * DaySeconds * OtherShare);
             CloseOpenPopups();
             PlayEvents.StepFor(days * DaySeconds * OtherShare);
             CloseOpenPopups();
-            PlayRewards.ClaimTasks();
             watch.CheckHeldPlaces();
             if (StringOption(args, "--save-to") is { } saveFolder)
             {
