@@ -1,5 +1,7 @@
+using System.Numerics;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Animation;
+using Quadrangle.Engine.Input;
 using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
@@ -12,6 +14,9 @@ namespace Quadrangle.Content.Characters;
 /// </summary>
 public static class People
 {
+    private static readonly Vector3 PersonTapCentre = new(0f, 2f, 0f);
+    private static readonly Vector3 PersonTapSize = new(1.4f, 4f, 1.4f);
+
     public const string ModelName = "Model";
 
     /// <summary>The animator parameter that carries the walker's speed.</summary>
@@ -127,7 +132,7 @@ public static class People
         for (var n = 0; n < StudentBodies; n++)
         {
             var body = n;
-            Templates.Register("Prefabs/Roles/XueSheng_" + body, parent => Named(Create(RoleID.XueSheng, body, parent, body == 1 ? 1 : 0), "XueSheng_" + body));
+            Templates.Register("Prefabs/Roles/XueSheng_" + body, parent => WithTapBox(Named(Create(RoleID.XueSheng, body, parent, body == 1 ? 1 : 0), "XueSheng_" + body)));
         }
 
         foreach (var role in new[] { RoleID.KuaiDiYuan, RoleID.LaoShi, RoleID.YiSheng, RoleID.ChuShi, RoleID.GuiTaiYuan, RoleID.ShouYinYuan, RoleID.SuGuan, RoleID.DaFan, RoleID.XiaoZhang, RoleID.DengJiYuan, RoleID.TuShuGuan })
@@ -155,6 +160,16 @@ public static class People
     private static Node Named(Node node, string name)
     {
         node.Name = name;
+        return node;
+    }
+
+    /// <summary>A box about a person's size that catches taps on it; the student switches it on only for the close camera.</summary>
+    private static Node WithTapBox(Node node)
+    {
+        var tap = node.AddComponent<TapTarget>();
+        tap.Center = PersonTapCentre;
+        tap.Size = PersonTapSize;
+        tap.Enabled = false;
         return node;
     }
 

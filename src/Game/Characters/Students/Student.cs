@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quadrangle.Engine;
+using Quadrangle.Engine.Input;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Characters.Events;
 using Quadrangle.Game.Core.Data;
@@ -17,10 +18,13 @@ namespace Quadrangle.Game.Characters.Students;
 /// and its life from newcomer with luggage through admission to graduation or drop-out. Of its three role events
 /// (routine, special event, leaving) one is current at any time.
 /// </summary>
-public sealed partial class Student : Role, ICampusStudent, IHourlyStudent, IStudentNeeds
+public sealed partial class Student : Role, ICampusStudent, IHourlyStudent, IStudentNeeds, ITapHandler
 {
     /// <summary>The tutorial step during which students only head for their dormitory and nothing is saved.</summary>
     public const int GuideFirstStep = 1;
+
+    /// <summary>Seconds after entering the close camera during which a tap does not end it.</summary>
+    public const float FirstRoleGrace = 0.2f;
 
     /// <summary>Game hours that health or mood may stay at zero before the student drops out.</summary>
     public const float DropOutHours = 8f;
@@ -69,6 +73,7 @@ public sealed partial class Student : Role, ICampusStudent, IHourlyStudent, IStu
     private readonly List<Buff> _buffs = [];
     private readonly Dictionary<REName, RoleEvent> _reDic = [];
     private float _deadCutDown;
+    private TapTarget? _tapBox;
     private bool _isComputeSpeed;
     private bool _isFollowItem;
     private Item? _followItem;
@@ -175,9 +180,21 @@ public sealed partial class Student : Role, ICampusStudent, IHourlyStudent, IStu
 
     public override void EndTuoYiFu() => ShowChefClothes(Global.curMapID == MapID.ChuShi);
 
+    /// <summary>With the developer's switch on, a tap on the student starts the close camera behind it.</summary>
+    public void OnTap(TapEvent tap)
+    {
+        if (Global.FirstRoleSwitch)
+        {
+            Global.IsFirstRole = true;
+            Global.FocusRole = this;
+            Global.FisrtRoleTimer = FirstRoleGrace;
+        }
+    }
+
     protected override void Awake()
     {
         base.Awake();
+        _tapBox = GetComponent<TapTarget>();
         property = Property.Default;
         RoleId = RoleID.XueSheng;
         RestoreWalkingSpeed();
@@ -197,6 +214,13 @@ public sealed partial class Student : Role, ICampusStudent, IHourlyStudent, IStu
     protected override void Update()
     {
         base.Update();
+
+        // Students take taps only for the developer's close camera, so that a tap on a busy room still reaches the room.
+        if (_tapBox != null)
+        {
+            _tapBox.Enabled = Global.FirstRoleSwitch;
+        }
+
         if (!Global.IsLoadDone || !Global.IsSpawnerReady)
         {
             return;
