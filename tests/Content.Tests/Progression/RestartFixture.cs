@@ -33,6 +33,9 @@ public abstract class RestartFixture : IDisposable
 
     protected static SaveData Save => GameDataManager.instance.GetData();
 
+    /// <summary>A new game starts with its tutorial instead of past it.</summary>
+    protected bool KeepTutorial { get; set; }
+
     public void Dispose()
     {
         var errors = Log.ErrorCount;
@@ -57,7 +60,7 @@ public abstract class RestartFixture : IDisposable
         ContentRegistry.Register();
 
         // The rewards are those of a player past the opening tutorial, which holds every pop-up back while it runs.
-        if (GameDataManager.instance.GetGuideStepId() == FirstGuideStep)
+        if (!KeepTutorial && GameDataManager.instance.GetGuideStepId() == FirstGuideStep)
         {
             GameDataManager.instance.SetGuideStepId(PastTutorial);
         }
