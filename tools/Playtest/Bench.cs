@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Quadrangle.Game.Characters.Security;
 using Quadrangle.Game.Characters.Staff;
 using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.Characters;
@@ -87,7 +88,7 @@ internal static class Bench
         return (sum / TimedFrames, times[Math.Min(TimedFrames - 1, TimedFrames * Percentile / 100)], bytes);
     }
 
-    /// <summary>Every character on the campus: the spawner's live characters, those on their way out included, and the dormitory keepers.</summary>
+    /// <summary>Every character on the campus: the spawner's live characters, those on their way out included, the dormitory keepers and the guards.</summary>
     private static int Characters()
     {
         var count = 0;
@@ -108,7 +109,8 @@ internal static class Bench
             }
         }
 
-        return count + keepers.Count;
+        var guards = AnBaoEventManager.GetInstance()?.BaoAnList.Count ?? 0;
+        return count + keepers.Count + guards;
     }
 
     private static int IntOption(string[] args, string name, int fallback)

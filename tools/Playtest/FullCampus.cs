@@ -57,8 +57,19 @@ internal static class FullCampus
         }
 
         HireEveryPost(map);
+        RecruitEveryGuard(save);
         DataStore.Saves.Save(GameDataManager.SaveKey, SaveDocument.Write(save));
         return true;
+    }
+
+    /// <summary>Every kind of guard recruited at its first level, as a campus played for a while has them.</summary>
+    private static void RecruitEveryGuard(SaveData save)
+    {
+        save.anBaos.Clear();
+        foreach (var (id, _) in GameConfigManager.instance.AnBaoRoleConfigDic)
+        {
+            save.anBaos.Add(new AnBaoData { id = (int)id, lv = 1 });
+        }
     }
 
     /// <summary>
