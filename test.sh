@@ -137,7 +137,7 @@ QUADRANGLE_DEPS_ONLY=1 . ./run.sh
 quadrangle_deps test
 
 results="$(mktemp)"
-dotnet test Quadrangle.slnx | tee "$results"
+dotnet test -c Release Quadrangle.slnx | tee "$results"
 passed=$(grep -oE 'Passed: +[0-9]+' "$results" | awk '{s+=$2} END {print s+0}')
 failed=$(grep -oE 'Failed: +[0-9]+' "$results" | awk '{s+=$2} END {print s+0}')
 rm -f "$results"
