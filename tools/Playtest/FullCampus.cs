@@ -1,8 +1,9 @@
 using Quadrangle.Engine.Storage;
 using Quadrangle.Game.Characters.Students;
 using Quadrangle.Game.Core.Data;
-using Quadrangle.Game.World;
+using Quadrangle.Game.Ui.Guide;
 using Quadrangle.Game.World.Spawner;
+using Quadrangle.Game.World;
 
 namespace Quadrangle.Playtest;
 
@@ -19,9 +20,6 @@ internal static class FullCampus
     private const int Years = 4;
 
     /// <summary>Writes the stored save of a fully built campus from the initial save; false when it has no such campus.</summary>
-    /// <summary>A tutorial step with no guide: the opening guides are over.</summary>
-    private const int PastTutorial = 99;
-
     public static bool WriteSave(string initSaveText, int campus)
     {
         var save = SaveDocument.Read(initSaveText);
@@ -42,7 +40,7 @@ internal static class FullCampus
         map.isUnLocked = 1;
 
         // A full campus is a campus played for a while: the opening tutorial is long over.
-        save.guideStepId = PastTutorial;
+        save.guideStepId = GuideManager.NoGuideStep;
         foreach (var building in map.buildings)
         {
             building.isBuilt = 1;

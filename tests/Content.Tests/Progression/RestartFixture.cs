@@ -1,11 +1,12 @@
-using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Storage;
 using Quadrangle.Engine.Ui;
+using Quadrangle.Engine;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Ui.Guide;
 using Quadrangle.Game.Ui.PopUp;
 
 namespace Quadrangle.Content.Tests.Progression;
@@ -46,8 +47,6 @@ public abstract class RestartFixture : IDisposable
     }
 
     private const int FirstGuideStep = 1;
-    private const int PastTutorial = 99;
-
     /// <summary>Starts the game on the folder and steps until the campus is ready and the loading screen has gone.</summary>
     protected void Launch()
     {
@@ -62,7 +61,7 @@ public abstract class RestartFixture : IDisposable
         // The rewards are those of a player past the opening tutorial, which holds every pop-up back while it runs.
         if (!KeepTutorial && GameDataManager.instance.GetGuideStepId() == FirstGuideStep)
         {
-            GameDataManager.instance.SetGuideStepId(PastTutorial);
+            GameDataManager.instance.SetGuideStepId(GuideManager.NoGuideStep);
         }
 
         SceneManager.LoadAsync(ContentRegistry.FirstScene, LoadMode.Single);

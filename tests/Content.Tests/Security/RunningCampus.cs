@@ -1,12 +1,13 @@
-using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Storage;
 using Quadrangle.Engine.Ui;
+using Quadrangle.Engine;
 using Quadrangle.Game.Characters.Security;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Ui.Guide;
 
 namespace Quadrangle.Content.Tests.Security;
 
@@ -18,7 +19,6 @@ public abstract class RunningCampus : IDisposable
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quadrangle-security-" + Guid.NewGuid().ToString("N"));
 
-    private const int PastTutorial = 99;
     private const string FirstLogin = "2026-01-01";
 
     protected RunningCampus()
@@ -34,7 +34,7 @@ public abstract class RunningCampus : IDisposable
 
         // Incidents belong to a campus past the opening tutorial, which holds them back while it runs, and past the
         // first day's login offer, whose pop-up would queue the guard pop-ups behind it.
-        GameDataManager.instance.SetGuideStepId(PastTutorial);
+        GameDataManager.instance.SetGuideStepId(GuideManager.NoGuideStep);
         GameDataManager.instance.GetData().lastLoginDate = FirstLogin;
         SceneManager.LoadAsync(ContentRegistry.FirstScene, LoadMode.Single);
         Assert.True(StepUntil(static () => Global.IsLoadDone && Global.IsSpawnerReady && SceneManager.FindRoot("LoadingCanvas") == null && AnBaoEventManager.GetInstance() is { IsRestored: true }, LoadFrames));

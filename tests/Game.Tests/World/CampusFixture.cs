@@ -3,6 +3,7 @@ using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Tests.Core.Data.Save;
 using Quadrangle.Game.Tests.Wiring;
+using Quadrangle.Game.Ui.Guide;
 using Quadrangle.Game.World;
 
 namespace Quadrangle.Game.Tests.World;
@@ -10,9 +11,6 @@ namespace Quadrangle.Game.Tests.World;
 /// <summary>A fresh game over the real tables and initial save, with a small campus of two dormitory copies built in code.</summary>
 public abstract class CampusFixture : SaveFolderTest
 {
-    /// <summary>A tutorial step with no guide: the opening guides are over.</summary>
-    protected const int PastTutorial = 99;
-
     protected Node Environment { get; private set; } = null!;
 
     protected GameManager Campus { get; private set; } = null!;
@@ -23,7 +21,7 @@ public abstract class CampusFixture : SaveFolderTest
     protected void BuildCampus(Action<Node>? extra = null)
     {
         // A new game opens with the tutorial, which holds students back; the rules here are those of the game after it.
-        GameDataManager.instance.SetGuideStepId(PastTutorial);
+        GameDataManager.instance.SetGuideStepId(GuideManager.NoGuideStep);
         Environment = new Node(WorldNames.Environment);
         Environment.SetActive(false);
         for (var b = 0; b < 2; b++)

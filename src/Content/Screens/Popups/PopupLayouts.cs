@@ -107,6 +107,9 @@ public static class PopupLayouts
             var label = UiFactory.Label("Name", slot.Node, "", UiTheme.Body);
             label.Bold = true;
             label.Alignment = TextAlignment.Left;
+
+            // A need's name is one word: it shrinks to fit rather than breaking across lines.
+            label.Wrap = false;
             label.RectTransform.Stretch(Vector2.Zero, Vector2.One, 78f, 6f, 8f, 6f);
         }
     }

@@ -1,13 +1,14 @@
 using System.Globalization;
-using Quadrangle.Engine;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Storage;
 using Quadrangle.Engine.Ui;
+using Quadrangle.Engine;
 using Quadrangle.Game.Characters.Staff;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.Progression.Tasks;
+using Quadrangle.Game.Ui.Guide;
 using Quadrangle.Game.World;
 
 namespace Quadrangle.Game.Ui.Debug;
@@ -33,7 +34,6 @@ public sealed partial class DebugPanel : Component
 
     /// <summary>The guide step of a fresh save: 1 runs the tutorial from its start, 99 skips it.</summary>
     private const int GuideFromStart = 1;
-    private const int NoGuide = 99;
 
     /// <summary>The spawn point index of a student made in its bedroom rather than at the gate.</summary>
     private const int InBedroom = -1;
@@ -113,7 +113,7 @@ public sealed partial class DebugPanel : Component
         GameDataManager.instance.Clear();
         Global.curMapID = MapID.QingBei;
         DataStore.Preferences.SetInt(Global.CurMapIdKey, (int)MapID.QingBei);
-        GameDataManager.instance.SetGuideStepId(flag ? GuideFromStart : NoGuide);
+        GameDataManager.instance.SetGuideStepId(flag ? GuideFromStart : GuideManager.NoGuideStep);
         Application.Quit();
     }
 

@@ -19,6 +19,9 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
 {
     public const string GuideCanvasName = "GuideCanvas";
 
+    /// <summary>A tutorial step with no guide: the opening guides are over and none is due.</summary>
+    public const int NoGuideStep = 99;
+
     /// <summary>Looks, 0.1 seconds apart, for a room that a step names before the step gives up (ten seconds).</summary>
     public const int MaxLooks = 100;
 
