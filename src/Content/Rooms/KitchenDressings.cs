@@ -77,6 +77,24 @@ internal static class KitchenDressings
         Clock(b, f, f.Back - 9f);
     }
 
+    /// <summary>The cookery office: a wall of framed dishes and a tall chef's-hat trophy case.</summary>
+    public static void Office(MeshBuilder b, RoomFrame f)
+    {
+        Wainscot(b, f, Palette.WoodLight, Palette.WoodDark, 1.4f);
+        Color[] dishes = [Palette.ShirtRed, Palette.FlowerYellow, Palette.LeafLight, Palette.Blossom];
+        for (var i = 0; i < dishes.Length; i++)
+        {
+            var z = f.Back - 2f - (i * 2.2f);
+            PosterLeft(b, f, z, 3.9f, 1.6f, 1.4f, Palette.TrimWhite, dishes[i]);
+        }
+
+        b.Box(new Vector3(f.Right - 1.2f, 2.2f, f.Back - 0.6f), new Vector3(1.8f, 4f, 0.9f), Palette.WoodDark, 0.05f);
+        b.Box(new Vector3(f.Right - 1.2f, 2.6f, f.Back - 1.06f), new Vector3(1.5f, 3f, 0.04f), Palette.Glass);
+        b.Cylinder(new Vector3(f.Right - 1.2f, 3.2f, f.Back - 0.6f), 0.35f, 0.5f, Palette.TrimWhite, 10);
+        b.Sphere(new Vector3(f.Right - 1.2f, 3.6f, f.Back - 0.6f), 0.45f, Palette.TrimWhite, 10, 5);
+        Plant(b, new Vector3(f.Left + 0.75f, 0f, f.Back - 0.75f), 1);
+    }
+
     private static void Tiles(MeshBuilder b, RoomFrame f, Color color)
     {
         Wainscot(b, f, color, Palette.TrimWhite, TileHeight);

@@ -43,6 +43,8 @@ public static class RoomKinds
         AddKitchen(RoomID.DiaoKeRoom, Look(Palette.FloorWood, Palette.WoodDark, Palette.PlasterMint, Palette.Flower, FloorPattern.Planks, KitchenDressings.Carving));
         AddKitchen(RoomID.ShaoKaoRoom, Look(Palette.Concrete, Palette.BrickDark, Palette.PlasterPeach, Palette.FlowerYellow, FloorPattern.Concrete, KitchenDressings.Grill));
         AddKitchen(RoomID.TiaoJiuRoom, Look(Palette.WoodDark, Palette.HairBlack, Palette.PlasterBlue, Palette.ShirtBlue, FloorPattern.Checker, KitchenDressings.Bar));
+        Add(RoomID.Office2Room, 26f, 14f, 9f, false, Look(Palette.FloorWood, Palette.WoodDark, Palette.PlasterPeach, Palette.ShirtRed, FloorPattern.Planks, KitchenDressings.Office));
+        Kinds[RoomID.Park2Room] = new RoomKind(RoomID.Park2Room, 34f, 16f, 12f, false, Look(Palette.Road, Palette.RoadLine, Palette.Concrete, Palette.ShirtRed, FloorPattern.Concrete)) { Open = true };
     }
 
     public static IReadOnlyCollection<RoomKind> All => Kinds.Values;
