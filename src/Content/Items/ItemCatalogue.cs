@@ -1,5 +1,6 @@
 using Quadrangle.Content.Items.Living;
 using Quadrangle.Content.Items.Teaching;
+using Quadrangle.Content.Items.Workshop;
 
 namespace Quadrangle.Content.Items;
 
@@ -10,5 +11,6 @@ public static class ItemCatalogue
     {
         LivingItems.Register();
         TeachingItems.Register();
+        WorkshopItems.Register();
     }
 }
