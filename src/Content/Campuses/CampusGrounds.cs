@@ -22,11 +22,11 @@ internal static class CampusGrounds
         var center = (plan.Min + plan.Max) / 2f;
         var size = plan.Max - plan.Min;
         // Ground well past the campus, so no zoom shows an edge.
-        b.Box(new Vector3(center.X, -0.5f, center.Y), new Vector3(size.X + Margin * 2f, 1f, size.Y + Margin * 2f), Palette.LawnDark);
-        b.Box(new Vector3(center.X, -0.48f, center.Y), new Vector3(size.X, 1f, size.Y), Palette.Lawn);
+        b.Box(new Vector3(center.X, -0.5f, center.Y), new Vector3(size.X + Margin * 2f, 1f, size.Y + Margin * 2f), plan.Ground.Land);
+        b.Box(new Vector3(center.X, -0.48f, center.Y), new Vector3(size.X, 1f, size.Y), plan.Ground.Campus);
         foreach (var (c, s) in plan.Lawns)
         {
-            b.Box(new Vector3(c.X, 0.035f, c.Y), new Vector3(s.X, 0.04f, s.Y), Palette.LawnLight, 0.02f);
+            b.Box(new Vector3(c.X, 0.035f, c.Y), new Vector3(s.X, 0.04f, s.Y), plan.Ground.Lawn, 0.02f);
         }
 
         var planting = new MeshBuilder();
@@ -82,6 +82,14 @@ internal static class CampusGrounds
         }
 
         Mesh(grounds, "Benches", benches);
+        if (plan.Scenery is { } scenery)
+        {
+            var props = new MeshBuilder();
+            var lit = new MeshBuilder();
+            scenery(props, lit);
+            Mesh(grounds, "Scenery", props, null, true);
+            Mesh(grounds, "SceneryLights", lit, Materials.Light);
+        }
     }
 
     private static void Road(MeshBuilder b, float x, float z, float length)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quadrangle.Engine.Rendering;
 using Quadrangle.Game.Core.Data;
 
 namespace Quadrangle.Content.Campuses;
@@ -60,4 +61,10 @@ public sealed class CampusPlan
     public required IReadOnlyList<Vector3> Lamps { get; init; }
 
     public required IReadOnlyList<(Vector3 At, float Yaw)> Benches { get; init; }
+
+    /// <summary>The colours of the ground; a green meadow unless the campus has its own.</summary>
+    public CampusGround Ground { get; init; } = CampusGround.Meadow;
+
+    /// <summary>The campus's own outdoor props beyond trees, lamps and benches: solid parts, then parts lit at night.</summary>
+    public Action<MeshBuilder, MeshBuilder>? Scenery { get; init; }
 }

@@ -86,6 +86,9 @@ public static class RoomKinds
         Yard(RoomID.YaLuJiRoom, Palette.Road, Palette.RoadLine, WorkshopColors.HazardBlack);
         Yard(RoomID.ZhaTuCheRoom, WorkshopColors.Gravel, WorkshopColors.Dirt, WorkshopColors.Gravel);
         Yard(RoomID.TaDiaoRoom, Palette.Concrete, WorkshopColors.Steel, Palette.Stone);
+        Add(RoomID.Office3Room, 26f, 14f, 9f, false, Look(Palette.FloorTileDark, WorkshopColors.Steel, Palette.PlasterBlue, WorkshopColors.MachineYellow, FloorPattern.Tiles, WorkshopDressings.Workshop(WorkshopColors.MachineYellow)));
+        Add(RoomID.Park3Room, 34f, 16f, 12f, false, Look(Palette.Road, Palette.RoadLine, Palette.Concrete, WorkshopColors.MachineOrange, FloorPattern.Concrete));
+        Kinds[RoomID.Park3Room] = Kinds[RoomID.Park3Room] with { Open = true };
     }
 
     private static void Workshop(RoomID id, RoomLook look)

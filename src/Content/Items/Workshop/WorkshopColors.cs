@@ -19,4 +19,9 @@ internal static class WorkshopColors
     public static readonly Color Denim = Color.FromHex("#4C6FA8");
     public static readonly Color Gravel = Color.FromHex("#A89B86");
     public static readonly Color Dirt = Color.FromHex("#9A7452");
+
+    /// <summary>The dry grass round the engineering campus, its packed-gravel ground and its few watered lawns.</summary>
+    public static readonly Color Scrub = Color.FromHex("#A7AE6E");
+    public static readonly Color Hardstand = Color.FromHex("#CDC5AF");
+    public static readonly Color Turf = Color.FromHex("#93C25E");
 }
