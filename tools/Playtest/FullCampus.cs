@@ -1,6 +1,7 @@
 using Quadrangle.Engine.Storage;
 using Quadrangle.Game.Characters.Students;
 using Quadrangle.Game.Core.Data;
+using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Ui.Guide;
 using Quadrangle.Game.World.Spawner;
 using Quadrangle.Game.World;
@@ -57,6 +58,9 @@ internal static class FullCampus
         HireEveryPost(map);
         RecruitEveryGuard(save);
         DataStore.Saves.Save(GameDataManager.SaveKey, SaveDocument.Write(save));
+
+        // The game opens on the campus last played.
+        DataStore.Preferences.SetInt(Global.CurMapIdKey, campus);
         return true;
     }
 
