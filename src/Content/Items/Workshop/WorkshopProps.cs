@@ -7,7 +7,7 @@ namespace Quadrangle.Content.Items.Workshop;
 
 /// <summary>
 /// The fittings of workshops and yards that nobody uses from a spot: the lesson display (XianShiQi), the fire
-/// point (XiaoFang), safety barriers (FangHu), floodlights (TanZhaoDeng) and loudspeakers (YinXiang).
+/// point (XiaoFang), the safety gear on its barriers (FangHu), floodlights (TanZhaoDeng) and loudspeakers (YinXiang).
 /// </summary>
 internal static class WorkshopProps
 {
@@ -73,6 +73,16 @@ internal static class WorkshopProps
             for (var side = -1; side <= 1; side += 2)
             {
                 m.Solid.Box(new Vector3(x + (side * 0.9f), 0.9f, 0f), new Vector3(0.1f, 1.5f, 0.1f), HazardBlack, 0f);
+
+                // The gear the yard hands out: a hard hat on each post, a high-visibility vest on the rail.
+                m.Solid.Sphere(new Vector3(x + (side * 0.9f), 1.75f, 0f), 0.3f, i % 2 == 0 ? MachineYellow : Palette.TrimWhite, 10, 5);
+                m.Solid.Box(new Vector3(x + (side * 0.9f), 1.67f, 0.12f), new Vector3(0.62f, 0.06f, 0.3f), i % 2 == 0 ? MachineYellow : Palette.TrimWhite, 0.02f);
+            }
+
+            if (m.Tier >= 1)
+            {
+                m.Solid.Box(new Vector3(x, 1.05f, 0.12f), new Vector3(0.7f, 0.8f, 0.08f), MachineOrange, 0.03f);
+                m.Solid.Box(new Vector3(x, 1.1f, 0.17f), new Vector3(0.7f, 0.1f, 0.02f), Palette.TrimWhite, 0f);
             }
         }
 
