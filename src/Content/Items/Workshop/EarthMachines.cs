@@ -50,7 +50,7 @@ internal static class EarthMachines
 
         Exhaust(m, body, bodyNode, new Vector3(0.9f, 3.2f, 1.8f), 1.2f);
         Cab(m, body, DozerSeat - new Vector3(0f, 0.2f, 0.2f), new Vector3(3f, 3.4f, 2.6f), paint);
-        Seat(m, body, DozerSeat);
+        Seat(body, DozerSeat);
         Beacon(m, body, bodyNode, DozerSeat + new Vector3(1f, 3.5f, -0.8f));
 
         // The blade on its push arms, lifted and dropped as the machine shoves earth.
@@ -108,7 +108,7 @@ internal static class EarthMachines
         upper.Box(new Vector3(0f, 0.9f, -2.3f), new Vector3(3.8f, 1.2f, 0.8f), HazardBlack, 0.15f);
         Exhaust(m, upper, upperNode, new Vector3(1.4f, 1.6f, -1.5f), 1f);
         Cab(m, upper, ExcavatorCab + new Vector3(0f, -0.2f, -0.2f), new Vector3(1.8f, 3.2f, 2.2f), paint);
-        Seat(m, upper, ExcavatorCab);
+        Seat(upper, ExcavatorCab);
         Beacon(m, upper, upperNode, ExcavatorCab + new Vector3(0.4f, 3.3f, -0.8f));
 
         // Boom, stick and bucket on the right, dug and raised while the driver works.
@@ -150,7 +150,7 @@ internal static class EarthMachines
         body.Box(new Vector3(0f, 2.35f, 2.6f), new Vector3(4.3f, 0.2f, 1.9f), paint, 0.06f);
         Exhaust(m, body, bodyNode, new Vector3(1f, 2.1f, -2.6f), 1f);
         Cab(m, body, RollerSeat - new Vector3(0f, 0.2f, 0.2f), new Vector3(2.6f, 3.2f, 2.2f), paint);
-        Seat(m, body, RollerSeat);
+        Seat(body, RollerSeat);
         Beacon(m, body, bodyNode, RollerSeat + new Vector3(0.9f, 3.3f, -0.8f));
 
         // The steel drum at the front rolls the new surface flat.

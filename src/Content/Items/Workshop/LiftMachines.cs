@@ -51,7 +51,7 @@ internal static class LiftMachines
             body.Box(new Vector3(0f, 4.5f, -1.5f + (i * 0.58f)), new Vector3(2.6f, 0.1f, 0.16f), HazardBlack, 0f);
         }
 
-        Seat(m, body, ForkliftSeat);
+        Seat(body, ForkliftSeat);
         Beacon(m, body, bodyNode, new Vector3(0.9f, 4.55f, -1.4f));
         Exhaust(m, body, bodyNode, new Vector3(-1f, 2.2f, -2f), 0.8f);
 
@@ -105,7 +105,7 @@ internal static class LiftMachines
         // The cab on the left of the nose, the engine hood beside it.
         body.Box(new Vector3(0.8f, 2.1f, 3f), new Vector3(1.4f, 1.2f, 1.8f), paint, 0.1f);
         Cab(m, body, TruckSeat - new Vector3(0f, 0.2f, 0.2f), new Vector3(1.8f, 3f, 2f), paint);
-        Seat(m, body, TruckSeat);
+        Seat(body, TruckSeat);
         Beacon(m, body, bodyNode, TruckSeat + new Vector3(0f, 3.2f, -0.6f));
         Exhaust(m, body, bodyNode, new Vector3(0.7f, 2.7f, 1.9f), 1.4f);
 
@@ -170,7 +170,7 @@ internal static class LiftMachines
 
         top.Cylinder(new Vector3(0f, 0.05f, 0f), 1f, 0.1f, HazardBlack, 14);
         Cab(m, top, new Vector3(0f, 0.1f, -0.1f), new Vector3(1.8f, 3f, 2f), paint);
-        Seat(m, top, CraneSeat - new Vector3(0f, CraneTop, 0f));
+        Seat(top, CraneSeat - new Vector3(0f, CraneTop, 0f));
 
         // The jib ahead with its trolley and hook, the counter-jib and its weights behind.
         top.Box(new Vector3(0f, 3.4f, 4.5f), new Vector3(0.7f, 0.5f, 8.6f), paint, 0.03f);

@@ -66,7 +66,7 @@ internal static class MachineParts
     }
 
     /// <summary>A driver's seat and the steering wheel ahead of it; <paramref name="seat"/> is where the rider's feet rest.</summary>
-    public static void Seat(TeachingModel m, MeshBuilder b, Vector3 seat)
+    public static void Seat(MeshBuilder b, Vector3 seat)
     {
         var top = seat + new Vector3(0f, Scale.SeatHeight, 0f);
         b.Box(top - new Vector3(0f, 0.1f, 0f), new Vector3(0.9f, 0.2f, 0.8f), HazardBlack, 0.06f);
@@ -74,8 +74,7 @@ internal static class MachineParts
         b.Box(new Vector3(seat.X, (seat.Y + top.Y) * 0.5f - 0.1f, seat.Z), new Vector3(0.3f, top.Y - seat.Y - 0.2f, 0.3f), Steel, 0f);
         var wheel = Matrix4x4.CreateRotationX(-0.9f) * Matrix4x4.CreateTranslation(top + new Vector3(0f, 0.7f, 0.85f));
         b.Cylinder(0.32f, 0.06f, HazardBlack, wheel, 12);
-        b.Cylinder(new Vector3(0f, 0f, 0f) + top + new Vector3(0f, 0.3f, 1.05f), 0.06f, 0.8f, Steel, 6);
-        _ = m;
+        b.Cylinder(top + new Vector3(0f, 0.3f, 1.05f), 0.06f, 0.8f, Steel, 6);
     }
 
     /// <summary>An amber beacon on the roof; it lights from tier 1 and glows while the machine works.</summary>
