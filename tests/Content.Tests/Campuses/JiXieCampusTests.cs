@@ -7,6 +7,7 @@ using Quadrangle.Engine.Animation;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Characters;
+using Quadrangle.Game.Characters.Security;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.World;
 
@@ -15,7 +16,7 @@ namespace Quadrangle.Content.Tests.Campuses;
 /// <summary>
 /// The engineering campus (JiXie): its items match their table rows at every level, its machines carry their
 /// drivers and come back to rest, its scene holds every building, room and item of its tables, and its tasks point
-/// at things that stand on it.
+/// at things that stand on it; its incidents have their doorsteps.
 /// </summary>
 public sealed class JiXieCampusTests : IDisposable
 {
@@ -143,6 +144,18 @@ public sealed class JiXieCampusTests : IDisposable
         }
 
         Assert.Contains(RoomID.Park3Room, rooms);
+
+        // Every incident whose building the campus has finds a doorstep here: the workshops stand in for the teaching building.
+        Assert.NotNull(CampusSecurity.Attach(environment));
+        var spots = new List<AnBaoEventPoint>();
+        environment.GetComponentsInChildren(spots, includeInactive: true);
+        var incidents = new HashSet<int>();
+        foreach (var spot in spots)
+        {
+            incidents.Add(spot.eventId);
+        }
+
+        Assert.Equal(new HashSet<int> { 1, 2, 3, 4, 5 }, incidents);
         Node.DestroyImmediate(environment);
     }
 
