@@ -65,6 +65,9 @@ internal static class FullCampus
         HireEveryPost(map);
         RecruitEveryGuard(save);
         DataStore.Saves.Save(GameDataManager.SaveKey, SaveDocument.Write(save));
+
+        // The game opens on the campus last played.
+        DataStore.Preferences.SetInt(Global.CurMapIdKey, campus);
         return true;
     }
 

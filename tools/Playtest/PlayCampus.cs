@@ -191,9 +191,11 @@ internal static partial class PlayCampus
     private static bool PrepareCampus(int campus, bool full)
     {
         var initSave = File.ReadAllText(Path.Combine(Assets.TextFolder!, "config", "initSaveConfig.json"));
-        if (campus != FirstCampus && !full)
+        // A new game opens on the first campus; a full campus may be any other of the map table but the trial.
+        var known = GameConfigManager.instance.MapConfig.ContainsKey((MapID)campus) && campus < (int)MapID.TiYan;
+        if (campus != FirstCampus && !(full && known))
         {
-            Console.Error.WriteLine($"play: campus {campus} cannot be played from a new game; only campus {FirstCampus} is open at the start (use --full)");
+            Console.Error.WriteLine($"play: campus {campus} cannot be played from a new game; only campus {FirstCampus} is open at the start, others with --full");
             return false;
         }
 

@@ -1,3 +1,4 @@
+using Quadrangle.Content.Items.Workshop;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Game.Core.Data;
 
@@ -26,6 +27,7 @@ public static class BuildingKinds
         Add(BuildingID.PengRen, 92f, Palette.PlasterPeach);
         Add(BuildingID.Office2, 40f, Palette.Wood);
         Add(BuildingID.park2, 40f, Palette.Stone);
+        AddEngineeringBuildings();
     }
 
     /// <summary>Every described kind.</summary>
@@ -50,6 +52,15 @@ public static class BuildingKinds
         }
 
         return layout;
+    }
+
+    /// <summary>The engineering campus: a workshop hall of four then two workshops and its washroom, the yards three by three.</summary>
+    private static void AddEngineeringBuildings()
+    {
+        Kinds[BuildingID.JiXieLou] = new BuildingKind(BuildingID.JiXieLou, 90f, WorkshopColors.Steel, Palette.Concrete);
+        Kinds[BuildingID.JiXieWaiLou] = new BuildingKind(BuildingID.JiXieWaiLou, 86f, WorkshopColors.MachineYellow, WorkshopColors.Gravel);
+        Add(BuildingID.Office3, 40f, WorkshopColors.Steel);
+        Add(BuildingID.park3, 40f, Palette.Stone);
     }
 
     private static void Add(BuildingID id, float rowWidth, Color outside) => Kinds[id] = new BuildingKind(id, rowWidth, outside, Palette.Concrete);

@@ -139,6 +139,11 @@ public static class PeopleClips
             clips[clip.Name] = clip;
         }
 
+        foreach (var clip in WorkshopClips.Build())
+        {
+            clips[clip.Name] = clip;
+        }
+
         return clips;
     }
 }
