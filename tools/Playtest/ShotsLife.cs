@@ -96,11 +96,13 @@ internal static class ShotsLife
         new("washroom", 21, 40, () => BusiestRoom(RoomID.WaterRoom), 7f),
         new("bedroom", 23, 30, () => BusiestRoom(RoomID.BedRoom), 6f),
         new("graduation", 6, 20, () => PathManager.GetInstance()?.Graduation?.Position, 10f),
-        new("washroom-morning", 6, 35, () => BusiestRoom(RoomID.WaterRoom), 7f),
         new("graduates", 6, 50, Graduate, 8f),
         new("photo", 7, 15, () => PathManager.GetInstance()?.Graduation?.Position, 9f),
+        new("washroom-morning", 7, 25, () => BusiestRoom(RoomID.WaterRoom), 7f),
+        new("keeper-morning", 7, 35, Keeper, 5f),
         new("photo-later", 7, 45, () => PathManager.GetInstance()?.Graduation?.Position, 9f),
         new("graduates-leaving", 8, 10, Graduate, 8f),
+        new("keeper-sweeping", 8, 25, Keeper, 5f),
         new("newcomer", 8, 40, () => Student(registered: false, walking: true), 5f),
         new("registration", 9, 20, () => BusiestRoom(RoomID.RegisterRoom), 8f),
         new("keeper", 10, 30, Keeper, 5f),
@@ -233,6 +235,21 @@ internal static class ShotsLife
         return null;
     }
 
-    private static Vector3? Keeper() =>
-        SceneManager.FindRoot(WorldNames.Environment)?.GetComponentInChildren<SuGuan>()?.Node.Position;
+    private static Vector3? Keeper()
+    {
+        var keeper = SceneManager.FindRoot(WorldNames.Environment)?.GetComponentInChildren<SuGuan>();
+        if (keeper != null)
+        {
+            Console.Error.WriteLine($"life:   keeper {keeper.DoThingName()} at {keeper.Node.Position.X:F1},{keeper.Node.Position.Z:F1}, facing {keeper.Node.Forward.X:F2},{keeper.Node.Forward.Z:F2}");
+            foreach (var item in keeper.WorkRoom?.items ?? [])
+            {
+                foreach (var point in item.points)
+                {
+                    Console.Error.WriteLine($"life:     {item.id} {point.roleId} act {point.actPoint?.Position.X:F1},{point.actPoint?.Position.Z:F1} walk {point.walkPoint?.Position.X:F1},{point.walkPoint?.Position.Z:F1}");
+                }
+            }
+        }
+
+        return keeper?.Node.Position;
+    }
 }
