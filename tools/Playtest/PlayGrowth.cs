@@ -126,10 +126,15 @@ internal static class PlayGrowth
         return false;
     }
 
+    /// <summary>
+    /// Buys one room of a built building: a classroom first, since lessons are what lets students graduate, else the
+    /// first room in the campus's order.
+    /// </summary>
     private static bool BuyRoom()
     {
         var manager = GameManager.GetInstance()!;
         var saving = manager.GetItemPointAmount(ItemID.Chuang, RoleID.XueSheng) >= SavingBeds && !FirstBuildingsBuilt(manager);
+        Room? best = null;
         foreach (var building in manager.GetBuildings())
         {
             if (!building.IsBuilt)
@@ -144,19 +149,29 @@ internal static class PlayGrowth
                     continue;
                 }
 
-                if (PlayCampus.TapWorld(room.GetComponent<TapTarget>(), "the room " + room.id) && PlayCampus.TapPopupBuy("the room's pop-up") && room.IsBuilt)
+                if (best == null || (IsClassroom(room) && !IsClassroom(best)))
                 {
-                    return true;
+                    best = room;
                 }
-
-                Refused.Add(room);
-                CloseAll();
-                return false;
             }
         }
 
+        if (best == null)
+        {
+            return false;
+        }
+
+        if (PlayCampus.TapWorld(best.GetComponent<TapTarget>(), "the room " + best.id) && PlayCampus.TapPopupBuy("the room's pop-up") && best.IsBuilt)
+        {
+            return true;
+        }
+
+        Refused.Add(best);
+        CloseAll();
         return false;
     }
+
+    private static bool IsClassroom(Room room) => GameConfigManager.instance.GetRoomType(room.id) == RoomType.JiaoShi;
 
     private static bool FirstBuildingsBuilt(GameManager manager)
     {
@@ -197,8 +212,11 @@ internal static class PlayGrowth
         }
 
         CloseAll();
+
+        // A site the view cannot bring clear of the bars is bought from the management panel's build list instead.
         if (PlayCampus.TapWorld(best.Node.Find(WorldNames.InteractArea)?.GetComponent<TapTarget>(), "the site of " + best.id)
-            && PlayCampus.TapPopupBuy("the building's pop-up") && best.IsBuilt)
+            ? PlayCampus.TapPopupBuy("the building's pop-up") && best.IsBuilt
+            : PlayBuildList.Buy(best.id))
         {
             return true;
         }
@@ -245,7 +263,7 @@ internal static class PlayGrowth
     }
 
     /// <summary>Turns the wheel over the list that holds the button until a tap on its middle would reach it; false when it never does.</summary>
-    private static bool ScrollIntoView(Button button)
+    internal static bool ScrollIntoView(Button button)
     {
         var list = button.Node.GetComponentInParent<ScrollView>();
         for (var i = 0; i < ScrollLimit; i++)
@@ -304,5 +322,8 @@ internal static class PlayGrowth
                 PlayCampus.TapButton(close, "close " + name);
             }
         }
+
+        // A special event's result dialog may stand over everything, the HUD included.
+        PlayCampus.CloseOpenPopups();
     }
 }

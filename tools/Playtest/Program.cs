@@ -33,6 +33,7 @@ public static class Program
             case "shots" when args.Length >= 2:
                 return Shots.Run(args[1]);
             case "items" when args.Length >= 2: return ItemSheet.Run(args[1], args[2..]);
+            case "life" when args.Length >= 2: return ShotsLife.Run(args[1]);
             default:
                 Console.Error.WriteLine(Usage);
                 return 2;

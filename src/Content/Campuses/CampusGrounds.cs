@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quadrangle.Content.Buildings;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Scenes;
 using static Quadrangle.Content.Campuses.SceneParts;
@@ -11,6 +12,9 @@ internal static class CampusGrounds
     private const float Margin = 300f;
     private const float RoadWidth = 12f;
     private const float DrivewayWidth = 7f;
+
+    /// <summary>Distance from a building's walls within which no tree or lamp stands.</summary>
+    private const float WallClearance = 1.5f;
 
     /// <summary>Drives sit just above the paths they cross, so the two never flicker.</summary>
     private const float DrivewayLift = 0.11f;
@@ -60,7 +64,12 @@ internal static class CampusGrounds
         var i = 0;
         foreach (var t in plan.Trees)
         {
-            Tree(trees, t, plan.Look.TreeKinds[i++ % plan.Look.TreeKinds.Length]);
+            if (!UnderBuilding(plan, t))
+            {
+                Tree(trees, t, plan.Look.TreeKinds[i % plan.Look.TreeKinds.Length]);
+            }
+
+            i++;
         }
 
         Mesh(grounds, "Trees", trees);
@@ -68,6 +77,11 @@ internal static class CampusGrounds
         var heads = new MeshBuilder();
         foreach (var l in plan.Lamps)
         {
+            if (UnderBuilding(plan, l))
+            {
+                continue;
+            }
+
             posts.Cylinder(l + new Vector3(0f, 0.2f, 0f), 0.35f, 0.4f, Palette.LampPost, 10);
             posts.Cylinder(l + new Vector3(0f, 2.6f, 0f), 0.1f, 4.8f, Palette.LampPost, 8);
             heads.Sphere(l + new Vector3(0f, 5.2f, 0f), 0.45f, Palette.LampGlow, 12, 8);
@@ -90,6 +104,25 @@ internal static class CampusGrounds
             Mesh(grounds, "Props", solid, null, true);
             Mesh(grounds, "PropLights", lit, Materials.Light);
         }
+    }
+
+    /// <summary>
+    /// True when the spot lies within a building's walls, give or take a step: a building that grew a room takes
+    /// the place of the tree or lamp planted there before.
+    /// </summary>
+    private static bool UnderBuilding(CampusPlan plan, Vector3 at)
+    {
+        foreach (var placed in plan.Buildings)
+        {
+            var size = BuildingKinds.Layout(placed.Id).Size;
+            if (at.X > placed.Corner.X - WallClearance && at.X < placed.Corner.X + size.X + WallClearance
+                && at.Z > placed.Corner.Z - WallClearance && at.Z < placed.Corner.Z + size.Y + WallClearance)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void Road(MeshBuilder b, float x, float z, float length)

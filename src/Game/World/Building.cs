@@ -251,7 +251,7 @@ public sealed partial class Building : Component, ITapHandler
     /// <summary>In business hours the building's staff tip shows while its save record lists no hired worker.</summary>
     public void OnCheckLackWorker()
     {
-        if (!IsBuilt || GameConfigManager.instance.GetRoleConfigByBuildingID(id).Count == 0)
+        if (!IsBuilt || !HasRecruitedStaff(id))
         {
             return;
         }
@@ -375,6 +375,23 @@ public sealed partial class Building : Component, ITapHandler
         EventManager.OnItemLevelUp.RemoveEventHandler(ItemLevelUp_Listener);
         EventManager.OnCheckLackWorker.RemoveEventHandler(OnCheckLackWorker);
         EventManager.OnCheckBusiness.RemoveEventHandler(OnCheckBusiness);
+    }
+
+    /// <summary>
+    /// True when staff that the player recruits work in the kind; the keeper and the registrar are placed by the
+    /// campus itself, so their buildings never lack a worker.
+    /// </summary>
+    private static bool HasRecruitedStaff(BuildingID kind)
+    {
+        foreach (var role in GameConfigManager.instance.GetRoleConfigByBuildingID(kind))
+        {
+            if (role.isNeedZhaoMu)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool HasWorker(BuildingData data)

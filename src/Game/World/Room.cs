@@ -195,6 +195,13 @@ public sealed class Room : Component, IComparable<Room>, ITapHandler
             return;
         }
 
+        // A bedroom or a washroom has nobody to hire: its tip would stand over it for good.
+        if (!IsWorkedByHiredStaff())
+        {
+            _tipsLackWorker.SetActive(false);
+            return;
+        }
+
         var manager = GameManager.GetInstance();
         if (manager != null)
         {
@@ -217,6 +224,24 @@ public sealed class Room : Component, IComparable<Room>, ITapHandler
         }
 
         _tipsLackWorker.SetActive(true);
+    }
+
+    /// <summary>True when a use point of the room's items belongs to staff that the player recruits.</summary>
+    private bool IsWorkedByHiredStaff()
+    {
+        var roles = GameConfigManager.instance.RoleConfig;
+        foreach (var item in items)
+        {
+            foreach (var point in item.points)
+            {
+                if (!Global.isStudentOrCustomer(point.roleId) && roles.TryGetValue(point.roleId, out var role) && role.isNeedZhaoMu)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     public bool StartQueue(ICampusRole role, out QueuePoint point) => QueueLayout.StartQueue(_queuePoints, _queueRoles, role, out point);

@@ -66,6 +66,20 @@ public sealed class LivingItemShapesTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Theory]
+    [InlineData(ItemID.Chuang)]
+    [InlineData(ItemID.SuguanChuang)]
+    [InlineData(ItemID.BingChuang)]
+    public void A_sleeper_lying_back_from_its_point_has_its_head_at_the_pillow_end_of_the_bed(ItemID bed)
+    {
+        // The lying pose puts the head behind the way the body faced; the pillows lie at the beds' -Z end.
+        foreach (var point in ItemShapes.Get(bed).Points)
+        {
+            var head = Vector3.Transform(-Vector3.UnitZ, Matrix4x4.CreateRotationY(point.ActYaw * MathF.PI / 180f));
+            Assert.True(point.Act.Z + (head.Z * Scale.BedLength / 2f) < 0f, $"{bed}: a sleeper at {point.Act} facing {point.ActYaw} lays its head at the foot end");
+        }
+    }
+
     [Fact]
     public void Every_level_builds_with_renderers_and_changes_the_model_with_a_new_shape_at_least_three_times()
     {

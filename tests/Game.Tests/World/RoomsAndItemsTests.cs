@@ -129,7 +129,7 @@ public sealed class RoomsAndItemsTests : CampusFixture
     }
 
     [Fact]
-    public void The_staff_tip_hides_only_for_staff_whose_target_lies_in_the_room()
+    public void The_staff_tip_shows_only_in_rooms_of_hired_staff_and_hides_while_a_staff_target_lies_in_the_room()
     {
         BuildCampus(env => Child(Dorms[0].rooms[0].Node, WorldNames.LackWorkerTip));
         EventManager.OnBuildingCreate.BroadCastEvent(BuildingID.Dormitory, 0);
@@ -139,8 +139,14 @@ public sealed class RoomsAndItemsTests : CampusFixture
         student.TargetUid = room.items[0].points[0].uid;
         Campus.AddRole(RoleID.XueSheng, student);
 
+        // A bedroom has nobody to hire, so it never lacks a worker.
         room.CheckLackWorker();
-        Assert.True(room.LackWorkerTip!.ActiveSelf);
+        Assert.False(room.LackWorkerTip!.ActiveSelf);
+
+        // Given a post for a cook, the same room lacks one until a member of staff heads for it.
+        room.items[1].points[0].roleId = RoleID.ChuShi;
+        room.CheckLackWorker();
+        Assert.True(room.LackWorkerTip.ActiveSelf);
 
         var keeper = TestRole.Make(RoleID.SuGuan);
         keeper.TargetUid = room.items[1].points[0].uid;

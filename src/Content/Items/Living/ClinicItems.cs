@@ -16,7 +16,7 @@ internal static class ClinicItems
         Add(ItemID.WenZhenTai, new Vector2(4f, 5.4f), 10, ConsultationDesk,
             [Rest(2.7f, -2f, new Vector3(0f, seat, -2f), 0f), Rest(2.7f, 2f, new Vector3(0f, seat, 2f), 180f)]);
         Add(ItemID.BingChuang, new Vector2(Scale.BedWidth + 1.4f, Scale.BedLength + 0.6f), 5, Sickbed,
-            [Rest(0.8f, (Scale.BedLength / 2f) + 1.1f, new Vector3(0f, Scale.BedHeight, 0f), 180f)]);
+            [Rest(0.8f, (Scale.BedLength / 2f) + 1.1f, new Vector3(0f, Scale.BedHeight, 0f), DormItems.SleeperYaw)]);
         Add(ItemID.YaoWuGui, new Vector2(3.2f, 1.4f), 5, MedicineCabinet, []);
         Add(ItemID.XinDianTuGui, new Vector2(1.8f, 1.6f), 5, EcgCart, []);
         Add(ItemID.KongTiao_ZS, new Vector2(3.2f, 1.2f), 5, static m => Parts.AirConditioner(m, 3f, 5.4f, m.Pick(Palette.TrimWhite, Palette.TrimWhite, Palette.PlasterMint)), []);

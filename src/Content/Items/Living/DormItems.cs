@@ -11,22 +11,27 @@ internal static class DormItems
     private const float BunkGap = 0.8f;
     private const float BunkPitch = Scale.BedWidth + 0.4f + BunkGap;
 
+    /// <summary>The way a sleeper faces before lying back: away from the pillow, which lies at the bed's -Z end.</summary>
+    internal const float SleeperYaw = 0f;
+
     public static void Register()
     {
         var lowerA = new Vector3(-BunkPitch / 2f, Scale.BedHeight, 0f);
         var lowerB = new Vector3(BunkPitch / 2f, Scale.BedHeight, 0f);
         var up = new Vector3(0f, Scale.UpperBunkHeight - Scale.BedHeight, 0f);
         var front = (Scale.BedLength / 2f) + 1.2f;
+
+        // A sleeper faces out of the bed and lies back, so its head comes down on the pillow at the wall end.
         Add(ItemID.Chuang, new Vector2((BunkPitch * 2f) - BunkGap + 0.4f, Scale.BedLength + 0.6f), 10, BunkBeds,
         [
-            Rest(lowerA.X, front, lowerA, 180f),
-            Rest(lowerA.X + 0.6f, front, lowerA + up, 180f),
-            Rest(lowerB.X, front, lowerB, 180f),
-            Rest(lowerB.X - 0.6f, front, lowerB + up, 180f),
+            Rest(lowerA.X, front, lowerA, SleeperYaw),
+            Rest(lowerA.X + 0.6f, front, lowerA + up, SleeperYaw),
+            Rest(lowerB.X, front, lowerB, SleeperYaw),
+            Rest(lowerB.X - 0.6f, front, lowerB + up, SleeperYaw),
         ]);
         Add(ItemID.KongTiao_SS, new Vector2(3.2f, 1.2f), 5, static m => Parts.AirConditioner(m, 3f, 5.4f, m.Pick(Palette.TrimWhite, Palette.TrimWhite, Palette.PlasterBlue)), []);
         Add(ItemID.SuguanChuang, new Vector2(Scale.BedWidth + 1.4f, Scale.BedLength + 0.6f), 5, KeeperBed,
-            [Rest(0.8f, (Scale.BedLength / 2f) + 1.1f, new Vector3(0f, Scale.BedHeight, 0f), 180f)]);
+            [Rest(0.8f, (Scale.BedLength / 2f) + 1.1f, new Vector3(0f, Scale.BedHeight, 0f), SleeperYaw)]);
         Add(ItemID.TuoBaChe, new Vector2(2.4f, 1.8f), 5, MopTrolley, [Stand(0f, 1.9f, 180f)]);
         Add(ItemID.GongJuJia, new Vector2(3f, 1.2f), 5, ToolRack, []);
         Add(ItemID.XieGui, new Vector2(3.2f, 1.2f), 5, ShoeRack, []);

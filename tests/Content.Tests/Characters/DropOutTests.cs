@@ -1,0 +1,88 @@
+using Quadrangle.Content.Tests.Security;
+using Quadrangle.Engine;
+using Quadrangle.Game.Characters.Students;
+using Quadrangle.Game.Core.Data;
+using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Core.Time;
+using Quadrangle.Game.World;
+using Quadrangle.Game.World.Spawner;
+
+namespace Quadrangle.Content.Tests.Characters;
+
+/// <summary>The drop-out of a student whose mood stays at zero, on the running campus, frame by frame.</summary>
+public sealed class DropOutTests : RunningCampus
+{
+    private const float StartNeed = 100f;
+
+    /// <summary>Frames on either side of the eight hours, more than one off-screen bundle of logic steps.</summary>
+    private const int MarginFrames = 30;
+
+    [Fact]
+    public void A_student_off_screen_at_zero_mood_drops_out_after_eight_game_hours_of_frames_and_not_sooner()
+    {
+        var student = AdmittedStudent();
+        var bed = student.RegisterPointUid;
+        var droppedOut = 0;
+        void OnDropOut() => droppedOut++;
+        EventManager.OnStudentTuiXue.AddEventHandler(OnDropOut);
+        var frames = (int)(TimeManager.GetRealTimeByGameHour(Student.DropOutHours) / Frame);
+        var seenOnScreen = false;
+        student.property.Mood = 0f;
+        try
+        {
+            for (var i = 0; i < frames - MarginFrames; i++)
+            {
+                Runtime.Step(Frame);
+                seenOnScreen |= student.IsInView;
+            }
+
+            Assert.True(student.IsRegistered);
+            for (var i = 0; i < 2 * MarginFrames; i++)
+            {
+                Runtime.Step(Frame);
+            }
+        }
+        finally
+        {
+            EventManager.OnStudentTuiXue.RemoveEventHandler(OnDropOut);
+        }
+
+        Assert.False(seenOnScreen);
+        Assert.False(student.IsRegistered);
+        Assert.Equal(1, droppedOut);
+        Assert.DoesNotContain(Save.GetMapData().students, record => record.registerUid == bed);
+    }
+
+    /// <summary>
+    /// A student in the first bedroom of a dormitory bought in code, placed as a saved student is restored, on a campus
+    /// where nothing raises a need.
+    /// </summary>
+    private static Student AdmittedStudent()
+    {
+        var campus = GameManager.GetInstance()!;
+        var dormitory = campus.GetBuilding(BuildingID.Dormitory, 0)!;
+        EventManager.OnBuildingCreate.BroadCastEvent(BuildingID.Dormitory, 0);
+        foreach (var item in dormitory.Data.rooms[0].items)
+        {
+            item.Lv = 1;
+        }
+
+        EventManager.OnRoomCreate.BroadCastEvent(BuildingID.Dormitory, 0, 0);
+        Step(1f);
+        var bed = campus.RoleRegisterPoint(ItemID.Chuang, RoleID.XueSheng);
+        Assert.NotEqual(0u, bed);
+        var data = new StudentData { registerUid = bed, property = [StartNeed, StartNeed, StartNeed, StartNeed, 0f], sex = 0 };
+        Save.UpdateStudentData(bed, data.property, data.sex);
+        var student = Spawner.GetInstance()!.CreateStudent(data, -1);
+        Assert.NotNull(student);
+        Assert.True(student.IsRegistered);
+
+        // With its furniture back at level 0 the bedroom gives nothing, so nothing lifts the mood again.
+        foreach (var item in dormitory.Data.rooms[0].items)
+        {
+            item.Lv = 0;
+        }
+
+        return student;
+    }
+}
