@@ -7,6 +7,7 @@ using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
+using Quadrangle.Game.Services.Adverts;
 using Quadrangle.Game.Ui.Bases;
 using Quadrangle.Game.Ui.Guide;
 using Quadrangle.Game.Ui.Main;
@@ -25,6 +26,9 @@ public abstract class TravelFixture : RestartFixture
 {
     private const string MapButtonPath = "RightTop/Btns/Btn_Map";
     private const float ArrivalSeconds = 120f;
+    private const float PosterSeconds = 12f;
+    private const string CloseButton = "Close";
+    private const string RewardButton = "Btn";
     private const string FirstLogin = "2026-01-01";
 
     protected TravelFixture()
@@ -48,15 +52,40 @@ public abstract class TravelFixture : RestartFixture
     /// <summary>Taps the heads-up display's map button and lets the pop-up open.</summary>
     protected static MapPopup OpenMap()
     {
+        // Every few closed pop-ups an advert poster plays, a moment after the close; the player lets it run out.
         var hud = SceneManager.FindRoot(GameManager.MasterCanvasName)!.GetComponentInChildren<UIMainUICtrl>(true)!;
-        Tap(hud.Node.Find(MapButtonPath)!);
-        var open = "";
-        foreach (var popup in Popups.Live)
+        for (var waited = 0f; waited < PosterSeconds && ShownMap == null; waited += 1f)
         {
-            open += popup.IsShown ? popup.Node.Name + " " : "";
+            if (AdvertLayer.HasInstance() && AdvertLayer.GetInstance().Showing != null)
+            {
+                Frames(1f);
+                continue;
+            }
+
+            // After a poster comes its reward pop-up, which the player closes.
+            if (ShownOther() is { } other)
+            {
+                Tap((other.Node.FindDeep(CloseButton) ?? other.Node.FindDeep(RewardButton))!);
+                continue;
+            }
+
+            Tap(hud.Node.Find(MapButtonPath)!);
         }
 
-        return ShownMap ?? throw new InvalidOperationException("The map button opened no map; shown: " + open + " guide idle " + GuideManager.IsIdle);
+        return ShownMap ?? throw new InvalidOperationException("The map button opened no map.");
+    }
+
+    private static Popup? ShownOther()
+    {
+        foreach (var popup in Popups.Live)
+        {
+            if (popup.IsShown && !popup.IsAnimating && popup.Node.Name != UIConst.Popup_Map)
+            {
+                return popup;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The row of a campus in the open map.</summary>
