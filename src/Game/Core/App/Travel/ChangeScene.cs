@@ -126,6 +126,15 @@ public sealed class ChangeScene : Component
     private IEnumerator OnProgress()
     {
         yield return Wait.Realtime(StartDelay);
+
+        // Nothing of the campus being played is stopped for a campus that cannot be loaded: the player stays.
+        if (!SceneManager.IsRegistered((int)_nextId))
+        {
+            Log.Warning($"Campus {_nextId} (scene {(int)_nextId}) is not part of this build: the player stays on {Global.curMapID}");
+            Lift();
+            yield break;
+        }
+
         var leaving = Global.curMapID;
         var load = SceneManager.LoadAsync((int)_nextId, LoadMode.Single);
         load.AllowActivation = false;
