@@ -77,10 +77,36 @@ public sealed class ChangeOfCampusTests : TravelFixture
         Global.curMapID = MapID.QingBei;
     }
 
+    [Fact]
+    public void Entering_the_trial_keeps_the_stored_campus_and_leaving_it_brings_the_hud_back_first()
+    {
+        Frames(SettleSeconds);
+        var shown = new List<(bool Show, MapID At)>();
+        using var listen = new Subscription(EventManager.OnShowMainUI.Subscribe(show => shown.Add((show, Global.curMapID))));
+
+        EventManager.OnShowChangeScene.BroadCastEvent(MapID.TiYan);
+        Arrive(MapID.TiYan);
+
+        Assert.Equal((int)MapID.QingBei, DataStore.Preferences.GetInt(Global.CurMapIdKey, (int)MapID.QingBei));
+        Assert.DoesNotContain((true, MapID.TiYan), shown);
+
+        EventManager.OnShowChangeScene.BroadCastEvent(MapID.QingBei);
+        Arrive(MapID.QingBei);
+
+        Assert.Contains((true, MapID.TiYan), shown);
+        Assert.Equal((int)MapID.QingBei, DataStore.Preferences.GetInt(Global.CurMapIdKey, (int)MapID.QingBei));
+    }
+
     private static (int People, (int Hour, int Minute) Clock, Vector3 Camera) LeaveWithCameraMoved()
     {
         Camera.Main!.Node.Position += CameraNudge;
         Frames(1f);
         return (People(), GameClock(), CameraAt());
+    }
+
+    /// <summary>Releases a test's own event handler when the test ends.</summary>
+    private sealed class Subscription(IRelease release) : IDisposable
+    {
+        public void Dispose() => release.Release();
     }
 }

@@ -110,6 +110,12 @@ public abstract class TravelFixture : RestartFixture
     {
         var row = RowOf(OpenMap(), id);
         Tap(row.Find(MapPopup.TransferPath)!);
+        Arrive(id);
+    }
+
+    /// <summary>Steps until the curtain has lifted on the campus, ready to play.</summary>
+    protected static void Arrive(MapID id)
+    {
         Assert.True(StepUntil(() => Curtain is { IsShown: false, IsAnimating: false } && Global.curMapID == id && Global.IsLoadDone && Global.IsSpawnerReady, (int)(ArrivalSeconds / FrameSeconds)), "no arrival at " + id);
     }
 
@@ -158,7 +164,7 @@ public abstract class TravelFixture : RestartFixture
     /// </summary>
     private static void StandInCampuses()
     {
-        foreach (var id in (ReadOnlySpan<MapID>)[MapID.ChuShi, MapID.JiXie])
+        foreach (var id in (ReadOnlySpan<MapID>)[MapID.ChuShi, MapID.JiXie, MapID.TiYan])
         {
             if (SceneManager.IsRegistered((int)id) && !StandIns.Contains(id))
             {
