@@ -140,27 +140,27 @@ public static class MapLayout
     /// <summary>What a campus asks for: the stars of the lower campuses and, where it asks for it, the funds.</summary>
     private static void BuildLimit(Node bg)
     {
-        var limit = UiFactory.Rect("limit_group", bg).Place(Vector2.Zero, new Vector2(TextLeft, 14f), new Vector2(470f, 40f), Vector2.Zero);
+        var limit = UiFactory.Rect("limit_group", bg).Place(Vector2.Zero, new Vector2(TextLeft, 14f), new Vector2(420f, 40f), Vector2.Zero);
         var stars = UiFactory.Panel("StarsPill", limit.Node, PillColor);
         stars.ShadowColor = Color.Clear;
         stars.Radius = 18f;
         stars.RaycastTarget = false;
-        stars.RectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(236f, 38f), new Vector2(0f, 0.5f));
+        stars.RectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(206f, 38f), new Vector2(0f, 0.5f));
         var caption = PanelParts.Caption("Text", limit.Node, UiTheme.Body, UiTheme.TextLight, TextAlignment.Left, true);
         caption.Wrap = false;
-        caption.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(140f, 32f), new Vector2(0f, 0.5f));
+        caption.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(120f, 32f), new Vector2(0f, 0.5f));
         var star = PanelParts.Picture("StarIcon", limit.Node, IconKit.Get(IconKit.Star));
-        star.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(156f, 0f), new Vector2(30f, 30f), new Vector2(0f, 0.5f));
+        star.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(134f, 0f), new Vector2(30f, 30f), new Vector2(0f, 0.5f));
         var number = PanelParts.Caption("needStarNum", limit.Node, UiTheme.Subtitle, UiTheme.Gold, TextAlignment.Left, true);
         number.Wrap = false;
         number.OutlineWidth = 1.5f;
-        number.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(190f, 0f), new Vector2(44f, 34f), new Vector2(0f, 0.5f));
+        number.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(166f, 0f), new Vector2(40f, 34f), new Vector2(0f, 0.5f));
 
         var money = UiFactory.Panel("needMoney", limit.Node, PillColor);
         money.ShadowColor = Color.Clear;
         money.Radius = 18f;
         money.RaycastTarget = false;
-        money.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(248f, 0f), new Vector2(220f, 38f), new Vector2(0f, 0.5f));
+        money.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(216f, 0f), new Vector2(196f, 38f), new Vector2(0f, 0.5f));
         var coin = PanelParts.Picture("Coin", money.Node, IconKit.Get(IconKit.Money));
         coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(30f, 30f), new Vector2(0f, 0.5f));
         var amount = PanelParts.Caption("needMoneyNum", money.Node, UiTheme.Body, UiTheme.TextLight, TextAlignment.Left, true);
