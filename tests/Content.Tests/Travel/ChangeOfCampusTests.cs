@@ -97,6 +97,20 @@ public sealed class ChangeOfCampusTests : TravelFixture
         Assert.Equal((int)MapID.QingBei, DataStore.Preferences.GetInt(Global.CurMapIdKey, (int)MapID.QingBei));
     }
 
+    [Fact]
+    public void A_change_to_the_campus_being_played_lifts_the_curtain_and_stays()
+    {
+        Frames(SettleSeconds);
+        var scene = SceneManager.ActiveScene;
+
+        EventManager.OnShowChangeScene.BroadCastEvent(MapID.QingBei);
+        Frames(ChangeScene.StartDelay + 1f);
+
+        Assert.False(Curtain!.IsShown);
+        Assert.Same(scene, SceneManager.ActiveScene);
+        Assert.True(TimeManager.IsInit && Spawner.IsInit && GameManager.IsInit);
+    }
+
     private static (int People, (int Hour, int Minute) Clock, Vector3 Camera) LeaveWithCameraMoved()
     {
         Camera.Main!.Node.Position += CameraNudge;

@@ -31,8 +31,6 @@ public sealed class ChangeScene : Component
     /// <summary>Real seconds the curtain stands between two trial rooms.</summary>
     public const float TrialRoomSeconds = 3f;
 
-    public const string Tag = "loading ";
-
     private const float PollSeconds = 0.1f;
 
     /// <summary>The log shows the readiness of the managers as a share of a half, as the loading screen's bar does.</summary>
@@ -127,10 +125,11 @@ public sealed class ChangeScene : Component
     {
         yield return Wait.Realtime(StartDelay);
 
-        // Nothing of the campus being played is stopped for a campus that cannot be loaded: the player stays.
-        if (!SceneManager.IsRegistered((int)_nextId))
+        // Nothing of the campus being played is stopped for a campus that cannot be loaded, nor for the campus
+        // itself, whose clock would never report ready again: the player stays.
+        if (!SceneManager.IsRegistered((int)_nextId) || _nextId == Global.curMapID)
         {
-            Log.Warning($"Campus {_nextId} (scene {(int)_nextId}) is not part of this build: the player stays on {Global.curMapID}");
+            Log.Warning($"No change from campus {Global.curMapID} to campus {_nextId}: it is the same campus or not part of this build");
             Lift();
             yield break;
         }
@@ -164,7 +163,7 @@ public sealed class ChangeScene : Component
         load.AllowActivation = true;
         while (!(Global.IsLoadDone && Global.IsSpawnerReady))
         {
-            Log.Debug(Tag + "Global.IsLoadDone " + Global.LoadProgress(ReadyShare).ToString(CultureInfo.InvariantCulture));
+            Log.Debug(LoadCtrl.Tag + "Global.IsLoadDone " + Global.LoadProgress(ReadyShare).ToString(CultureInfo.InvariantCulture));
             yield return Wait.Realtime(PollSeconds);
         }
 
