@@ -33,6 +33,11 @@ public static class ChuShiPlan
 
     public static readonly Vector2 GreenSize = new(198f, 28f);
 
+    /// <summary>The open corner of the cookery building beside its toilets, laid out as a herb courtyard.</summary>
+    public static readonly Vector2 CourtyardCenter = new(66f, -201f);
+
+    public static readonly Vector2 CourtyardSize = new(26f, 15f);
+
     /// <summary>The line along the boulevard's green edge that the lantern strings hang over.</summary>
     public const float LanternLine = -245.5f;
 

@@ -24,6 +24,37 @@ internal static class ChuShiProps
         }
 
         Lanterns(b, lit, -50f, 130f, ChuShiPlan.LanternLine);
+        HerbCourtyard(b, ChuShiPlan.CourtyardCenter, ChuShiPlan.CourtyardSize);
+    }
+
+    /// <summary>The cookery building's open corner beside its toilets: a herb courtyard with a well and planters.</summary>
+    private static void HerbCourtyard(MeshBuilder b, Vector2 center, Vector2 size)
+    {
+        const float Floor = 0.14f;
+        var c = new Vector3(center.X, Floor, center.Y);
+        b.Box(c + new Vector3(0f, 0.03f, 0f), new Vector3(size.X, 0.06f, size.Y), ChuShiPlan.Look.Lawn, 0.02f);
+        b.Box(c + new Vector3(0f, 0.07f, 0f), new Vector3(3f, 0.04f, size.Y), ChuShiPlan.Look.Path, 0.02f);
+        b.Box(c + new Vector3(0f, 0.07f, 0f), new Vector3(size.X, 0.04f, 3f), ChuShiPlan.Look.Path, 0.02f);
+        b.Cylinder(c + new Vector3(0f, 0.5f, 0f), 1.6f, 1f, Palette.Stone, 16);
+        b.Cylinder(c + new Vector3(0f, 1.02f, 0f), 1.3f, 0.06f, Palette.Water, 16);
+        b.Box(c + new Vector3(0f, 2.6f, 0f), new Vector3(3.6f, 0.2f, 0.2f), Palette.WoodDark);
+        for (var k = -1; k <= 1; k += 2)
+        {
+            b.Box(c + new Vector3(k * 1.7f, 1.6f, 0f), new Vector3(0.2f, 2.2f, 0.2f), Palette.WoodDark);
+        }
+
+        Color[] herbs = [Palette.LeafLight, Palette.Leaf, Palette.Blossom, Palette.FlowerYellow];
+        for (var q = 0; q < 4; q++)
+        {
+            var corner = new Vector3((q % 2 == 0 ? -1f : 1f) * size.X * 0.27f, 0f, (q < 2 ? -1f : 1f) * size.Y * 0.27f);
+            var at = c + corner;
+            b.Box(at + new Vector3(0f, 0.4f, 0f), new Vector3(size.X * 0.36f, 0.8f, size.Y * 0.3f), Palette.Brick, 0.06f);
+            b.Box(at + new Vector3(0f, 0.78f, 0f), new Vector3((size.X * 0.36f) - 0.4f, 0.06f, (size.Y * 0.3f) - 0.4f), Palette.Soil);
+            for (var h = 0; h < 5; h++)
+            {
+                b.Sphere(at + new Vector3(-size.X * 0.14f + (h * size.X * 0.07f), 1.1f, 0f), 0.45f, herbs[(q + h) % herbs.Length], 8, 4);
+            }
+        }
     }
 
     /// <summary>Raised timber beds in rows: cabbages, carrots, tomatoes on canes, herbs.</summary>

@@ -7,8 +7,7 @@ namespace Quadrangle.Content.Items.Cookery;
 
 /// <summary>
 /// The demonstration benches (JiangTai) the chef-teacher cooks at before the class: a long worktop with the
-/// kitchen's own tools, a name strip in the level's colour, and at the top levels a tilted mirror over it so that
-/// the back rows see the chef's hands.
+/// kitchen's own tools, a name strip in the level's colour, and at the top level a gantry of heat lamps over it.
 /// </summary>
 internal static class DemoBenches
 {
@@ -113,7 +112,7 @@ internal static class DemoBenches
             m.Solid.Box(new Vector3(0f, Top + 1.4f, -0.85f), new Vector3(0.15f, 2.4f, 0.15f), Palette.Metal, 0f);
         }
 
-        return Finish(m, Palette.ShirtRed);
+        return Finish(m, Palette.ShirtRed, gantry: false);
     }
 
     public static Node Carving(int level)
@@ -180,7 +179,7 @@ internal static class DemoBenches
             m.Solid.Cylinder(new Vector3(0f, Top + 3.3f, -0.1f), 0.25f, 0.8f, Palette.MetalDark, 8);
         }
 
-        return Finish(m, Palette.FlowerYellow);
+        return Finish(m, Palette.FlowerYellow, gantry: false);
     }
 
     public static Node Bar(int level)
@@ -232,14 +231,28 @@ internal static class DemoBenches
         return m;
     }
 
-    /// <summary>From the top level a mirror hangs tilted over the bench; the edge trim takes the kitchen's colour.</summary>
-    private static Node Finish(TeachingModel m, Color trim)
+    /// <summary>
+    /// From the top level a gantry of heat lamps stands over the back of the bench, its bar in the kitchen's colour;
+    /// benches with a hood of their own go without.
+    /// </summary>
+    private static Node Finish(TeachingModel m, Color trim, bool gantry = true)
     {
-        if (m.From(5))
+        if (gantry && m.From(5))
         {
-            var tilt = Matrix4x4.CreateRotationX(-0.6f) * Matrix4x4.CreateTranslation(0f, Top + 3.2f, -0.3f);
-            m.Solid.Box(new Vector3(Length, 0.1f, 1.3f), trim, tilt, 0.04f);
-            m.Glass.Box(new Vector3(Length - 0.2f, 0.04f, 1.1f), Palette.Glass, Matrix4x4.CreateTranslation(0f, 0.07f, 0f) * tilt);
+            const float Back = -0.7f;
+            const float Height = 2.4f;
+            for (var k = -1; k <= 1; k += 2)
+            {
+                m.Solid.Box(new Vector3(k * (Length * 0.5f - 0.1f), Top + (Height * 0.5f), Back), new Vector3(0.14f, Height, 0.14f), Palette.Metal, 0f);
+            }
+
+            m.Solid.Box(new Vector3(0f, Top + Height, Back), new Vector3(Length, 0.3f, 0.4f), trim, 0.06f);
+            for (var l = -1; l <= 1; l++)
+            {
+                m.Solid.Cylinder(new Vector3(l * 1.1f, Top + Height - 0.35f, Back + 0.1f), 0.03f, 0.4f, Palette.MetalDark, 6);
+                m.Solid.Frustum(0.1f, 0.28f, 0.3f, Palette.MetalDark, Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(l * 1.1f, Top + Height - 0.6f, Back + 0.1f), 10);
+                m.Light.Sphere(new Vector3(l * 1.1f, Top + Height - 0.78f, Back + 0.1f), 0.16f, Palette.LampGlow, 8, 4);
+            }
         }
 
         m.SmokeAt(new Vector3(0f, Top, 0f));
