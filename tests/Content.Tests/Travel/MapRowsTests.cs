@@ -3,6 +3,7 @@ using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Core.App.Travel;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Data.Text;
+using Quadrangle.Game.Progression.Tasks;
 using Quadrangle.Game.Ui.Map;
 using MapPopup = Quadrangle.Game.Ui.Map.Map;
 
@@ -97,6 +98,21 @@ public sealed class MapRowsTests : TravelFixture
         Assert.Same(map, again);
         Assert.True(Shows(RowOf(again, MapID.ChuShi), MapPopup.TransferPath));
         Assert.False(Shows(RowOf(again, MapID.ChuShi), MapPopup.UnLockPath));
+    }
+
+    [Fact]
+    public void An_unlock_task_s_go_opens_the_map()
+    {
+        UnLockMapDomain? unlock = null;
+        foreach (var goal in TaskManager.instance.TaskDic.Values)
+        {
+            unlock ??= goal as UnLockMapDomain;
+        }
+
+        Assert.True(unlock!.GotoTarget());
+        Frames(1f);
+
+        Assert.NotNull(ShownMap);
     }
 
     private static bool Shows(Node row, string path) => row.Find(path)!.ActiveInHierarchy;
