@@ -64,5 +64,7 @@ public static class ContentRegistry
         Characters.Visitors.VisitorPeople.Register();
         Cars.CarTemplates.Register();
         Screens.Visitors.CustomerAtlasLayout.Register();
+        Screens.Map.ChangeSceneLayout.Register();
+        Screens.Map.MapLayout.Register();
     }
 }
