@@ -79,7 +79,7 @@ internal static class BadSaveCases
     }
 
     /// <summary>A save of a player past the tutorial, changed by <paramref name="change"/>.</summary>
-    private static string Played(string initialSave, Action<JsonObject>? change)
+    internal static string Played(string initialSave, Action<JsonObject>? change)
     {
         var data = JsonNode.Parse(initialSave)!.AsObject();
         data["guideStepId"] = 6;
