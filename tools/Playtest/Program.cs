@@ -7,7 +7,7 @@ namespace Quadrangle.Playtest;
 /// <summary>Checks, plays, measures and photographs the game without a player.</summary>
 public static class Program
 {
-    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR | items DIR [ids...] | init-save [FILE] | play [--campus N] [--days D] [--seed S] [--full] [--save-to DIR] | bench [--campus N] | bad-saves [NAME] | kill-save [--kills N] [--seed S]";
+    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR | items DIR [ids...] | init-save [FILE] | play [--campus N] [--days D] [--seed S] [--full] [--save-to DIR] | bench [--campus N] | bad-saves [NAME] | kill-save [--kills N] [--seed S] | monkey [--days D] [--seeds S1,S2]";
 
     public static int Main(string[] args)
     {
@@ -36,6 +36,7 @@ public static class Program
             case "bad-saves": return BadSaves.Run(args[1..]);
             case "kill-save": return KillSave.Run(args[1..]);
             case "save-writer" when args.Length >= 2: return KillSave.Write(args[1]);
+            case "monkey": return Monkey.Run(args[1..]);
             default:
                 Console.Error.WriteLine(Usage);
                 return 2;
