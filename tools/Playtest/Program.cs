@@ -7,7 +7,7 @@ namespace Quadrangle.Playtest;
 /// <summary>Checks, plays, measures and photographs the game without a player.</summary>
 public static class Program
 {
-    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR | items DIR [ids...] | init-save [FILE] | play [--campus N] [--days D] [--seed S] [--full] [--save-to DIR] | bench [--campus N] | bad-saves [NAME] | kill-save [--kills N] [--seed S] | monkey [--days D] [--seeds S1,S2]";
+    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR | items DIR [ids...] | init-save [FILE] | play [--campus N] [--days D] [--seed S] [--full] [--save-to DIR] | bench [--campus N] | bad-saves [NAME] | kill-save [--kills N] [--seed S] | monkey [--days D] [--seeds S1,S2] | soak [--days D] [--full]";
 
     public static int Main(string[] args)
     {
@@ -37,6 +37,7 @@ public static class Program
             case "kill-save": return KillSave.Run(args[1..]);
             case "save-writer" when args.Length >= 2: return KillSave.Write(args[1]);
             case "monkey": return Monkey.Run(args[1..]);
+            case "soak": return Soak.Run(args[1..]);
             default:
                 Console.Error.WriteLine(Usage);
                 return 2;
