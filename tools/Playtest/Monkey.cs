@@ -30,10 +30,13 @@ internal static class Monkey
     private const float MinPause = 0.2f;
     private const float MaxPause = 1.5f;
     private const int DragFrames = 8;
-    private const int CloseRounds = 8;
+    private const int CloseRounds = 16;
 
     /// <summary>Seconds an advert poster may take to play out before it counts as stuck.</summary>
     private const float PosterSeconds = 20f;
+
+    /// <summary>Seconds from an interstitial's close to its reward pop-up, and a little more.</summary>
+    private const float InterRewardSeconds = 2.5f;
 
     /// <summary>Window sizes a player may drag the window to, the smallest supported, 4K and portrait among them.</summary>
     private static readonly (int Width, int Height)[] Sizes = [(1280, 800), (960, 600), (1024, 640), (1920, 1080), (3840, 2160), (800, 1280), (1366, 768)];
@@ -143,27 +146,30 @@ internal static class Monkey
             faults.Add("a tutorial guide that started in play could not be finished");
         }
 
-        for (var waited = 0f; waited < PosterSeconds && AdvertLayer.HasInstance() && AdvertLayer.GetInstance().Showing != null; waited += 1f)
-        {
-            StepFor(1f);
-        }
-
+        // Closing pop-ups counts towards an interstitial advert, whose poster then covers the screen for a few seconds
+        // and is followed by its reward pop-up: a player waits for it, and so does this.
         for (var round = 0; round < CloseRounds; round++)
         {
+            WaitForPoster();
             var closed = false;
             foreach (var popup in new List<Popup>(Popups.Live))
             {
-                if (Popups.IsVisible(popup) && CloseButtonOf(popup) is { } close)
+                if (Popups.IsVisible(popup) && CloseButtonOf(popup, round) is { } close)
                 {
                     Tap(Center(close.Node));
                     StepFor(1f);
                     closed = true;
+                    break;
                 }
             }
 
             if (!closed)
             {
-                break;
+                StepFor(InterRewardSeconds);
+                if (AdvertLayer.HasInstance() && AdvertLayer.GetInstance().Showing == null && !AnyVisiblePopup())
+                {
+                    break;
+                }
             }
         }
 
@@ -176,13 +182,17 @@ internal static class Monkey
         }
 
         var drawer = SceneManager.FindRoot(GameManager.MasterCanvasName)?.GetComponentInChildren<UILvUpPanelCtrl>(true);
-        if (drawer?.ctrlView is { IsShown: true })
+        if (drawer?.ctrlView is { IsShown: true } view)
         {
-            Tap(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.15f));
-            StepFor(1f);
-            if (drawer.ctrlView.IsShown)
+            if (OverlayPoint(view.Overlay.Node) is { } at)
             {
-                faults.Add($"the upgrade drawer does not close on a tap above it at {Screen.Width}x{Screen.Height}");
+                Tap(at);
+                StepFor(1f);
+            }
+
+            if (view.IsShown)
+            {
+                faults.Add($"the upgrade drawer does not close on a tap of its overlay at {Screen.Width}x{Screen.Height}");
             }
         }
 
@@ -190,8 +200,50 @@ internal static class Monkey
         StepFor(1f);
     }
 
-    /// <summary>The pop-up's reachable close button; a pop-up without one offers its only reachable button, as a claim that closes it.</summary>
-    private static Button? CloseButtonOf(Popup popup)
+    /// <summary>A point where a tap lands on the drawer's overlay, searched over the screen; null when none shows.</summary>
+    private static Vector2? OverlayPoint(Node overlay)
+    {
+        for (var y = 0.1f; y < 1f; y += 0.1f)
+        {
+            for (var x = 0.1f; x < 1f; x += 0.1f)
+            {
+                var at = new Vector2(Screen.Width * x, Screen.Height * y);
+                if (UiSystem.HitTest(at)?.Node == overlay)
+                {
+                    return at;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static void WaitForPoster()
+    {
+        for (var waited = 0f; waited < PosterSeconds && AdvertLayer.HasInstance() && AdvertLayer.GetInstance().Showing != null; waited += 1f)
+        {
+            StepFor(1f);
+        }
+    }
+
+    private static bool AnyVisiblePopup()
+    {
+        foreach (var popup in Popups.Live)
+        {
+            if (Popups.IsVisible(popup))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The pop-up's reachable close button; a pop-up without one (a reveal to tap through, a reward to claim) offers its
+    /// reachable buttons in turn, as a player tries what the pop-up shows.
+    /// </summary>
+    private static Button? CloseButtonOf(Popup popup, int round)
     {
         var reachable = ReachableButtons(popup.Node);
         foreach (var button in reachable)
@@ -202,7 +254,7 @@ internal static class Monkey
             }
         }
 
-        return reachable.Count == 1 ? reachable[0] : null;
+        return reachable.Count > 0 ? reachable[round % reachable.Count] : null;
     }
 
     /// <summary>The buttons under <paramref name="root"/> (every canvas when null) that a tap on their middle reaches.</summary>
