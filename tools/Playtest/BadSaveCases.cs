@@ -71,12 +71,15 @@ internal static class BadSaveCases
             new("prefs-campus-0", good, Prefs: Prefs(ints: $"\"{Global.CurMapIdKey}\": 0")),
             new("prefs-campus-locked", good, Prefs: Prefs(ints: $"\"{Global.CurMapIdKey}\": 3")),
             new("prefs-campus-trial", good, Prefs: Prefs(ints: $"\"{Global.CurMapIdKey}\": 4")),
-            new("prefs-camera-not-finite", good, Prefs: Prefs(floats: $"\"{CameraCtrl.PrefX}1\": \"NaN\", \"{CameraCtrl.PrefZ}1\": \"Infinity\", \"{CameraCtrl.PrefZoom}1\": \"-Infinity\"")),
-            new("prefs-camera-far", good, Prefs: Prefs(floats: $"\"{CameraCtrl.PrefX}1\": 1e30, \"{CameraCtrl.PrefZ}1\": -1e30, \"{CameraCtrl.PrefZoom}1\": 0")),
+            new("prefs-camera-not-finite", good, Prefs: Prefs(floats: $"\"{CameraCtrl.PrefX}{Campus1}\": \"NaN\", \"{CameraCtrl.PrefZ}{Campus1}\": \"Infinity\", \"{CameraCtrl.PrefZoom}{Campus1}\": \"-Infinity\"")),
+            new("prefs-camera-far", good, Prefs: Prefs(floats: $"\"{CameraCtrl.PrefX}{Campus1}\": 1e30, \"{CameraCtrl.PrefZ}{Campus1}\": -1e30, \"{CameraCtrl.PrefZoom}{Campus1}\": 0")),
             new("prefs-online-time-odd", good, Prefs: Prefs(floats: $"\"{TimeManager.OnlineTimeKey}\": \"NaN\"")),
             new("prefs-switches-odd", good, Prefs: Prefs(ints: "\"isSoundOn\": 7, \"isMusicOn\": -3")),
         ];
     }
+
+    /// <summary>The first campus as the camera's preference keys name it.</summary>
+    private static string Campus1 => nameof(Game.Core.Data.MapID.QingBei);
 
     /// <summary>A save of a player past the tutorial, changed by <paramref name="change"/>.</summary>
     internal static string Played(string initialSave, Action<JsonObject>? change)

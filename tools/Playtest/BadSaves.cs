@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
+using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Storage;
 using Quadrangle.Game.Core.Data;
@@ -65,6 +66,12 @@ internal static class BadSaves
             if (errors.Count > 0)
             {
                 return $"{errors.Count} errors" + First(errors);
+            }
+
+            if (Camera.Main is not { } camera || !float.IsFinite(camera.Node.Position.X) || !float.IsFinite(camera.Node.Position.Z)
+                || !float.IsFinite(camera.OrthographicSize) || camera.OrthographicSize <= 0f)
+            {
+                return "the camera is not over the campus: " + (Camera.Main == null ? "none" : $"{Camera.Main.Node.Position}, size {Camera.Main.OrthographicSize}");
             }
 
             return KeptFault(folder, GameDataManager.SaveKey + ".json", bad.Save, bad.SaveDamaged)
