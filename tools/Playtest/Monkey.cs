@@ -48,10 +48,11 @@ internal static class Monkey
     {
         var days = FloatOption(args, "--days", 10f);
         var seeds = SeedsOption(args);
+        var inTutorial = Array.IndexOf(args, "--in-tutorial") >= 0;
         var failed = 0;
         foreach (var seed in seeds)
         {
-            var faults = PlaySeed(seed, days, out var actions);
+            var faults = PlaySeed(seed, days, inTutorial, out var actions);
             foreach (var fault in faults)
             {
                 Console.Error.WriteLine($"monkey: seed {seed}: {fault}");
@@ -65,7 +66,8 @@ internal static class Monkey
         return failed == 0 ? 0 : 1;
     }
 
-    private static List<string> PlaySeed(int seed, float days, out int actions)
+    /// <summary>One seed's run; <paramref name="inTutorial"/> starts the random play in the middle of the opening tutorial.</summary>
+    private static List<string> PlaySeed(int seed, float days, bool inTutorial, out int actions)
     {
         actions = 0;
         var faults = new List<string>();
@@ -75,7 +77,7 @@ internal static class Monkey
         Log.AddSink(sink);
         try
         {
-            if (!PlayCampus.StartGame(1, seed, false, folder, null) || !PlayGuide.Follow())
+            if (!PlayCampus.StartGame(1, seed, false, folder, null) || (!inTutorial && !PlayGuide.Follow()))
             {
                 faults.Add("the game did not start or its tutorial did not finish");
                 return faults;
@@ -143,7 +145,8 @@ internal static class Monkey
     {
         if (!GuideManager.IsIdle && !PlayGuide.Follow())
         {
-            faults.Add("a tutorial guide that started in play could not be finished");
+            var step = GuideManager.GetInstance().CurrentStep;
+            faults.Add($"a tutorial guide could not be finished: guide step {GuideManager.GetInstance().StepIndex}, {step?.GetType().Name ?? "no step"} {Describe(step)}");
         }
 
         // Closing pop-ups counts towards an interstitial advert, whose poster then covers the screen for a few seconds
@@ -217,6 +220,13 @@ internal static class Monkey
 
         return null;
     }
+
+    private static string Describe(GuideBase? step) => step switch
+    {
+        TouchGuide touch => $"(active {touch.IsActive}, finger arrived {touch.isFingerMoveEnd}, at {touch.targetScreenPos}, target {touch.targetType})",
+        null => "",
+        _ => $"(active {step.IsActive})",
+    };
 
     private static void WaitForPoster()
     {
