@@ -162,6 +162,7 @@ safety_start=$SECONDS
 safety bad-saves
 safety kill-save --kills 3
 safety monkey --days 1 --seeds 1,2
+safety monkey --days 0.5 --seeds 3 --in-tutorial
 safety soak --days 3
 passed=$((passed + 4))
 echo "safety runs: $((SECONDS - safety_start)) s"
