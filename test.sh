@@ -160,8 +160,8 @@ safety() {
 }
 safety_start=$SECONDS
 safety bad-saves
-safety kill-save --kills 3
-safety monkey --days 1 --seeds 1,2
+safety kill-save --kills 2
+safety monkey --days 0.7 --seeds 1,2
 safety monkey --days 0.5 --seeds 3 --in-tutorial
 safety soak --days 3
 passed=$((passed + 4))

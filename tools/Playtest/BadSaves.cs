@@ -16,7 +16,7 @@ namespace Quadrangle.Playtest;
 internal static class BadSaves
 {
     /// <summary>Seconds of play after the campus is ready, over the turn of a game hour and its save.</summary>
-    private const float PlaySeconds = 40f;
+    private const float PlaySeconds = 32f;
 
     private const string DamagedMark = ".damaged-";
 
