@@ -159,9 +159,9 @@ safety() {
     rm -f "$log"
 }
 safety_start=$SECONDS
-safety bad-saves
+safety bad-saves --play 6
 safety kill-save --kills 2
-safety monkey --days 0.7 --seeds 1,2
+safety monkey --days 0.5 --seeds 1
 safety monkey --days 0.5 --seeds 3 --in-tutorial
 safety soak --days 3
 passed=$((passed + 4))

@@ -15,14 +15,21 @@ namespace Quadrangle.Playtest;
 /// </summary>
 internal static class BadSaves
 {
-    /// <summary>Seconds of play after the campus is ready, over the turn of a game hour and its save.</summary>
+    /// <summary>Seconds of play after the campus is ready, by default over the turn of a game hour and its save.</summary>
     private const float PlaySeconds = 32f;
 
     private const string DamagedMark = ".damaged-";
 
     public static int Run(string[] args)
     {
-        var only = args.Length > 0 ? args[0] : null;
+        var play = PlaySeconds;
+        var playAt = Array.IndexOf(args, "--play");
+        if (playAt >= 0 && playAt + 1 < args.Length && float.TryParse(args[playAt + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds))
+        {
+            play = seconds;
+        }
+
+        var only = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : null;
         var failed = 0;
         var ran = 0;
         foreach (var bad in BadSaveCases.All(InitialSave()))
@@ -33,7 +40,7 @@ internal static class BadSaves
             }
 
             ran++;
-            var fault = RunCase(bad);
+            var fault = RunCase(bad, play);
             Console.Error.WriteLine($"bad-saves: {bad.Name}: {fault ?? "ok"}");
             failed += fault == null ? 0 : 1;
         }
@@ -45,7 +52,7 @@ internal static class BadSaves
     internal static string InitialSave() => File.ReadAllText(Path.Combine(Assets.TextFolder!, "config", "initSaveConfig.json"));
 
     /// <summary>Null when the start went as a player may expect, else what went wrong.</summary>
-    private static string? RunCase(BadSaveCase bad)
+    private static string? RunCase(BadSaveCase bad, float play)
     {
         var folder = Path.Combine(Path.GetTempPath(), "quadrangle-bad-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "-" + bad.Name);
         Directory.CreateDirectory(folder);
@@ -62,7 +69,7 @@ internal static class BadSaves
                 return "the campus never became playable" + First(errors);
             }
 
-            PlayCampus.StepFor(PlaySeconds);
+            PlayCampus.StepFor(play);
             if (errors.Count > 0)
             {
                 return $"{errors.Count} errors" + First(errors);
