@@ -144,6 +144,29 @@ rm -f "$results"
 
 dotnet build -c Release src/Desktop -o out/desktop
 dotnet build -c Release tools/Playtest -o out/playtest
+
+# Short forms of the safety runs (each a Playtest verb whose long form the README gives): starts on damaged saves and
+# preferences, kills while the game saves, random play at changing window sizes, and the memory held over days.
+safety() {
+    local log
+    log="$(mktemp)"
+    if ! out/playtest/Quadrangle.Playtest "$@" 2>"$log" | tail -n 1; then
+        grep -v '^play:' "$log" | tail -n 40 >&2
+        rm -f "$log"
+        echo "safety run failed: $*" >&2
+        exit 1
+    fi
+    rm -f "$log"
+}
+safety_start=$SECONDS
+safety bad-saves --play 6
+safety kill-save --kills 2
+safety monkey --days 0.5 --seeds 1
+safety monkey --days 0.5 --seeds 3 --in-tutorial
+safety soak --days 3
+passed=$((passed + 4))
+echo "safety runs: $((SECONDS - safety_start)) s"
+
 xvfb-run -a -s "-screen 0 1280x800x24" bash ./test.sh --window-test out/desktop/Quadrangle out/playtest/Quadrangle.Playtest
 passed=$((passed + 1))
 echo "tests: $passed passed, $failed failed"

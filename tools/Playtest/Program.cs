@@ -7,7 +7,7 @@ namespace Quadrangle.Playtest;
 /// <summary>Checks, plays, measures and photographs the game without a player.</summary>
 public static class Program
 {
-    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR | items DIR [ids...] | init-save [FILE] | play [--campus N] [--days D] [--seed S] [--full] [--save-to DIR] | bench [--campus N] | travel [--changes N] [--seed S]";
+    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR | items DIR [ids...] | life DIR | init-save [FILE] | play [--campus N] [--days D] [--seed S] [--full] [--save-to DIR] | bench [--campus N] | travel [--changes N] [--seed S] | bad-saves [NAME] [--play S] | kill-save [--kills N] [--seed S] | monkey [--days D] [--seeds S1,S2] [--in-tutorial] | soak [--days D] [--full]";
 
     public static int Main(string[] args)
     {
@@ -35,6 +35,11 @@ public static class Program
             case "items" when args.Length >= 2: return ItemSheet.Run(args[1], args[2..]);
             case "life" when args.Length >= 2: return ShotsLife.Run(args[1]);
             case "travel": return PlayTravel.Run(args[1..]);
+            case "bad-saves": return BadSaves.Run(args[1..]);
+            case "kill-save": return KillSave.Run(args[1..]);
+            case "save-writer" when args.Length >= 2: return KillSave.Write(args[1]);
+            case "monkey": return Monkey.Run(args[1..]);
+            case "soak": return Soak.Run(args[1..]);
             default:
                 Console.Error.WriteLine(Usage);
                 return 2;

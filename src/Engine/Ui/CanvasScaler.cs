@@ -5,7 +5,8 @@ namespace Quadrangle.Engine.Ui;
 
 /// <summary>
 /// Scales a canvas with the window: the canvas is laid out for <see cref="ReferenceResolution"/> and scaled by
-/// a blend, in log space, of the width ratio (match 0) and the height ratio (match 1).
+/// a blend, in log space, of the width ratio (match 0) and the height ratio (match 1), but never larger than lets
+/// the reference size fit the window: in a tall or a narrow window a panel laid out for the reference stays whole.
 /// </summary>
 public sealed class CanvasScaler : Component
 {
@@ -24,6 +25,7 @@ public sealed class CanvasScaler : Component
         var match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
         var logWidth = MathF.Log2(screenWidth / ReferenceResolution.X);
         var logHeight = MathF.Log2(screenHeight / ReferenceResolution.Y);
-        return MathF.Pow(2f, logWidth + ((logHeight - logWidth) * match));
+        var blend = MathF.Pow(2f, logWidth + ((logHeight - logWidth) * match));
+        return MathF.Min(blend, MathF.Min(screenWidth / ReferenceResolution.X, screenHeight / ReferenceResolution.Y));
     }
 }

@@ -11,14 +11,20 @@ public sealed class LayoutTests : EngineTest
     [InlineData(960, 600, 0.5f, 0.75f)]
     [InlineData(3840, 2400, 0.5f, 3f)]
     [InlineData(2560, 800, 1f, 1f)]
-    [InlineData(2560, 800, 0f, 2f)]
     [InlineData(800, 1280, 0f, 0.625f)]
-    public void Canvas_scale_blends_width_and_height_ratios(int width, int height, float match, float expected)
+    // Tall, narrow and wide windows: the blend is cut to what keeps the whole reference size on screen.
+    [InlineData(2560, 800, 0f, 1f)]
+    [InlineData(800, 1280, 0.5f, 0.625f)]
+    [InlineData(800, 1280, 1f, 0.625f)]
+    [InlineData(1366, 768, 0.5f, 0.96f)]
+    [InlineData(3840, 1080, 0f, 1.35f)]
+    public void Canvas_scale_blends_width_and_height_ratios_within_the_window(int width, int height, float match, float expected)
     {
         Screen.SetSize(width, height);
         var canvas = UiFactory.Canvas("Ui", match: match);
         Frames(1);
         Assert.Equal(expected, canvas.ScaleFactor, 3);
+        Assert.True((1280f * canvas.ScaleFactor) <= width + 0.01f && (800f * canvas.ScaleFactor) <= height + 0.01f);
         Assert.Equal(new UiRect(0, 0, width, height), canvas.RectTransform.Rect);
     }
 

@@ -43,7 +43,7 @@ public static class NoticeBannerLayout
         var text = UiFactory.Label("Text", card.Node, "", UiTheme.Body);
         text.Color = UiTheme.TextLight;
         text.Alignment = TextAlignment.Left;
-        text.RectTransform.Stretch(Vector2.Zero, Vector2.One, 84f, 10f, UiTheme.Padding, 10f);
+        text.RectTransform.Stretch(Vector2.Zero, Vector2.One, 104f, 10f, UiTheme.Padding, 10f);
         _banner = canvas.Node.AddComponent<SaveNoticeBanner>();
         _banner.Card = card.Node;
         _banner.Text = text;

@@ -85,6 +85,14 @@ public class TouchGuide : GuideBase
     /// <summary>Sends the finger to <see cref="targetScreenPos"/>; the step takes taps once it has arrived.</summary>
     protected IEnumerator PlaceFinger()
     {
+        MoveFinger();
+        IsActive = true;
+        return Wait();
+    }
+
+    /// <summary>Starts the finger towards <see cref="targetScreenPos"/>; taps count again once it arrives.</summary>
+    protected void MoveFinger()
+    {
         var manager = GuideManager.GetInstance();
         isFingerMoveEnd = false;
         if (manager.GuidePanel is { } panel && manager.Finger is { } finger && panel.ScreenPointToLocalPoint(targetScreenPos, out var local))
@@ -105,9 +113,6 @@ public class TouchGuide : GuideBase
             // Nothing to point with, or no layout yet: the step still takes its tap rather than hold the game.
             isFingerMoveEnd = true;
         }
-
-        IsActive = true;
-        return Wait();
     }
 
     private void Arrived(RectTransform rect, Vector2 local, Vector2 offset)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Collections;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Rendering;
@@ -18,6 +19,9 @@ public sealed class UITouchGuide : TouchGuide
 {
     /// <summary>Failed looks in one phase of the search before the step gives up.</summary>
     public const int MaxAttempts = 30;
+
+    /// <summary>Pixels the control may move under the finger, by a new window size or layout, before the finger follows it.</summary>
+    private const float MovedPixels = 2f;
 
     private UIPathType _uiPathType;
     private UICommentType _uiCommentType;
@@ -122,6 +126,25 @@ public sealed class UITouchGuide : TouchGuide
         }
 
         yield return PlaceFinger();
+    }
+
+    /// <summary>
+    /// While the step waits for its tap, the finger follows the control: a new window size moves every control, and
+    /// a finger left where the control was would wait for a tap that can never land on it.
+    /// </summary>
+    public override IEnumerator Wait()
+    {
+        while (IsActive && _targetUI.IsAlive() && GuideManager.HasInstance() && GuideManager.GetInstance().CurrentStep == this)
+        {
+            if (isFingerMoveEnd && _targetUI.GetComponent<RectTransform>() is { } rect
+                && Vector2.Distance(Global.GetCenterPos(rect), targetScreenPos) > MovedPixels)
+            {
+                Take(_targetUI);
+                MoveFinger();
+            }
+
+            yield return Delay.Seconds(PollSeconds);
+        }
     }
 
     protected override void trigger()

@@ -45,6 +45,9 @@ public sealed class CameraCtrl : MonoSingletonAuto<CameraCtrl>
     private Camera? _mainCamera;
     private PinchZoom? _pinch;
     private Bounds _curBounds;
+
+    /// <summary>Units from the start's view past which a stored view lies off any campus.</summary>
+    private const float FarFromStart = 1000f;
     private Vector3 _targetPosition;
     private Quaternion _targetRotation = Quaternion.Identity;
     private float _targetSize;
@@ -219,14 +222,24 @@ public sealed class CameraCtrl : MonoSingletonAuto<CameraCtrl>
 
         var campus = Global.curMapID.ToString();
         var prefs = DataStore.Preferences;
+        _pinch = _mainCamera.GetComponent<PinchZoom>();
+
+        // A stored view that no drag or zoom can give (not a number, far off the campus, past the zoom limits) is
+        // taken back to the start's, so a damaged preferences file never leaves the player looking at nothing.
         var x = prefs.GetFloat(PrefX + campus, StartPos.X);
         var z = prefs.GetFloat(PrefZ + campus, StartPos.Z);
+        if (!float.IsFinite(x) || !float.IsFinite(z) || MathF.Abs(x - StartPos.X) > FarFromStart || MathF.Abs(z - StartPos.Z) > FarFromStart)
+        {
+            (x, z) = (StartPos.X, StartPos.Z);
+        }
+
         var size = prefs.GetFloat(PrefZoom + campus, _mainCamera.OrthographicSize);
+        size = float.IsFinite(size) ? size : _mainCamera.OrthographicSize;
+        size = _pinch == null ? size : Math.Clamp(size, _pinch.MinZoom, _pinch.MaxZoom);
         _mainCamera.Node.Position = new Vector3(x, Height, z);
         _targetPosition = _mainCamera.Node.Position;
         _mainCamera.OrthographicSize = size;
         _targetSize = size;
-        _pinch = _mainCamera.GetComponent<PinchZoom>();
         if (_pinch != null)
         {
             _pinch.Zoom = size;

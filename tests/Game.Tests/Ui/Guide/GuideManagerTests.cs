@@ -8,6 +8,7 @@ using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.Progression.Cards;
 using Quadrangle.Game.Tests.Core.Data.Save;
 using Quadrangle.Game.Ui.Guide;
+using Quadrangle.Game.World;
 
 namespace Quadrangle.Game.Tests.Ui.Guide;
 
@@ -162,6 +163,32 @@ public sealed class GuideManagerTests : SaveFolderTest
         Manager.AddMoney(1f);
         Assert.Equal(100, Manager.GetGuideStepId());
         Assert.True(_guide.IsRunning);
+    }
+
+    [Fact]
+    public void The_finger_follows_its_control_to_a_new_window_size_and_the_tap_there_presses_it()
+    {
+        var master = new Node(GameManager.MasterCanvasName);
+        master.AddComponent<Canvas>().Node.AddComponent<CanvasScaler>();
+        var main = UiFactory.Rect("Main", master).StretchFull();
+        var pressed = 0;
+        var button = UiFactory.Button("TaskBar", main.Node, "");
+        button.Node.GetComponent<RectTransform>()!.Place(Vector2.One, new Vector2(-40f, -40f), new Vector2(80f, 80f));
+        button.OnClick.AddListener(() => pressed++);
+        Start(1, (1, [new GuideStepConfig { guideType = "Touch", data = ["UI", "Static", "UIButton", "Main", "TaskBar"] }]));
+        using var ready = LoadDone();
+        Frames(120);
+        var before = ((UITouchGuide)_guide.CurrentStep!).targetScreenPos;
+
+        Quadrangle.Engine.Rendering.Screen.SetSize(3840, 2160);
+        Frames(60);
+        var after = ((UITouchGuide)_guide.CurrentStep!).targetScreenPos;
+        _guide.OnTap(after);
+
+        Assert.NotEqual(before, after);
+        Assert.True(after.X > 3000f && after.Y < 400f);
+        Assert.Equal(1, pressed);
+        Assert.False(_guide.IsRunning);
     }
 
     [Theory]

@@ -59,6 +59,23 @@ public sealed class CameraCtrlTests : CoreTest
     }
 
     [Theory]
+    [InlineData(float.NaN, float.PositiveInfinity, float.NegativeInfinity, 30f)]
+    [InlineData(1e30f, -1e30f, 0f, 10f)]
+    [InlineData(145f, -200f, 5000f, 60f)]
+    public void AStoredViewNoPlayCanGiveFallsBackToTheStartWithinTheZoomLimits(float x, float z, float zoom, float expectedZoom)
+    {
+        var campus = Global.curMapID.ToString();
+        DataStore.Preferences.SetFloat(CameraCtrl.PrefX + campus, x);
+        DataStore.Preferences.SetFloat(CameraCtrl.PrefZ + campus, z);
+        DataStore.Preferences.SetFloat(CameraCtrl.PrefZoom + campus, zoom);
+
+        Rig(30f);
+
+        Assert.Equal(new Vector3(145f, CameraCtrl.Height, -200f), _camera.Node.Position);
+        Assert.Equal(expectedZoom, _camera.OrthographicSize, 3);
+    }
+
+    [Theory]
     [InlineData(CameraCtrl.FocusPos.UP, 0.65f)]
     [InlineData(CameraCtrl.FocusPos.Center, 0.5f)]
     [InlineData(CameraCtrl.FocusPos.Down, 0.25f)]

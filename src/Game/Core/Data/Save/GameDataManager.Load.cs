@@ -20,6 +20,7 @@ public sealed partial class GameDataManager
         Dictionary<MapID, MapData> Maps,
         Dictionary<MapID, int> Totals,
         Dictionary<MapID, int> Maxima,
+        MapID Campus,
         CampusIndexes Current);
 
     /// <summary>The records of one campus by building, room and item id, each list in save order.</summary>
@@ -76,9 +77,11 @@ public sealed partial class GameDataManager
     private Prepared UseStored(string? text, string? readFault, string templateText, Prepared newGame)
     {
         var fault = readFault;
-        var loaded = text == null ? null : TryPrepare(() => FromStored(text, templateText), out fault);
+        var repairs = new List<string>();
+        var loaded = text == null ? null : TryPrepare(() => FromStored(text, templateText, repairs), out fault);
         if (loaded != null)
         {
+            KeepRepaired(repairs);
             return loaded;
         }
 
@@ -86,7 +89,7 @@ public sealed partial class GameDataManager
         Log.Warning($"The save could not be used ({fault}); it was kept as '{keptAs}'");
         var backup = ReadBackup();
         string? backupFault = null;
-        var previous = backup == null ? null : TryPrepare(() => FromStored(backup, templateText), out backupFault);
+        var previous = backup == null ? null : TryPrepare(() => FromStored(backup, templateText, []), out backupFault);
         if (previous != null)
         {
             Log.Warning("The previous good save was loaded in its place");
@@ -106,7 +109,7 @@ public sealed partial class GameDataManager
     }
 
     /// <summary>A stored document completed from a fresh copy of the initial save; one without campuses becomes a new game.</summary>
-    private static SaveData FromStored(string text, string templateText)
+    private static SaveData FromStored(string text, string templateText, List<string> repairs)
     {
         var data = SaveDocument.Read(text);
         var template = SaveDocument.Read(templateText);
@@ -116,7 +119,21 @@ public sealed partial class GameDataManager
         }
 
         data.CheckProperty(template);
+        repairs.AddRange(SaveRepair.Mend(data));
         return data;
+    }
+
+    /// <summary>A save that needed mending is kept as it was found, and the player is told where.</summary>
+    private void KeepRepaired(List<string> repairs)
+    {
+        if (repairs.Count == 0)
+        {
+            return;
+        }
+
+        var keptAs = SetAsideDamaged();
+        Log.Warning($"The save held values no game can reach ({string.Join("; ", repairs)}); they were put right and the save as found was kept as '{keptAs}'");
+        SaveNotices.Raise(SaveNotice.Of(SaveNoticeKind.SaveRepaired, keptAs));
     }
 
     /// <summary>The document made ready, or null with the reason when its data cannot be played.</summary>
@@ -174,12 +191,23 @@ public sealed partial class GameDataManager
         }
 
         MoveLegacyMoney(data);
+        var campus = PlayableCampus(maps);
         if (data.offLineTime.Length == 0 || data.offLineTime == AbandonedTime)
         {
-            data.offLineTime = CampusOf(maps, Global.curMapID).offLineTime;
+            data.offLineTime = CampusOf(maps, campus).offLineTime;
         }
 
-        return new Prepared(data, maps, totals, maxima, Index(CampusOf(maps, Global.curMapID)));
+        return new Prepared(data, maps, totals, maxima, campus, Index(CampusOf(maps, campus)));
+    }
+
+    /// <summary>
+    /// The campus the game was left on, or the first campus when the stored choice is none the player can be on: one
+    /// missing from the save, still locked, or the trial campus, which is never a place to start from.
+    /// </summary>
+    private static MapID PlayableCampus(Dictionary<MapID, MapData> maps)
+    {
+        var stored = Global.curMapID;
+        return stored != MapID.TiYan && maps.TryGetValue(stored, out var map) && map.isUnLocked == 1 ? stored : MapID.QingBei;
     }
 
     private static int MaxLevelOf(Dictionary<int, ItemConfig> items, int itemId)
@@ -250,6 +278,13 @@ public sealed partial class GameDataManager
 
     private void Commit(Prepared prepared)
     {
+        if (prepared.Campus != Global.curMapID)
+        {
+            Log.Warning($"The game was left on campus {(int)Global.curMapID}, where it cannot start; it starts on campus {(int)prepared.Campus}");
+            Global.curMapID = prepared.Campus;
+            DataStore.Preferences.SetInt(Global.CurMapIdKey, (int)prepared.Campus);
+        }
+
         _data = prepared.Data;
         _mapData = prepared.Maps;
         _mapTotalLv = prepared.Totals;

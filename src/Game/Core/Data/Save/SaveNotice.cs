@@ -9,6 +9,7 @@ public sealed record SaveNotice(SaveNoticeKind Kind, string TextKey, string Deta
     public const int PreviousSaveLoadedText = 2900;
     public const int NewGameStartedText = 2901;
     public const int SaveFailedText = 2902;
+    public const int SaveRepairedText = 2903;
 
     /// <summary>The message in the player's language, the kept name filled in.</summary>
     public string Text => string.Format(CultureInfo.InvariantCulture, TextManager.instance.GetString(TextKey), Detail);
@@ -19,6 +20,7 @@ public sealed record SaveNotice(SaveNoticeKind Kind, string TextKey, string Deta
     {
         SaveNoticeKind.PreviousSaveLoaded => PreviousSaveLoadedText,
         SaveNoticeKind.NewGameStarted => NewGameStartedText,
+        SaveNoticeKind.SaveRepaired => SaveRepairedText,
         _ => SaveFailedText,
     };
 }

@@ -11,4 +11,7 @@ public enum SaveNoticeKind
 
     /// <summary>Writing the save failed; the earlier save on disk is unchanged.</summary>
     SaveFailed = 3,
+
+    /// <summary>The save held values no game can reach; they were put right and the save as found was kept.</summary>
+    SaveRepaired = 4,
 }

@@ -22,8 +22,8 @@ public sealed class LoadCtrlTests : ClockTest, IDisposable
     private const string InitialSave = """
         {"diamond": 5, "money": 1000, "offLineTime": "", "offLineHour": -100, "guideStepId": 99,
          "maps": [{"id": 1, "money": 1000, "isUnLocked": 1, "offLineHour": 8, "graduationNum": 0, "buildings": []},
-                  {"id": 2, "money": 0, "isUnLocked": 0, "offLineHour": 8, "graduationNum": 0, "buildings": []},
-                  {"id": 3, "money": 0, "isUnLocked": 0, "offLineHour": 8, "graduationNum": 0, "buildings": []}]}
+                  {"id": 2, "money": 0, "isUnLocked": 1, "offLineHour": 8, "graduationNum": 0, "buildings": []},
+                  {"id": 3, "money": 0, "isUnLocked": 1, "offLineHour": 8, "graduationNum": 0, "buildings": []}]}
         """;
 
     public LoadCtrlTests()
