@@ -110,6 +110,12 @@ public sealed partial class TimeManager
         }
     }
 
+    /// <summary>
+    /// The time away that the start's check found, in seconds; the offline-profit pop-up counts it, since the moment
+    /// it was measured from is stamped afresh on every hourly save once the check has run.
+    /// </summary>
+    public int? AwaySeconds { get; private set; }
+
     /// <summary>Moves the clock on by the time away, sets the music of the hour and lowers the timers that run while away.</summary>
     public IEnumerator CheckOffline()
     {
@@ -119,6 +125,7 @@ public sealed partial class TimeManager
         }
 
         var seconds = GetOfflineTimeToInt(TimeType.Second, false);
+        AwaySeconds = seconds;
         // In 64 bits: the game minutes of a long absence pass the 32-bit range.
         var hoursAway = (long)GameMinutesPerSecondAway * seconds / MinutesPerHour;
         Hour = (int)((Math.Max(SavedHour(), 0) + hoursAway) % HoursPerDay);

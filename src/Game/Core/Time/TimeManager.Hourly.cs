@@ -207,6 +207,12 @@ public sealed partial class TimeManager
         CheckEarn();
         CheckDoor();
         Log.Info(HourLog + Hour.ToString(CultureInfo.InvariantCulture));
+        // A game killed without a pause counts as away only from its last hourly save, not from its last pause.
+        if (IsCheckedOffline)
+        {
+            StoreOfflineTime(NowAsStoredMoment());
+        }
+
         SaveHour();
     }
 }

@@ -209,7 +209,8 @@ public sealed class OfflineProfit : Component, IRewardAdCallBack, NetworkManager
             return;
         }
 
-        var away = TimeManager.GetInstance().GetOfflineTimeToInt(TimeType.Second, false);
+        var clock = TimeManager.GetInstance();
+        var away = clock.AwaySeconds ?? clock.GetOfflineTimeToInt(TimeType.Second, false);
         var cap = MAX_OFFLINETIME + CardSystem.GetAddOffLineTime();
         var text = TextManager.instance;
         offlineTip?.Text = string.Format(CultureInfo.InvariantCulture, text.GetString(away > cap ? AwayCappedKey : AwayKey), AwayText(away));

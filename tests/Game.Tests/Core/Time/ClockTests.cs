@@ -206,6 +206,28 @@ public sealed class ClockTests : ClockTest
     }
 
     [Fact]
+    public void Once_the_time_away_is_counted_each_hourly_save_stamps_the_moment_so_a_kill_is_not_paid_as_time_away()
+    {
+        var data = StartData();
+        data.SetOfflineTime(TimeManager.NowAsStoredMoment());
+        _wall.Advance(TimeSpan.FromHours(1));
+        var clock = StartClock();
+        clock.SetHourAndMinute(10, 59);
+
+        Frames(30, 1f / 60f);
+        Assert.NotEqual(TimeManager.NowAsStoredMoment(), data.GetOfflineTime());
+
+        clock.StartCheckOffline(false);
+        _wall.Advance(TimeSpan.FromMinutes(20));
+        clock.SetHourAndMinute(clock.Hour, 59);
+        Frames(30, 1f / 60f);
+
+        Assert.Equal(TimeManager.NowAsStoredMoment(), data.GetOfflineTime());
+        Assert.Equal(0, clock.GetOfflineTimeToInt(TimeType.Second, false));
+        Assert.Equal(3600, clock.AwaySeconds);
+    }
+
+    [Fact]
     public void Quitting_saves_the_time_data()
     {
         var data = StartData();
