@@ -10,6 +10,7 @@ using Quadrangle.Game.Ui.Bases;
 using Quadrangle.Game.Ui.Main;
 using Quadrangle.Game.Ui.PopUp;
 using Quadrangle.Game.Ui.Security;
+using Quadrangle.Game.Ui.SpecialEvents;
 
 namespace Quadrangle.Playtest;
 
@@ -168,14 +169,19 @@ internal static class PlaySecurity
                 return;
             }
 
-            if (popup.Node.GetComponent<AnBaoResultDialog>() is { okButton: { } ok } result)
+            if (popup.Node.GetComponent<Dialog>() is { OkButton: { } ok, Domain.type: Dialog.DialogType.AnBaoEventDialog } result)
             {
-                if (result.Domain?.step == IncidentStep.Success)
+                var step = result.Domain.step;
+                PlayCampus.TapButton(ok, "the result's first button");
+                if (popup.IsShown && !popup.IsAnimating)
+                {
+                    Log.Error("play: an incident's result dialog stayed open after its first button");
+                }
+                else if (step is SEStep.Success or SEStep.Fail)
                 {
                     Settled++;
                 }
 
-                PlayCampus.TapButton(ok, "the result's first button");
                 return;
             }
         }
