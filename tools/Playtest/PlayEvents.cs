@@ -29,8 +29,14 @@ internal static class PlayEvents
 
     private const int DialogWaitSlices = 12;
 
+    /// <summary>
+    /// What the player saw of the events: good and bad events that ran from the notice to an ending picked by a
+    /// choice, and how many ended well or timed out.
+    /// </summary>
+    internal readonly record struct Figures(int Good, int Bad, int Won, int TimedOut);
+
     /// <summary>Plays the campus for that many seconds, answering every special event that starts meanwhile.</summary>
-    public static void StepFor(float seconds)
+    public static Figures StepFor(float seconds)
     {
         var manager = SpecialEventManager.instance;
         var tried = -1;
@@ -38,6 +44,7 @@ internal static class PlayEvents
         for (var t = 0f; t < seconds; t += Slice)
         {
             PlayCampus.StepFor(Slice);
+            PlayCampus.TakeInterReward();
             if (ShownDialog() is { } dialog)
             {
                 Answer(dialog, tally);
@@ -52,7 +59,8 @@ internal static class PlayEvents
             }
         }
 
-        Console.Error.WriteLine($"play: special events settled: {tally.Good} good, {tally.Bad} bad; {tally.Won} handled well, {tally.TimedOut} timed out");
+        Console.Error.WriteLine($"play: special events settled by a choice: {tally.Good} good, {tally.Bad} bad; {tally.Won} handled well, {tally.TimedOut} timed out");
+        return new Figures(tally.Good, tally.Bad, tally.Won, tally.TimedOut);
     }
 
     /// <summary>Opens the notice, confirms it and taps the event's figure, which brings up its choice.</summary>
@@ -71,12 +79,28 @@ internal static class PlayEvents
         }
 
         var figure = Figure(special);
-        if (figure != null)
+        if (figure == null)
         {
-            BringIntoView(figure);
-            PlayCampus.TapWorld(figure, "the event's figure");
+            return;
         }
+
+        BringIntoView(figure);
+
+        // Where the map stops short of the middle, a figure that shows uncovered is tapped where it stands.
+        var at = PlayCampus.ScreenOf(figure);
+        if (IsUncovered(at))
+        {
+            PlayCampus.Tap(at);
+            PlayCampus.StepFor(Slice);
+            Console.Error.WriteLine($"play: tapped the event's figure at {at.X:F0},{at.Y:F0}");
+            return;
+        }
+
+        PlayCampus.TapWorld(figure, "the event's figure");
     }
+
+    private static bool IsUncovered(Vector2 at) =>
+        at.X > 0f && at.Y > 0f && at.X < Screen.Width && at.Y < Screen.Height && UiSystem.HitTest(at) == null;
 
     /// <summary>
     /// Drags the map towards a figure that stands off screen, a bounded stretch at a time from the middle of the
@@ -111,22 +135,30 @@ internal static class PlayEvents
     private static void Answer(Dialog dialog, Tally tally)
     {
         var domain = dialog.Domain;
+        if (domain.type == Dialog.DialogType.AnBaoEventDialog)
+        {
+            PlaySecurity.AnswerResult(dialog);
+            return;
+        }
+
+        var bad = SpecialEventManager.instance.CurSpecial?.type == SpecialEventType.Bad;
         if (domain.step == SEStep.Handel)
         {
-            var good = tally.Choices++ % 2 == 0;
-            PlayCampus.TapButton((good ? dialog.OkButton : dialog.AdButton)!, good ? "the first choice" : "the second choice");
+            // Each kind of event takes the first choice first, then the two by turns.
+            var first = (bad ? tally.BadChoices++ : tally.GoodChoices++) % 2 == 0;
+            PlayCampus.TapButton((first ? dialog.OkButton : dialog.AdButton)!, first ? "the first choice" : "the second choice");
             return;
         }
 
         PlayCampus.TapButton(dialog.OkButton!, "the dialog's first button");
-        if (domain.step is SEStep.Success or SEStep.Fail or SEStep.TimeOut)
+        if (domain.step is SEStep.Success or SEStep.Fail)
         {
-            var bad = SpecialEventManager.instance.CurSpecial?.type == SpecialEventType.Bad;
             tally.Good += bad ? 0 : 1;
             tally.Bad += bad ? 1 : 0;
             tally.Won += domain.step == SEStep.Success ? 1 : 0;
-            tally.TimedOut += domain.step == SEStep.TimeOut ? 1 : 0;
         }
+
+        tally.TimedOut += domain.step == SEStep.TimeOut ? 1 : 0;
     }
 
     /// <summary>The fish at the good event's building, or the mark over the bad event's spot.</summary>
@@ -182,12 +214,12 @@ internal static class PlayEvents
         return false;
     }
 
-    /// <summary>A campus-event dialog that is fully shown, if any.</summary>
+    /// <summary>A campus-event dialog that is fully shown and not covered by another pop-up, if any.</summary>
     private static Dialog? ShownDialog()
     {
         foreach (var popup in Popups.Live)
         {
-            if (popup.IsShown && !popup.IsAnimating && popup.Node.GetComponent<Dialog>() is { } dialog)
+            if (popup.IsShown && !popup.IsAnimating && popup.Node.GetComponent<Dialog>() is { OkButton: { } ok } dialog && PlayCampus.IsOnTop(ok))
             {
                 return dialog;
             }
@@ -207,6 +239,8 @@ internal static class PlayEvents
 
         public int TimedOut { get; set; }
 
-        public int Choices { get; set; }
+        public int GoodChoices { get; set; }
+
+        public int BadChoices { get; set; }
     }
 }
