@@ -27,6 +27,17 @@ internal static class PlayEvents
 
     private const float ZoomInNotches = 2f;
 
+    /// <summary>How many times its share of time the player may go on for an event kind it has not seen settled.</summary>
+    private const float OvertimeFactor = 4f;
+
+    /// <summary>Pixels between the points tried on a figure, and how many rings of them around its centre.</summary>
+    private const float SpotStep = 6f;
+
+    private const int SpotRings = 8;
+
+    /// <summary>Pixels from the screen's edges where a figure is not yet tapped as it stands.</summary>
+    private const float EdgeMargin = 60f;
+
     private const int DialogWaitSlices = 12;
 
     /// <summary>
@@ -41,7 +52,8 @@ internal static class PlayEvents
         var manager = SpecialEventManager.instance;
         var tried = -1;
         var tally = new Tally();
-        for (var t = 0f; t < seconds; t += Slice)
+        // Past its share of time the player plays on, within a bound, until it has seen both kinds of event through.
+        for (var t = 0f; t < seconds || (t < seconds * OvertimeFactor && (tally.Good == 0 || tally.Bad == 0)); t += Slice)
         {
             PlayCampus.StepFor(Slice);
             PlayCampus.TakeInterReward();
@@ -69,6 +81,12 @@ internal static class PlayEvents
         var notice = LeftNotice(special.type == SpecialEventType.Good ? LeftUIName.GoodNews : LeftUIName.BadNews);
         if (notice != null)
         {
+            // The notice slides in from the edge of the screen; a tap before it is there misses.
+            for (var i = 0; i < DialogWaitSlices && !IsOnScreen(notice); i++)
+            {
+                PlayCampus.StepFor(Slice / 4f);
+            }
+
             PlayCampus.TapButton(notice, "the news notice");
             WaitForDialogs();
             if (ShownDialog() is { OkButton: { } ok })
@@ -86,9 +104,9 @@ internal static class PlayEvents
 
         BringIntoView(figure);
 
-        // Where the map stops short of the middle, a figure that shows uncovered is tapped where it stands.
-        var at = PlayCampus.ScreenOf(figure);
-        if (IsUncovered(at))
+        // Where the map stops short of the middle, a figure that shows uncovered, whole or in part, is tapped where
+        // it shows.
+        if (UncoveredSpot(figure) is { } at)
         {
             PlayCampus.Tap(at);
             PlayCampus.StepFor(Slice);
@@ -99,8 +117,38 @@ internal static class PlayEvents
         PlayCampus.TapWorld(figure, "the event's figure");
     }
 
+    /// <summary>A point of the figure's own shape on screen with no interface over it, searched outwards from its centre.</summary>
+    private static Vector2? UncoveredSpot(TapTarget figure)
+    {
+        var centre = PlayCampus.ScreenOf(figure);
+        for (var ring = 0; ring <= SpotRings; ring++)
+        {
+            for (var dx = -ring; dx <= ring; dx++)
+            {
+                for (var dy = -ring; dy <= ring; dy++)
+                {
+                    var at = centre + (new Vector2(dx, dy) * SpotStep);
+                    if (IsUncovered(at) && figure.Intersect(Camera.Main!.ScreenPointToRay(at)) != null)
+                    {
+                        return at;
+                    }
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsOnScreen(Button button)
+    {
+        var rect = button.Node.GetComponent<RectTransform>()!.Rect;
+        return rect.X >= 0f && rect.Y >= 0f && rect.X + rect.Width <= Screen.Width && rect.Y + rect.Height <= Screen.Height;
+    }
+
+    /// <summary>On screen, clear of its edges, with no interface over it: a tap there reaches the campus.</summary>
     private static bool IsUncovered(Vector2 at) =>
-        at.X > 0f && at.Y > 0f && at.X < Screen.Width && at.Y < Screen.Height && UiSystem.HitTest(at) == null;
+        at.X > EdgeMargin && at.Y > EdgeMargin && at.X < Screen.Width - EdgeMargin && at.Y < Screen.Height - EdgeMargin && UiSystem.HitTest(at) == null;
+
 
     /// <summary>
     /// Drags the map towards a figure that stands off screen, a bounded stretch at a time from the middle of the
@@ -114,7 +162,7 @@ internal static class PlayEvents
         {
             var at = PlayCampus.ScreenOf(figure);
             var away = middle - at;
-            if (away.Length() < middle.Y / 2f)
+            if (away.Length() < middle.Y / 2f || IsUncovered(at))
             {
                 return;
             }
