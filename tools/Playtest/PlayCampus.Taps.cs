@@ -155,7 +155,7 @@ internal static partial class PlayCampus
         // Closing one may bring the next of a queue or a pile forward; a few rounds see them all off.
         for (var round = 0; round < CloseRounds; round++)
         {
-            var closed = false;
+            var closed = TakeInterReward();
             foreach (var popup in new List<Popup>(Popups.Live))
             {
                 var close = popup.IsShown ? popup.Node.FindDeep(CloseButton) ?? popup.Node.FindDeep(RefuseButton) ?? popup.Node.FindDeep(OkButton) ?? popup.Node.FindDeep(PlainOkButton) : null;
@@ -171,6 +171,33 @@ internal static partial class PlayCampus
                 return;
             }
         }
+    }
+
+    /// <summary>Takes the reward an advert leaves on screen, which stands over every dialog until it is taken; false when none shows.</summary>
+    internal static bool TakeInterReward()
+    {
+        var popup = PopUpManager.GetInstance().GetUIPopup(UIConst.Popup_Inter_Reward);
+        if (popup is not { IsShown: true, IsAnimating: false } || popup.Node.GetComponent<InterReward>()?.btn is not { } take)
+        {
+            return false;
+        }
+
+        TapButton(take, "the advert reward's button");
+        return true;
+    }
+
+    /// <summary>Whether a tap on the button would reach it, rather than a pop-up that stands over it.</summary>
+    internal static bool IsOnTop(Button button)
+    {
+        for (var hit = UiSystem.HitTest(button.Node.GetComponent<RectTransform>()!.Rect.Center)?.Node; hit != null; hit = hit.Parent)
+        {
+            if (hit == button.Node)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static string OpenPopups()

@@ -123,7 +123,7 @@ internal static partial class PlayCampus
             PlaySecurity.Play(days * DaySeconds * OtherShare);
             var visitors = PlayVisitors.Play(days * DaySeconds * OtherShare);
             CloseOpenPopups();
-            PlayEvents.StepFor(days * DaySeconds * OtherShare);
+            var events = PlayEvents.StepFor(days * DaySeconds * OtherShare);
             CloseOpenPopups();
             watch.CheckHeldPlaces();
             if (StringOption(args, "--save-to") is { } saveFolder)
@@ -140,7 +140,7 @@ internal static partial class PlayCampus
                 }
             }
 
-            return Report(watch, steps, visitors, full, errors);
+            return Report(watch, steps, visitors, events, full, errors);
         }
         finally
         {
@@ -239,7 +239,7 @@ internal static partial class PlayCampus
     }
 
     /// <summary>Prints the figures as one JSON line and names every fault; the exit code is 1 when there is one.</summary>
-    private static int Report(PlayWatch watch, (int Built, int Rooms, int Upgrades) steps, PlayVisitors.Figures visitors, bool full, int errors)
+    private static int Report(PlayWatch watch, (int Built, int Rooms, int Upgrades) steps, PlayVisitors.Figures visitors, PlayEvents.Figures events, bool full, int errors)
     {
         var save = GameDataManager.instance;
         var manager = GameManager.GetInstance()!;
@@ -257,6 +257,8 @@ internal static partial class PlayCampus
             {
                 watch.Faults.Add($"{teleports} of {walks} walks ended by a jump, more than one in {TeleportLimit}");
             }
+
+            AddMissingVisits(watch, visitors, events);
         }
         else if (steps.Built == 0 || steps.Rooms == 0 || steps.Upgrades == 0)
         {
@@ -269,13 +271,37 @@ internal static partial class PlayCampus
         }
 
         Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"money\":{save.GetData().money:F0},\"stars\":{save.GetTotalStar()},\"built\":{steps.Built},\"rooms\":{steps.Rooms},\"upgrades\":{steps.Upgrades},\"bought\":{PlayGrowth.Bought},\"hired\":{PlayGrowth.Hired},\"students\":{manager.GetRoleAmount(RoleID.XueSheng)},\"admitted\":{watch.Admitted},\"graduated\":{watch.Graduated},\"droppedOut\":{watch.DroppedOut},\"visitors\":{watch.Visitors},\"cars\":{visitors.Cars},\"dogTaps\":{visitors.DogTaps},\"carsLeft\":{visitors.CarsLeft},\"walks\":{walks},\"teleports\":{teleports},\"faults\":{watch.Faults.Count},\"errors\":{errors},\"saveHash\":\"{hash}\"}}"));
+            $"{{\"money\":{save.GetData().money:F0},\"stars\":{save.GetTotalStar()},\"built\":{steps.Built},\"rooms\":{steps.Rooms},\"upgrades\":{steps.Upgrades},\"bought\":{PlayGrowth.Bought},\"hired\":{PlayGrowth.Hired},\"students\":{manager.GetRoleAmount(RoleID.XueSheng)},\"admitted\":{watch.Admitted},\"graduated\":{watch.Graduated},\"droppedOut\":{watch.DroppedOut},\"visitors\":{watch.Visitors},\"cars\":{visitors.Cars},\"carsPaid\":{visitors.CarsPaid},\"dogTaps\":{visitors.DogTaps},\"carsLeft\":{visitors.CarsLeft},\"goodEvents\":{events.Good},\"badEvents\":{events.Bad},\"incidents\":{PlaySecurity.Settled},\"guardsLeft\":{PlaySecurity.Stuck},\"walks\":{walks},\"teleports\":{teleports},\"faults\":{watch.Faults.Count},\"errors\":{errors},\"saveHash\":\"{hash}\"}}"));
         if (visitors.CarsLeft > 0)
         {
             Console.Error.WriteLine($"play: {visitors.CarsLeft} cars stood for good");
         }
 
-        return errors == 0 && watch.Faults.Count == 0 && visitors.CarsLeft == 0 ? 0 : 1;
+        if (PlaySecurity.Stuck > 0)
+        {
+            Console.Error.WriteLine($"play: {PlaySecurity.Stuck} guards stood for good");
+        }
+
+        return errors == 0 && watch.Faults.Count == 0 && visitors.CarsLeft == 0 && PlaySecurity.Stuck == 0 ? 0 : 1;
+    }
+
+    /// <summary>A full campus must see a car visit paid, a good and a bad event settled by a choice, and an incident settled.</summary>
+    private static void AddMissingVisits(PlayWatch watch, PlayVisitors.Figures visitors, PlayEvents.Figures events)
+    {
+        if (visitors.CarsPaid == 0)
+        {
+            watch.Faults.Add("no car drove in off the road and paid its fee");
+        }
+
+        if (events.Good == 0 || events.Bad == 0)
+        {
+            watch.Faults.Add($"special events settled by a choice: {events.Good} good and {events.Bad} bad; each kind needs one");
+        }
+
+        if (PlaySecurity.Settled == 0)
+        {
+            watch.Faults.Add("no incident ran from its intruder to an award");
+        }
     }
 
     /// <summary>The first 16 hex digits of the save's SHA-256: equal for equal saves, so one seed must give one hash.</summary>

@@ -27,17 +27,36 @@ internal static class PlayEvents
 
     private const float ZoomInNotches = 2f;
 
+    /// <summary>How many times its share of time the player may go on for an event kind it has not seen settled.</summary>
+    private const float OvertimeFactor = 4f;
+
+    /// <summary>Pixels between the points tried on a figure, and how many rings of them around its centre.</summary>
+    private const float SpotStep = 6f;
+
+    private const int SpotRings = 8;
+
+    /// <summary>Pixels from the screen's edges where a figure is not yet tapped as it stands.</summary>
+    private const float EdgeMargin = 60f;
+
     private const int DialogWaitSlices = 12;
 
+    /// <summary>
+    /// What the player saw of the events: good and bad events that ran from the notice to an ending picked by a
+    /// choice, and how many ended well or timed out.
+    /// </summary>
+    internal readonly record struct Figures(int Good, int Bad, int Won, int TimedOut);
+
     /// <summary>Plays the campus for that many seconds, answering every special event that starts meanwhile.</summary>
-    public static void StepFor(float seconds)
+    public static Figures StepFor(float seconds)
     {
         var manager = SpecialEventManager.instance;
         var tried = -1;
         var tally = new Tally();
-        for (var t = 0f; t < seconds; t += Slice)
+        // Past its share of time the player plays on, within a bound, until it has seen both kinds of event through.
+        for (var t = 0f; t < seconds || (t < seconds * OvertimeFactor && (tally.Good == 0 || tally.Bad == 0)); t += Slice)
         {
             PlayCampus.StepFor(Slice);
+            PlayCampus.TakeInterReward();
             if (ShownDialog() is { } dialog)
             {
                 Answer(dialog, tally);
@@ -52,7 +71,8 @@ internal static class PlayEvents
             }
         }
 
-        Console.Error.WriteLine($"play: special events settled: {tally.Good} good, {tally.Bad} bad; {tally.Won} handled well, {tally.TimedOut} timed out");
+        Console.Error.WriteLine($"play: special events settled by a choice: {tally.Good} good, {tally.Bad} bad; {tally.Won} handled well, {tally.TimedOut} timed out");
+        return new Figures(tally.Good, tally.Bad, tally.Won, tally.TimedOut);
     }
 
     /// <summary>Opens the notice, confirms it and taps the event's figure, which brings up its choice.</summary>
@@ -61,6 +81,12 @@ internal static class PlayEvents
         var notice = LeftNotice(special.type == SpecialEventType.Good ? LeftUIName.GoodNews : LeftUIName.BadNews);
         if (notice != null)
         {
+            // The notice slides in from the edge of the screen; a tap before it is there misses.
+            for (var i = 0; i < DialogWaitSlices && !IsOnScreen(notice); i++)
+            {
+                PlayCampus.StepFor(Slice / 4f);
+            }
+
             PlayCampus.TapButton(notice, "the news notice");
             WaitForDialogs();
             if (ShownDialog() is { OkButton: { } ok })
@@ -71,12 +97,58 @@ internal static class PlayEvents
         }
 
         var figure = Figure(special);
-        if (figure != null)
+        if (figure == null)
         {
-            BringIntoView(figure);
-            PlayCampus.TapWorld(figure, "the event's figure");
+            return;
         }
+
+        BringIntoView(figure);
+
+        // Where the map stops short of the middle, a figure that shows uncovered, whole or in part, is tapped where
+        // it shows.
+        if (UncoveredSpot(figure) is { } at)
+        {
+            PlayCampus.Tap(at);
+            PlayCampus.StepFor(Slice);
+            Console.Error.WriteLine($"play: tapped the event's figure at {at.X:F0},{at.Y:F0}");
+            return;
+        }
+
+        PlayCampus.TapWorld(figure, "the event's figure");
     }
+
+    /// <summary>A point of the figure's own shape on screen with no interface over it, searched outwards from its centre.</summary>
+    private static Vector2? UncoveredSpot(TapTarget figure)
+    {
+        var centre = PlayCampus.ScreenOf(figure);
+        for (var ring = 0; ring <= SpotRings; ring++)
+        {
+            for (var dx = -ring; dx <= ring; dx++)
+            {
+                for (var dy = -ring; dy <= ring; dy++)
+                {
+                    var at = centre + (new Vector2(dx, dy) * SpotStep);
+                    if (IsUncovered(at) && figure.Intersect(Camera.Main!.ScreenPointToRay(at)) != null)
+                    {
+                        return at;
+                    }
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsOnScreen(Button button)
+    {
+        var rect = button.Node.GetComponent<RectTransform>()!.Rect;
+        return rect.X >= 0f && rect.Y >= 0f && rect.X + rect.Width <= Screen.Width && rect.Y + rect.Height <= Screen.Height;
+    }
+
+    /// <summary>On screen, clear of its edges, with no interface over it: a tap there reaches the campus.</summary>
+    private static bool IsUncovered(Vector2 at) =>
+        at.X > EdgeMargin && at.Y > EdgeMargin && at.X < Screen.Width - EdgeMargin && at.Y < Screen.Height - EdgeMargin && UiSystem.HitTest(at) == null;
+
 
     /// <summary>
     /// Drags the map towards a figure that stands off screen, a bounded stretch at a time from the middle of the
@@ -90,7 +162,7 @@ internal static class PlayEvents
         {
             var at = PlayCampus.ScreenOf(figure);
             var away = middle - at;
-            if (away.Length() < middle.Y / 2f)
+            if (away.Length() < middle.Y / 2f || IsUncovered(at))
             {
                 return;
             }
@@ -111,22 +183,30 @@ internal static class PlayEvents
     private static void Answer(Dialog dialog, Tally tally)
     {
         var domain = dialog.Domain;
+        if (domain.type == Dialog.DialogType.AnBaoEventDialog)
+        {
+            PlaySecurity.AnswerResult(dialog);
+            return;
+        }
+
+        var bad = SpecialEventManager.instance.CurSpecial?.type == SpecialEventType.Bad;
         if (domain.step == SEStep.Handel)
         {
-            var good = tally.Choices++ % 2 == 0;
-            PlayCampus.TapButton((good ? dialog.OkButton : dialog.AdButton)!, good ? "the first choice" : "the second choice");
+            // Each kind of event takes the first choice first, then the two by turns.
+            var first = (bad ? tally.BadChoices++ : tally.GoodChoices++) % 2 == 0;
+            PlayCampus.TapButton((first ? dialog.OkButton : dialog.AdButton)!, first ? "the first choice" : "the second choice");
             return;
         }
 
         PlayCampus.TapButton(dialog.OkButton!, "the dialog's first button");
-        if (domain.step is SEStep.Success or SEStep.Fail or SEStep.TimeOut)
+        if (domain.step is SEStep.Success or SEStep.Fail)
         {
-            var bad = SpecialEventManager.instance.CurSpecial?.type == SpecialEventType.Bad;
             tally.Good += bad ? 0 : 1;
             tally.Bad += bad ? 1 : 0;
             tally.Won += domain.step == SEStep.Success ? 1 : 0;
-            tally.TimedOut += domain.step == SEStep.TimeOut ? 1 : 0;
         }
+
+        tally.TimedOut += domain.step == SEStep.TimeOut ? 1 : 0;
     }
 
     /// <summary>The fish at the good event's building, or the mark over the bad event's spot.</summary>
@@ -182,12 +262,12 @@ internal static class PlayEvents
         return false;
     }
 
-    /// <summary>A campus-event dialog that is fully shown, if any.</summary>
+    /// <summary>A campus-event dialog that is fully shown and not covered by another pop-up, if any.</summary>
     private static Dialog? ShownDialog()
     {
         foreach (var popup in Popups.Live)
         {
-            if (popup.IsShown && !popup.IsAnimating && popup.Node.GetComponent<Dialog>() is { } dialog)
+            if (popup.IsShown && !popup.IsAnimating && popup.Node.GetComponent<Dialog>() is { OkButton: { } ok } dialog && PlayCampus.IsOnTop(ok))
             {
                 return dialog;
             }
@@ -207,6 +287,8 @@ internal static class PlayEvents
 
         public int TimedOut { get; set; }
 
-        public int Choices { get; set; }
+        public int GoodChoices { get; set; }
+
+        public int BadChoices { get; set; }
     }
 }

@@ -10,6 +10,7 @@ using Quadrangle.Game.Ui.Bases;
 using Quadrangle.Game.Ui.Main;
 using Quadrangle.Game.Ui.PopUp;
 using Quadrangle.Game.Ui.Security;
+using Quadrangle.Game.Ui.SpecialEvents;
 
 namespace Quadrangle.Playtest;
 
@@ -40,7 +41,8 @@ internal static class PlaySecurity
     /// <summary>Plays the round for <paramref name="seconds"/> of game time; false when no guard could be recruited.</summary>
     public static bool Play(float seconds)
     {
-        if (!Recruit())
+        // A full campus starts with its guards; a new one recruits its first through the HUD.
+        if (GameDataManager.instance.GetAnBaoDataList().Count == 0 && !Recruit())
         {
             Log.Error("play: no guard could be recruited through the HUD's guard button and the roster");
             return false;
@@ -50,6 +52,7 @@ internal static class PlaySecurity
         for (var t = 0f; t < seconds; t += CheckSeconds)
         {
             PlayCampus.StepFor(CheckSeconds);
+            PlayCampus.TakeInterReward();
             AnswerDialogs();
             DispatchToIntruder();
             WatchGuards(still, t);
@@ -168,16 +171,27 @@ internal static class PlaySecurity
                 return;
             }
 
-            if (popup.Node.GetComponent<AnBaoResultDialog>() is { okButton: { } ok } result)
+            if (popup.Node.GetComponent<Dialog>() is { Domain.type: Dialog.DialogType.AnBaoEventDialog, OkButton: { } ok } result && PlayCampus.IsOnTop(ok))
             {
-                if (result.Domain?.step == IncidentStep.Success)
-                {
-                    Settled++;
-                }
-
-                PlayCampus.TapButton(ok, "the result's first button");
+                AnswerResult(result);
                 return;
             }
+        }
+    }
+
+    /// <summary>Takes an incident's result as it stands; one that ends an act counts as settled once its dialog has closed.</summary>
+    internal static void AnswerResult(Dialog result)
+    {
+        var domain = result.Domain;
+        var popup = result.Node.GetComponent<Popup>()!;
+        PlayCampus.TapButton(result.OkButton!, "the result's first button");
+        if (popup.IsShown && !popup.IsAnimating && result.Domain == domain)
+        {
+            Log.Error("play: an incident's result dialog stayed open after its first button");
+        }
+        else if (domain.step is SEStep.Success or SEStep.Fail)
+        {
+            Settled++;
         }
     }
 

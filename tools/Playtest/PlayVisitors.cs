@@ -2,6 +2,7 @@ using Quadrangle.Content.TapObjects;
 using Quadrangle.Engine.Input;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
+using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.World.Cars;
 using Quadrangle.Game.World.Spawner;
 
@@ -28,7 +29,7 @@ internal static class PlayVisitors
     /// What the visitors did: who came, how many cars completed a visit, taps on the dog that paid, and the cars
     /// that stood on the campus longer than any visit takes.
     /// </summary>
-    internal readonly record struct Figures(int Visitors, int Cars, int DogTaps, int CarsLeft);
+    internal readonly record struct Figures(int Visitors, int Cars, int CarsPaid, int DogTaps, int CarsLeft);
 
     public static Figures Play(float seconds)
     {
@@ -37,6 +38,11 @@ internal static class PlayVisitors
         var left = 0;
         var parked = new HashSet<Car>();
         var since = new Dictionary<Car, float>();
+
+        // A visit counts as paid when a car seen driving in off the road shows its fee over itself.
+        var fromRoad = new HashSet<Node>();
+        var paid = 0;
+        var fees = EventManager.OnShowObjUI.Subscribe((node, _) => paid += fromRoad.Remove(node) ? 1 : 0);
         for (var t = 0f; t < seconds; t += WatchStep)
         {
             PlayCampus.StepFor(WatchStep);
@@ -47,6 +53,11 @@ internal static class PlayVisitors
 
             foreach (var car in spawner.Cars)
             {
+                if (car.State == CarState.In)
+                {
+                    fromRoad.Add(car.Node);
+                }
+
                 if (car.State == CarState.Out && parked.Add(car))
                 {
                     cars++;
@@ -69,8 +80,9 @@ internal static class PlayVisitors
             }
         }
 
+        fees.Release();
         var end = Spawner.GetInstance();
-        return new Figures(end?.VisitorsArrived ?? 0, cars, paidTaps, left);
+        return new Figures(end?.VisitorsArrived ?? 0, cars, paid, paidTaps, left);
     }
 
     /// <summary>Brings the dog into view and taps it; the taps that raised the money count.</summary>

@@ -2,7 +2,7 @@ using Quadrangle.Content.Campuses;
 using Quadrangle.Game.Characters.Security;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Time;
-using Quadrangle.Game.Ui.Security;
+using Quadrangle.Game.Ui.SpecialEvents;
 
 namespace Quadrangle.Content.Tests.Security;
 
@@ -22,9 +22,9 @@ public sealed class IncidentAwardTests : RunningCampus
     [Fact]
     public void EachOpenDialogPaysByItsOwnStepAndAmount()
     {
-        var success = Domain(IncidentStep.Success, SpecialAwardType.Money, 100f);
-        var loss = Domain(IncidentStep.Fail, SpecialAwardType.Money, -40f);
-        var diamondFail = Domain(IncidentStep.Fail, SpecialAwardType.Diamond, 5f);
+        var success = Domain(SEStep.Success, SpecialAwardType.Money, 100f);
+        var loss = Domain(SEStep.Fail, SpecialAwardType.Money, -40f);
+        var diamondFail = Domain(SEStep.Fail, SpecialAwardType.Diamond, 5f);
         Save.AddMoney(500f - Save.GetMoney());
         var diamonds = Save.GetDiamond();
 
@@ -46,7 +46,7 @@ public sealed class IncidentAwardTests : RunningCampus
     public void ALossNeverTakesTheMoneyBelowNothing()
     {
         Save.AddMoney(30f - Save.GetMoney());
-        AnBaoEventManager.GetResult(Domain(IncidentStep.TimeOut, SpecialAwardType.Money, -80f), isAd: false);
+        AnBaoEventManager.GetResult(Domain(SEStep.TimeOut, SpecialAwardType.Money, -80f), isAd: false);
         Assert.Equal(0f, Save.GetMoney());
     }
 
@@ -85,10 +85,10 @@ public sealed class IncidentAwardTests : RunningCampus
         {
             var award = AnBaoEventManager.parseConfig(text);
             Assert.True(award.type is SpecialAwardType.Money or SpecialAwardType.Diamond, text);
-            Assert.NotNull(AnBaoResultDialog.SplitAward(award.des, award.value));
+            Assert.True(award.des.ToLowerInvariant().Split(Dialog.ImageToken, StringSplitOptions.None).Length <= 2, text);
         }
     }
 
-    private static AnBaoResultDomain Domain(IncidentStep step, SpecialAwardType type, float value) =>
-        new() { step = step, awardType = type, awardValue = value, awardDes = "{img} {value}", okBtnText = "ok", adBtnText = "ad" };
+    private static Dialog.DialogInfoDomain Domain(SEStep step, SpecialAwardType type, float value) =>
+        new(Dialog.DialogType.AnBaoEventDialog, "", "", "ok", "ad", AnBaoEventManager.ResultButtons, type, value, "{img} {value}", 1) { step = step };
 }

@@ -1,8 +1,10 @@
+using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Characters.Security;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Ui.Bases;
 using Quadrangle.Game.Ui.Security;
+using Quadrangle.Game.Ui.SpecialEvents;
 
 namespace Quadrangle.Content.Tests.Security;
 
@@ -54,19 +56,25 @@ public sealed class IncidentFlowTests : RunningCampus
         Assert.True(intruder.effectParticle!.ActiveSelf);
 
         // Strength 20 against 18 asked: the guard cannot fail at level 1 of the incident.
-        Assert.True(StepUntil(() => Shown<AnBaoResultDialog>() != null, 7f));
-        var result = Shown<AnBaoResultDialog>()!;
-        Assert.Equal(IncidentStep.Success, result.Domain!.step);
+        Assert.True(StepUntil(() => Result() != null, 7f));
+        var result = Result()!;
+        Assert.Equal(SEStep.Success, result.Domain.step);
         Assert.Empty(Save.GetAnBaoEventDatas(Global.curMapID));
         Assert.Empty(Security.badRoles);
         Assert.Equal(0, guard.anBaoEventId);
         Assert.Equal(BaoAnState.XunLuo, guard.State);
 
+        // One dialog for events and incidents: the result offers its advert, and its first button pays and closes it.
+        var domain = result.Domain;
+        Assert.Equal(Dialog.AdvertOnSuccess, domain.adType);
+        Assert.True(result.AdButton!.Node.ActiveSelf);
+        Assert.Equal(MathF.Floor(domain.awardValue), domain.awardValue);
         var money = Save.GetMoney();
-        result.okButton!.Click();
+        result.OkButton!.Click();
         Step(2f);
-        Assert.True(Save.GetMoney() >= money + result.Domain.awardValue);
-        Assert.Equal(MathF.Floor(result.Domain.awardValue), result.Domain.awardValue);
+        Assert.True(Save.GetMoney() >= money + domain.awardValue);
+        Assert.Null(Result());
+        Assert.False(result.Node.GetComponent<Popup>()!.IsShown);
     }
 
     [Fact]
@@ -81,8 +89,8 @@ public sealed class IncidentFlowTests : RunningCampus
         Assert.Equal(BaoAnState.MoveToBad, guard.State);
 
         Save.GetAnBaoEventData(Global.curMapID, OpenIncident)!.timeLeft = 1f;
-        Assert.True(StepUntil(() => Shown<AnBaoResultDialog>() != null, 3f));
-        Assert.Equal(IncidentStep.TimeOut, Shown<AnBaoResultDialog>()!.Domain!.step);
+        Assert.True(StepUntil(() => Result() != null, 3f));
+        Assert.Equal(SEStep.TimeOut, Result()!.Domain.step);
         Assert.Equal(0, guard.anBaoEventId);
         Assert.Equal(BaoAnState.XunLuo, guard.State);
         Step(20f);
@@ -121,7 +129,7 @@ public sealed class IncidentFlowTests : RunningCampus
         Assert.Single(Security.badRoles);
 
         Shown<AnBao_PendingEvent>()!.Close();
-        Assert.True(StepUntil(() => Shown<AnBaoResultDialog>() != null, 3f));
+        Assert.True(StepUntil(() => Result() != null, 3f));
         Assert.Empty(Save.GetAnBaoEventDatas(Global.curMapID));
     }
 
@@ -196,5 +204,19 @@ public sealed class IncidentFlowTests : RunningCampus
         roster.Close();
         Step(0.5f);
         return Security.FindGuardOfKind((int)kind)!;
+    }
+
+    /// <summary>The open result dialog of an incident, or null.</summary>
+    private static Dialog? Result()
+    {
+        foreach (var popup in Popups.Live)
+        {
+            if (popup.IsShown && popup.Node.GetComponent<Dialog>() is { Domain.type: Dialog.DialogType.AnBaoEventDialog } dialog)
+            {
+                return dialog;
+            }
+        }
+
+        return null;
     }
 }

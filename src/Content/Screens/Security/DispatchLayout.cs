@@ -25,6 +25,9 @@ public static class DispatchLayout
     private const float Top = 76f;
     private const float LeftWidth = 440f;
     private const float RowHeight = 104f;
+
+    /// <summary>Where the state pill of a guard row starts, from the row's left edge.</summary>
+    private const float PillLeft = 250f;
     private static readonly Color Selected = Color.FromHex("#E3F4E9");
 
     public static Popup Build(RectTransform parent)
@@ -90,7 +93,8 @@ public static class DispatchLayout
         stripe.RectTransform.Stretch(Vector2.Zero, new Vector2(0f, 1f), 0f, 10f, -8f, 10f);
 
         row.headImg = Picture(node, "Head", new Vector2(12f, -8f), new Vector2(88f, 88f), PictureBack, 14f);
-        row.nameText = Text(node, "Name", "", UiTheme.Body, UiTheme.Text, new Vector2(112f, -10f), new Vector2(230f, 30f), TextAlignment.Left, true);
+        // The name ends short of the state pill beside it; a long one shrinks.
+        row.nameText = Text(node, "Name", "", UiTheme.Body, UiTheme.Text, new Vector2(112f, -10f), new Vector2(PillLeft - 112f - 6f, 30f), TextAlignment.Left, true);
         Icon(node, "StrengthIcon", IconKit.Guard, new Vector2(112f, -50f), 30f);
         row.abilityText = Text(node, "Strength", "", UiTheme.Subtitle, UiTheme.Text, new Vector2(148f, -50f), new Vector2(100f, 32f), TextAlignment.Left, true);
 
@@ -114,7 +118,7 @@ public static class DispatchLayout
     private static Node State(Node row, string name, string key, Color color)
     {
         var holder = UiFactory.Rect(name, row).StretchFull();
-        var pill = Box(holder.Node, "Pill", color, new Vector2(250f, -14f), new Vector2(120f, 32f), 16f);
+        var pill = Box(holder.Node, "Pill", color, new Vector2(PillLeft, -14f), new Vector2(120f, 32f), 16f);
         pill.RaycastTarget = false;
         Word(pill.Node, "Text", key, UiTheme.Caption, UiTheme.TextLight, Vector2.Zero, new Vector2(120f, 32f), TextAlignment.Center, true);
         return holder.Node;

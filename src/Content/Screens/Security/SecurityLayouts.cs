@@ -1,6 +1,5 @@
 using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Ui.Bases;
-using Quadrangle.Game.Ui.Security;
 
 namespace Quadrangle.Content.Screens.Security;
 
@@ -27,6 +26,5 @@ public static class SecurityLayouts
         PopupDatabase.Register(UIConst.Popup_AnBao_PaiQian, DispatchLayout.Build);
         PopupDatabase.Register(UIConst.Popup_AnBao_PendingEvent, PendingLayout.Build);
         PopupDatabase.Register(UIConst.Popup_AnBao_SelectDialog, ChoiceLayout.Build);
-        PopupDatabase.Register(SecurityPopups.Popup_AnBaoResult, ResultLayout.Build);
     }
 }

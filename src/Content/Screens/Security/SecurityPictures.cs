@@ -7,6 +7,7 @@ using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Ui.Security;
+using Quadrangle.Game.Ui.SpecialEvents;
 
 namespace Quadrangle.Content.Screens.Security;
 
@@ -56,7 +57,7 @@ public static class SecurityPictures
             Assets.Register<Sprite>(AnBaoEventItem.IconFolder + id, () => ModelPictures.Get("AnBaoEventSmallIcon/" + id, IncidentIconSize, IncidentIconSize, () => Intruder(n, prop), Portrait));
             Assets.Register<Sprite>(AnBao_PaiQian.PictureFolder + id, () => ModelPictures.Get("AnBaoEventA/" + id, WideWidth, WideHeight, () => Intruder(n, prop), Scene));
             Assets.Register<Sprite>(AnBao_SelectDialog.PictureFolder + id, () => ModelPictures.Get("AnBaoEventB/" + id, WideWidth, WideHeight, () => FaceOff(n, prop, false), Scene));
-            Assets.Register<Sprite>(AnBaoResultDialog.BannerFolder + id, () => ModelPictures.Get("AnBaoEventBanner/" + id, WideWidth, WideHeight, () => FaceOff(n, prop, true), Scene));
+            Assets.Register<Sprite>(Dialog.IncidentBannerFolder + id, () => ModelPictures.Get("AnBaoEventBanner/" + id, WideWidth, WideHeight, () => FaceOff(n, prop, true), Scene));
         }
     }
 

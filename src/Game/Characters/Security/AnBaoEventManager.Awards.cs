@@ -9,6 +9,7 @@ using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.Services.Adverts;
 using Quadrangle.Game.Services.Behaviour;
 using Quadrangle.Game.Services.Reports;
+using Quadrangle.Game.Ui.SpecialEvents;
 using Quadrangle.Game.World.Services;
 
 namespace Quadrangle.Game.Characters.Security;
@@ -30,45 +31,52 @@ public sealed partial class AnBaoEventManager
     /// <summary>A watched advert doubles a success award.</summary>
     public const float AdvertFactor = 2f;
 
-    /// <summary>The dialog whose advert is being watched; one advert plays at a time.</summary>
-    private AnBaoResultDomain? _adDomain;
+    /// <summary>Every incident result offers an advert on its second button.</summary>
+    public const int ResultButtons = Dialog.AdvertOnSuccess;
 
-    /// <summary>Builds the result dialog of an incident and asks for it to be shown; the incident must still be saved.</summary>
-    public void ShowDialog(IncidentStep step, int eventId, int optionIdx) =>
-        EventManager.OnShowAnBaoResult.BroadCastEvent(GetDomain(step, eventId, optionIdx));
+    /// <summary>The dialog whose advert is being watched; one advert plays at a time.</summary>
+    private Dialog.DialogInfoDomain? _adDomain;
+
+    /// <summary>
+    /// Opens the campus events' dialog with the result of an incident; the incident must still be saved. The
+    /// dialog carries its step, so each open one pays by what it showed.
+    /// </summary>
+    public void ShowDialog(SEStep step, int eventId, int optionIdx) =>
+        EventManager.OnShowDialog.BroadCastEvent(GetDomain(step, eventId, optionIdx));
 
     /// <summary>The dialog of a result: a page of the incident's config for that step, and one of the page's awards, scaled for a success.</summary>
-    public AnBaoResultDomain GetDomain(IncidentStep step, int eventId, int optionIdx)
+    public Dialog.DialogInfoDomain GetDomain(SEStep step, int eventId, int optionIdx)
     {
         var config = FindConfig(eventId);
         var incident = GameDataManager.instance.GetAnBaoEventData(Global.curMapID, eventId)
             ?? throw new KeyNotFoundException($"Incident {eventId} is not waiting on {Global.curMapID}.");
         var page = step switch
         {
-            IncidentStep.TimeOut => config.timeOut,
-            IncidentStep.Success => Pick(config.options![optionIdx].success),
-            IncidentStep.Fail => Pick(config.options![optionIdx].fail),
+            SEStep.TimeOut => config.timeOut,
+            SEStep.Success => Pick(config.options![optionIdx].success),
+            SEStep.Fail => Pick(config.options![optionIdx].fail),
             _ => throw new ArgumentOutOfRangeException(nameof(step)),
         } ?? throw new InvalidOperationException($"Incident {eventId} has no dialog for {step}.");
         var award = parseConfig(Pick(page.awardList) ?? "");
         var value = award.value;
-        if (step == IncidentStep.Success)
+        if (step == SEStep.Success)
         {
             value = ScaleSuccess(award.type, value, incident.lv, FindGuard(eventId));
         }
 
-        return new AnBaoResultDomain
+        return new Dialog.DialogInfoDomain(
+            Dialog.DialogType.AnBaoEventDialog,
+            page.title ?? "",
+            page.des ?? "",
+            page.okBtnText ?? "",
+            page.adBtnText ?? "",
+            ResultButtons,
+            award.type,
+            value,
+            award.des,
+            page.imageId)
         {
             step = step,
-            eventId = eventId,
-            title = page.title ?? "",
-            des = page.des ?? "",
-            okBtnText = page.okBtnText ?? "",
-            adBtnText = page.adBtnText ?? "",
-            imageId = page.imageId,
-            awardType = award.type,
-            awardValue = value,
-            awardDes = award.des,
         };
     }
 
@@ -108,8 +116,8 @@ public sealed partial class AnBaoEventManager
         return MathF.Floor(value);
     }
 
-    /// <summary>An answer to a result dialog: the second button first plays an advert, the first pays at once.</summary>
-    public void GetAward(bool isAd, AnBaoResultDomain domain)
+    /// <summary>An answer to a result dialog, which hides itself after the call: the second button first plays an advert, the first pays at once.</summary>
+    public void GetAward(bool isAd, Dialog.DialogInfoDomain domain)
     {
         if (!isAd)
         {
@@ -125,20 +133,20 @@ public sealed partial class AnBaoEventManager
     /// Pays a dialog by its own step and amount: a success flies its award in, doubled after an advert; a money loss
     /// is taken at once unless an advert was watched; a diamond result other than a success pays nothing.
     /// </summary>
-    public static void GetResult(AnBaoResultDomain domain, bool isAd)
+    public static void GetResult(Dialog.DialogInfoDomain domain, bool isAd)
     {
         var amount = domain.awardValue * (isAd ? AdvertFactor : 1f);
         switch (domain.awardType)
         {
             case SpecialAwardType.Diamond:
-                if (domain.step == IncidentStep.Success)
+                if (domain.step == SEStep.Success)
                 {
                     EffectManager.GetInstance().PlayParticle(ParticleName.UIDiamond, Vector3.Zero, Vector3.Zero, Vector3.Zero, () => GameDataManager.instance.AddDiamond(amount));
                 }
 
                 break;
             case SpecialAwardType.Money:
-                if (domain.step == IncidentStep.Success)
+                if (domain.step == SEStep.Success)
                 {
                     EffectManager.GetInstance().PlayParticle(ParticleName.UIMoney, Vector3.Zero, Vector3.Zero, Vector3.Zero, () => GameDataManager.instance.AddMoney(amount));
                 }

@@ -84,7 +84,7 @@ public sealed partial class AnBaoEventManager
                 incident.timeLeft = 0f;
                 if (!Popups.AnyVisible)
                 {
-                    ShowDialog(IncidentStep.TimeOut, incident.id, 0);
+                    ShowDialog(SEStep.TimeOut, incident.id, 0);
                     _timedOut.Add(incident.id);
                 }
             }

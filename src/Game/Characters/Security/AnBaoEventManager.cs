@@ -221,7 +221,6 @@ public sealed partial class AnBaoEventManager : MonoSingletonAuto<AnBaoEventMana
         _isInit = false;
         _subscriptions.Add(EventManager.OnShowAnBao_PaiQianUI.Subscribe(SecurityPopups.ShowPaiQian));
         _subscriptions.Add(EventManager.OnShowAnBao_SelectUI.Subscribe(SecurityPopups.ShowSelect));
-        _subscriptions.Add(EventManager.OnShowAnBaoResult.Subscribe(SecurityPopups.ShowResult));
         StartRoutine(Timer());
     }
 

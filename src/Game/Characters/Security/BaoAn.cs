@@ -303,7 +303,7 @@ public sealed class BaoAn : Role
             rate = MathF.Min(rate * (1f + (skillValue / 100f)), 1f);
         }
 
-        var step = GameRandom.Range(0f, 1f) < rate ? IncidentStep.Success : IncidentStep.Fail;
+        var step = GameRandom.Range(0f, 1f) < rate ? SEStep.Success : SEStep.Fail;
         manager.ShowDialog(step, eventId, _optionIdx);
         manager.RemoveEvent(eventId);
         if (_state == BaoAnState.Attack)

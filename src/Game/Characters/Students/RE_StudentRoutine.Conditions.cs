@@ -199,8 +199,13 @@ public partial class RE_StudentRoutine
                 _isShowObjUI = false;
             }
 
-            waitTimer = 0f;
-            return;
+            // Only being served stops the clock: a member of staff who stays busy with others, or never turns to
+            // this role, must not keep it at the counter for good.
+            if (staff.CheckRole == role)
+            {
+                waitTimer = 0f;
+                return;
+            }
         }
 
         WaitOrLeave(WaitForStaffHours);

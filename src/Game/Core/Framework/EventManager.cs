@@ -168,9 +168,6 @@ public static class EventManager
     /// <summary>Handlers take (pop-up name, the cards to show with their chip changes).</summary>
     public static readonly FEvent<string, List<Progression.Cards.CardItemStruct>> OnShowCardItemUI = Make(new FEvent<string, List<Progression.Cards.CardItemStruct>>());
 
-    /// <summary>Handlers take (domain): the result of a security incident, to be shown to the player.</summary>
-    public static readonly FEvent<Characters.Security.AnBaoResultDomain> OnShowAnBaoResult = Make(new FEvent<Characters.Security.AnBaoResultDomain>());
-
     /// <summary>Handlers take (domain): the content of one campus-event dialog.</summary>
     public static readonly FEvent<Ui.SpecialEvents.Dialog.DialogInfoDomain> OnShowDialog = Make(new FEvent<Ui.SpecialEvents.Dialog.DialogInfoDomain>());
 

@@ -1,25 +1,11 @@
-using Quadrangle.Engine;
-using Quadrangle.Engine.Scenes;
-using Quadrangle.Engine.Ui;
-using Quadrangle.Game.Characters.Security;
 using Quadrangle.Game.Ui.Bases;
 using Quadrangle.Game.Ui.PopUp;
 
 namespace Quadrangle.Game.Ui.Security;
 
-/// <summary>Opens the guard pop-ups that carry an incident, and the incident result dialogs, several of which may be open at once.</summary>
+/// <summary>Opens the guard pop-ups that carry an incident; its result goes to the campus events' dialog.</summary>
 public static class SecurityPopups
 {
-    /// <summary>Name of the incident result dialog.</summary>
-    public const string Popup_AnBaoResult = "AnBaoResult";
-
-    private static readonly List<Popup> ResultPool = [];
-
-    static SecurityPopups() => Runtime.OnReset(ResultPool.Clear);
-
-    /// <summary>The result dialogs made so far, shown or hidden.</summary>
-    public static IReadOnlyList<Popup> Results => ResultPool;
-
     /// <summary>The dispatch list for an incident.</summary>
     public static void ShowPaiQian(int eventId)
     {
@@ -46,33 +32,5 @@ public static class SecurityPopups
 
         choice.Init(eventId);
         manager.showUI(popup);
-    }
-
-    /// <summary>A result dialog for the domain, taken from the pool of hidden ones or made.</summary>
-    public static void ShowResult(AnBaoResultDomain domain)
-    {
-        Popup? popup = null;
-        foreach (var member in ResultPool)
-        {
-            if (member.IsAlive() && !member.IsShown && !member.IsAnimating)
-            {
-                popup = member;
-                break;
-            }
-        }
-
-        if (popup == null)
-        {
-            popup = PopupDatabase.Instantiate(Popup_AnBaoResult);
-            if (popup == null)
-            {
-                return;
-            }
-
-            ResultPool.Add(popup);
-        }
-
-        popup.Node.GetComponent<AnBaoResultDialog>()?.Init(domain);
-        PopUpManager.GetInstance().showUI(popup);
     }
 }

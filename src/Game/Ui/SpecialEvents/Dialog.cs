@@ -4,6 +4,7 @@ using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Ui;
+using Quadrangle.Game.Characters.Security;
 using Quadrangle.Game.Characters.SpecialEvents;
 using Quadrangle.Game.Core.Data;
 
@@ -69,12 +70,6 @@ public sealed partial class Dialog : Component
         SpecialDialog = 0,
         AnBaoEventDialog = 1,
     }
-
-    /// <summary>
-    /// Answers a security incident's dialog: (watched an advert, the dialog, award kind, award amount). The
-    /// incident manager sets it; the dialog hides itself after the call.
-    /// </summary>
-    public static Action<bool, Popup, SpecialAwardType, float>? IncidentAnswer { get; set; }
 
     /// <summary>One award icon per kind, set by the template.</summary>
     public List<AwardIcon> icons { get; } = [];
@@ -211,10 +206,11 @@ public sealed partial class Dialog : Component
         }
     }
 
+    /// <summary>An incident's result goes to the incident manager with the step and award of this dialog, which then closes.</summary>
     private static void AnswerIncident(bool isAd, Popup popup, DialogInfoDomain domain)
     {
-        IncidentAnswer?.Invoke(isAd, popup, domain.awardType, domain.awardValue);
         Popups.Hide(popup);
+        AnBaoEventManager.GetInstance()?.GetAward(isAd, domain);
     }
 
     private static void Choose(Popup popup, DialogInfoDomain domain, SEStep step)
