@@ -27,6 +27,7 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly RenderList _list = new();
     private readonly WorldShader _shader = new();
+    private readonly WorldShader _rigidShader = new(rigid: true);
     private readonly Dictionary<StaticBatch, (int Version, GpuMesh Geometry, GpuMesh Shadows)> _batches = [];
     private readonly Dictionary<Mesh, GpuMesh> _meshes = [];
     private readonly List<(MeshRenderer Renderer, float Depth)> _transparent = [];
@@ -34,6 +35,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<Mesh> _dropMeshes = [];
     private readonly GpuMesh _shadowDisc;
     private readonly ParticleDrawer _particles = new();
+    private readonly MovingBatchDrawer _movingBatches = new();
     private readonly Comparison<(MeshRenderer Renderer, float Depth)> _farthestFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
     private int _frame;
     private int _walkSeen = -1;
@@ -78,6 +80,8 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
         _shader.SetLighting(Lighting.SunDirection, Lighting.SunColor, Lighting.Ambient, Lighting.Sky, Lighting.Night);
+        _rigidShader.SetLighting(Lighting.SunDirection, Lighting.SunColor, Lighting.Ambient, Lighting.Sky, Lighting.Night);
+        _rigidShader.SetSurface(EngineColor.White, EngineColor.Black, false, 0f, 0f, EngineColor.Black);
 
         DrawSolids(view, ref stats);
         Rlgl.DisableDepthMask();
@@ -120,7 +124,9 @@ public sealed class SceneRenderer : IDisposable
         _meshes.Clear();
         _shadowDisc.Dispose();
         _particles.Dispose();
+        _movingBatches.Dispose();
         _shader.Dispose();
+        _rigidShader.Dispose();
     }
 
     private void DrawSolids(in ViewBox view, ref FrameStats stats)
@@ -131,6 +137,7 @@ public sealed class SceneRenderer : IDisposable
             DrawParts(geometry, Matrix4x4.Identity, view, ref stats);
         }
 
+        _movingBatches.Draw(_list, _rigidShader, view, ref stats);
         _transparent.Clear();
         var singles = _list.Singles;
         for (var i = 0; i < singles.Count; i++)
@@ -176,16 +183,32 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            var bounds = renderer.WorldBounds;
-            if (!view.Sees(bounds))
-            {
-                continue;
-            }
-
-            var place = Matrix4x4.CreateScale(bounds.Size.X * 0.5f, 1f, bounds.Size.Z * 0.5f)
-                * Matrix4x4.CreateTranslation(bounds.Center.X, bounds.Min.Y, bounds.Center.Z);
-            DrawParts(_shadowDisc, place, view, ref stats);
+            DrawShadow(renderer.WorldBounds, view, ref stats);
         }
+
+        foreach (var batch in _list.MovingBatches)
+        {
+            var merged = batch.Merged;
+            for (var i = 0; i < merged.Count; i++)
+            {
+                if (merged[i].CastsContactShadow)
+                {
+                    DrawShadow(merged[i].WorldBounds, view, ref stats);
+                }
+            }
+        }
+    }
+
+    private void DrawShadow(Bounds bounds, in ViewBox view, ref FrameStats stats)
+    {
+        if (!view.Sees(bounds))
+        {
+            return;
+        }
+
+        var place = Matrix4x4.CreateScale(bounds.Size.X * 0.5f, 1f, bounds.Size.Z * 0.5f)
+            * Matrix4x4.CreateTranslation(bounds.Center.X, bounds.Min.Y, bounds.Center.Z);
+        DrawParts(_shadowDisc, place, view, ref stats);
     }
 
     private void DrawTransparent(ref FrameStats stats)
@@ -268,7 +291,9 @@ public sealed class SceneRenderer : IDisposable
             _batches[batch] = (batch.Version, GpuMesh.FromChunks(batch.Chunks), GpuMesh.FromChunks(batch.ShadowChunks));
         }
 
-        if (_walkSeen == _list.WalkCount)
+        var walked = _walkSeen != _list.WalkCount;
+        _movingBatches.Sync(_list, walked);
+        if (!walked)
         {
             return;
         }
