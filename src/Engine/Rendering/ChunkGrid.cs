@@ -10,8 +10,8 @@ namespace Quadrangle.Engine.Rendering;
 /// </summary>
 internal sealed class ChunkGrid(List<MergedChunk> output)
 {
-    /// <summary>Side of a cell in world units: a few rooms across, so that small groups stay one chunk.</summary>
-    public const float CellSize = 32f;
+    /// <summary>Side of a cell in world units: about a third of the player's view across, so that a view draws a few cells of each wide group.</summary>
+    public const float CellSize = 64f;
 
     private readonly Dictionary<(int X, int Z), ChunkWriter> _cells = [];
 

@@ -89,7 +89,7 @@ public sealed class MovingBatchTests : EngineTest
     public void A_wide_static_renderer_is_split_by_ground_cell_and_keeps_every_triangle()
     {
         var builder = new MeshBuilder();
-        // Boxes at x = 10, 30, ... 150 and z = 10 fall in the cells 0 to 4 along x.
+        // Boxes at x = 10, 30, ... 150 and z = 10 fall in the cells 0 to 2 along x.
         const int Boxes = 8;
         for (var i = 0; i < Boxes; i++)
         {
@@ -113,7 +113,7 @@ public sealed class MovingBatchTests : EngineTest
 
         // The small room at the origin joins the lawn's first cell.
         var chunks = Assert.Single(list.Batches).Chunks;
-        Assert.Equal(5, chunks.Count);
+        Assert.Equal(3, chunks.Count);
         var triangles = 0;
         foreach (var chunk in chunks)
         {
