@@ -131,6 +131,13 @@ internal static partial class PlayCampus
                 // The game as the run left it, for a window to open and look at.
                 Directory.CreateDirectory(saveFolder);
                 File.WriteAllText(Path.Combine(saveFolder, GameDataManager.SaveKey + ".json"), SaveDocument.Write(GameDataManager.instance.GetData()));
+
+                // The settings go along, so that a later campus opens where the run played it.
+                DataStore.Preferences.Save();
+                if (DataStore.Preferences.Path is { } prefs && File.Exists(prefs))
+                {
+                    File.Copy(prefs, Path.Combine(saveFolder, Preferences.FileName), overwrite: true);
+                }
             }
 
             return Report(watch, steps, visitors, full, errors);
@@ -184,9 +191,9 @@ internal static partial class PlayCampus
     private static bool PrepareCampus(int campus, bool full)
     {
         var initSave = File.ReadAllText(Path.Combine(Assets.TextFolder!, "config", "initSaveConfig.json"));
-        if (campus != FirstCampus)
+        if (campus != FirstCampus && !full)
         {
-            Console.Error.WriteLine($"play: campus {campus} cannot be played from a new game; only campus {FirstCampus} is open at the start");
+            Console.Error.WriteLine($"play: campus {campus} cannot be played from a new game; only campus {FirstCampus} is open at the start (use --full)");
             return false;
         }
 

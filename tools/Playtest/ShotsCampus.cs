@@ -25,17 +25,19 @@ internal static class ShotsCampus
 
     public static void Run(string folder, SaveData initialSave)
     {
+        // A room kind that several campuses share is shot once, on the first campus that has it.
+        var seen = new HashSet<RoomID>();
         foreach (var create in CampusScenes.Plans)
         {
             var plan = create();
             var name = plan.Id.ToString().ToLowerInvariant();
             var map = initialSave.maps.Find(m => m.id == (int)plan.Id);
-            Shoot(plan, map, full: false, folder, name + "-new");
-            Shoot(plan, map, full: true, folder, name + "-full");
+            Shoot(plan, map, full: false, folder, name + "-new", seen);
+            Shoot(plan, map, full: true, folder, name + "-full", seen);
         }
     }
 
-    private static void Shoot(CampusPlan plan, MapData? map, bool full, string folder, string name)
+    private static void Shoot(CampusPlan plan, MapData? map, bool full, string folder, string name, HashSet<RoomID> seen)
     {
         Runtime.Reset();
         Screen.SetSize(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
@@ -69,7 +71,6 @@ internal static class ShotsCampus
         DayLight.Apply(23f);
         Shots.Shoot(renderer, Path.Combine(folder, name + "-night.png"));
         Lighting.Reset();
-        var seen = new HashSet<RoomID>();
         foreach (var placed in plan.Buildings)
         {
             var layout = BuildingKinds.Layout(placed.Id);

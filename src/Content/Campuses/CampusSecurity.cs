@@ -32,7 +32,7 @@ public static class CampusSecurity
         [1] = [BuildingID.Canteen],
         [2] = [BuildingID.Delivery],
         [3] = [BuildingID.Dormitory],
-        [4] = [BuildingID.Teaching],
+        [4] = [BuildingID.Teaching, BuildingID.PengRen],
         [5] = [BuildingID.Register],
         [6] = [BuildingID.TiYuGuan],
         [7] = [BuildingID.TuShuGuan],

@@ -43,9 +43,9 @@ public static class People
             RoleKind.Guard => [PeopleClips.BaoAnIdle, .. ActionName.DaiJi_Zhan, .. moving, PeopleClips.BaoAnZhiFu, PeopleClips.DaDianHua],
             RoleKind.Intruder => [PeopleClips.BadRoleIdle, .. ActionName.DaiJi_Zhan, .. moving, PeopleClips.DaRen],
             RoleKind.Keeper => [.. ActionName.DaiJi_Zhan, .. ActionName.DaiJi_Zuo, .. moving, PeopleClips.HuHan, PeopleClips.DaSao, PeopleClips.ShuiJiao, PeopleClips.XiShu, PeopleClips.LaShi],
-            RoleKind.Staff => [.. ActionName.DaiJi_Zhan, .. ActionName.DaiJi_Zuo, .. moving, PeopleClips.ShouYin, PeopleClips.DiDongXi, PeopleClips.NaDongXi, PeopleClips.DunXiaNa, PeopleClips.JiangKe, PeopleClips.XieZi, PeopleClips.ChaoCai, PeopleClips.DaZi, PeopleClips.DaSao, PeopleClips.KanShu],
+            RoleKind.Staff => [.. ActionName.DaiJi_Zhan, .. ActionName.DaiJi_Zuo, .. moving, PeopleClips.ShouYin, PeopleClips.DiDongXi, PeopleClips.NaDongXi, PeopleClips.DunXiaNa, PeopleClips.JiangKe, PeopleClips.XieZi, PeopleClips.ChaoCai, PeopleClips.DaZi, PeopleClips.DaSao, PeopleClips.KanShu, CookeryClips.ShiFan],
             RoleKind.Visitor => [.. ActionName.DaiJi_Zhan, .. ActionName.DaiJi_Zuo, .. moving, PeopleClips.DaRen, PeopleClips.JieZhang, PeopleClips.NaDongXi, PeopleClips.DaDianHua, PeopleClips.KanShu, PeopleClips.ChiFan],
-            _ => [.. PeopleClips.GameClipNames, PeopleClips.ChiFan, PeopleClips.DaZi, PeopleClips.XieZi, PeopleClips.JuZhong, PeopleClips.PaiQiu, PeopleClips.TouLan, PeopleClips.KanShu, PeopleClips.DaDianHua, PeopleClips.TiaoWu, PeopleClips.BiYe],
+            _ => [.. PeopleClips.GameClipNames, PeopleClips.ChiFan, PeopleClips.DaZi, PeopleClips.XieZi, PeopleClips.JuZhong, PeopleClips.PaiQiu, PeopleClips.TouLan, PeopleClips.KanShu, PeopleClips.DaDianHua, PeopleClips.TiaoWu, PeopleClips.BiYe, .. CookeryClips.StudentClips],
         };
     }
 
@@ -109,7 +109,7 @@ public static class People
             : role == RoleID.Customer ? Looks.Visitor(variant)
             : Looks.Staff(role, variant);
         var root = new Node(role + "_" + variant, parent);
-        Model(root, ModelName, look, KindOf(role));
+        Model(root, ModelName, ChefHats.Dress(look, role), KindOf(role));
         return root;
     }
 

@@ -134,6 +134,11 @@ public static class PeopleClips
             clips[clip.Name] = clip;
         }
 
+        foreach (var clip in CookeryClips.Build())
+        {
+            clips[clip.Name] = clip;
+        }
+
         return clips;
     }
 }

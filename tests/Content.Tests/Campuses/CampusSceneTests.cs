@@ -174,7 +174,7 @@ public sealed class CampusSceneTests : IDisposable
             Assert.True(desks > 0);
         }
 
-        Assert.Equal(5, classrooms);
+        Assert.Equal(11, classrooms);
     }
 
     [Fact]
