@@ -10,7 +10,8 @@ namespace Quadrangle.Playtest;
 
 /// <summary>
 /// The benchmark verb: a full campus run on to noon, then the game step timed and its allocations counted; under a
-/// display also whole frames of the real renderer. Prints one JSON line.
+/// display also whole frames of the real renderer and the built game's time from launch to a playable campus
+/// (<c>--game PATH</c>, by default the published one). Prints one JSON line.
 /// </summary>
 internal static class Bench
 {
@@ -27,6 +28,7 @@ internal static class Bench
     public static int Run(string[] args)
     {
         var campus = IntOption(args, "--campus", 1);
+        var game = StringOption(args, "--game") ?? BenchLaunch.DefaultBinary;
         var data = Path.Combine(Path.GetTempPath(), "quadrangle-bench-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         Directory.CreateDirectory(data);
         try
@@ -46,12 +48,16 @@ internal static class Bench
                 PlayCampus.Frame();
             }
 
-            var (mean, p99, bytes) = TimeSteps();
+            var (mean, p99, bytes, medianBytes) = TimeSteps();
             var line = string.Create(CultureInfo.InvariantCulture,
-                $"{{\"characters\":{Characters()},\"stepMs\":{mean:F3},\"stepP99Ms\":{p99:F3},\"bytesPerStep\":{bytes:F0}");
+                $"{{\"campus\":{campus},\"characters\":{Characters()},\"stepMs\":{mean:F3},\"stepP99Ms\":{p99:F3},\"bytesPerStep\":{bytes:F0},\"medianBytesPerStep\":{medianBytes:F0}");
             if (BenchFrames.HasDisplay)
             {
                 line += BenchFrames.Run();
+                if (BenchLaunch.Run(game, campus) is { } launch)
+                {
+                    line += string.Create(CultureInfo.InvariantCulture, $",\"launchToPlayableMs\":{launch:F0}");
+                }
             }
 
             Console.Out.WriteLine(line + "}");
@@ -64,20 +70,27 @@ internal static class Bench
         }
     }
 
-    /// <summary>Times each step alone: the mean, the 99th percentile, and the bytes allocated a step on average.</summary>
-    private static (double Mean, double P99, double Bytes) TimeSteps()
+    /// <summary>
+    /// Times each step alone: the mean, the 99th percentile, the bytes allocated a step on average, and those of the
+    /// median step (which leaves out the rare steps that spawn people or save the game).
+    /// </summary>
+    private static (double Mean, double P99, double Bytes, double MedianBytes) TimeSteps()
     {
         var times = new double[TimedFrames];
+        var stepBytes = new long[TimedFrames];
         var watch = new Stopwatch();
         var before = GC.GetTotalAllocatedBytes(precise: true);
         for (var i = 0; i < TimedFrames; i++)
         {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             watch.Restart();
             PlayCampus.Frame();
             times[i] = watch.Elapsed.TotalMilliseconds;
+            stepBytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
 
         var bytes = (GC.GetTotalAllocatedBytes(precise: true) - before) / (double)TimedFrames;
+        Array.Sort(stepBytes);
         var sum = 0.0;
         foreach (var t in times)
         {
@@ -85,7 +98,7 @@ internal static class Bench
         }
 
         Array.Sort(times);
-        return (sum / TimedFrames, times[Math.Min(TimedFrames - 1, TimedFrames * Percentile / 100)], bytes);
+        return (sum / TimedFrames, times[Math.Min(TimedFrames - 1, TimedFrames * Percentile / 100)], bytes, stepBytes[TimedFrames / 2]);
     }
 
     /// <summary>Every character on the campus: the spawner's live characters, those on their way out included, the dormitory keepers and the guards.</summary>
@@ -111,6 +124,12 @@ internal static class Bench
 
         var guards = AnBaoEventManager.GetInstance()?.BaoAnList.Count ?? 0;
         return count + keepers.Count + guards;
+    }
+
+    private static string? StringOption(string[] args, string name)
+    {
+        var i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 
     private static int IntOption(string[] args, string name, int fallback)

@@ -12,7 +12,8 @@ namespace Quadrangle.Playtest;
 
 /// <summary>
 /// The frame part of the benchmark, under a display: whole frames of the running campus at the player's zoom and
-/// zoomed right out, an empty view for comparison, and the process's peak memory.
+/// zoomed right out, an empty view for comparison, the process's peak memory, and the draw calls and triangles of
+/// the player's view.
 /// </summary>
 internal static class BenchFrames
 {
@@ -20,7 +21,6 @@ internal static class BenchFrames
     private const int Height = 800;
     private const int WarmFrames = 30;
     private const int TimedFrames = 180;
-    private const float ZoomOutNotches = -30f;
     private const float EmptyViewSize = 20f;
     private const double BytesPerMb = 1024.0 * 1024.0;
 
@@ -39,21 +39,31 @@ internal static class BenchFrames
         {
             using var renderer = new SceneRenderer();
             var frame = Time(renderer);
-            Pointer.Scroll(new Vector2(Width / 2f, Height / 2f), ZoomOutNotches);
-            for (var i = 0; i < WarmFrames; i++)
-            {
-                PlayCampus.Frame();
-            }
-
+            var seen = renderer.Stats;
+            ZoomRightOut();
             var zoomedOut = Time(renderer);
             var empty = TimeEmpty();
             var peak = Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMb;
             return string.Create(CultureInfo.InvariantCulture,
-                $",\"frameMs\":{frame:F2},\"zoomedOutFrameMs\":{zoomedOut:F2},\"emptyFrameMs\":{empty:F2},\"peakRssMb\":{peak:F0}");
+                $",\"frameMs\":{frame:F2},\"zoomedOutFrameMs\":{zoomedOut:F2},\"emptyFrameMs\":{empty:F2},\"peakRssMb\":{peak:F0},\"drawCalls\":{seen.DrawCalls},\"triangles\":{seen.Triangles}");
         }
         finally
         {
             Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Sets the camera's zoom to its widest and lets the camera settle there.</summary>
+    private static void ZoomRightOut()
+    {
+        if (Camera.Main?.GetComponent<PinchZoom>() is { } pinch)
+        {
+            pinch.Zoom = pinch.MaxZoom;
+        }
+
+        for (var i = 0; i < WarmFrames; i++)
+        {
+            PlayCampus.Frame();
         }
     }
 

@@ -10,6 +10,7 @@ using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Ui;
+using Quadrangle.Game.Core.Framework;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -26,6 +27,9 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The clear colour until a scene draws over it.</summary>
     public static readonly Raylib_cs.Color Sky = new(158, 216, 245, 255);
 
+    /// <summary>Starts the log line that tells how long the launch took, followed by the milliseconds.</summary>
+    public const string PlayableLogPrefix = "Playable ";
+
     private const double MinimisedPollSeconds = 0.05;
     private const int PollSleepMilliseconds = 1;
 
@@ -38,6 +42,7 @@ internal sealed class GameWindow : IDisposable
     private readonly SceneRenderer _scene = new();
     private readonly ModelPictureRenderer _pictures = new();
     private volatile bool _quitAsked;
+    private bool _playableLogged;
 
     private GameWindow(SKTypeface typeface, IAudioBackend audio)
     {
@@ -103,6 +108,7 @@ internal sealed class GameWindow : IDisposable
             last = now;
             _audio.Update();
             DrawFrame();
+            LogPlayable();
             _pointer.Read();
             WaitForNextFrame(clock, now);
         }
@@ -168,6 +174,22 @@ internal sealed class GameWindow : IDisposable
 
         _ui.Draw(UiSystem.DrawList);
         Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// Logs once, on the first frame drawn with the campus loaded, how long it took from the launch of the process;
+    /// the benchmark reads this line.
+    /// </summary>
+    private void LogPlayable()
+    {
+        if (_playableLogged || !Global.IsLoadDone || !Camera.Main.IsAlive())
+        {
+            return;
+        }
+
+        _playableLogged = true;
+        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Log.Info(FormattableString.Invariant($"{PlayableLogPrefix}{since.TotalMilliseconds:F0} ms after launch"));
     }
 
     private void WaitForNextFrame(Stopwatch clock, double frameStart)

@@ -34,6 +34,18 @@ internal sealed unsafe class GpuMesh : IDisposable
         return gpu;
     }
 
+    /// <summary>One part a chunk, in the chunk's order, each vertex carrying its bone.</summary>
+    public static GpuMesh FromRigidChunks(IReadOnlyList<RigidChunk> chunks)
+    {
+        var gpu = new GpuMesh();
+        foreach (var chunk in chunks)
+        {
+            gpu.Upload(chunk.Positions, chunk.Normals, chunk.Colors, chunk.Extras, chunk.Indices, default, chunk.Bones);
+        }
+
+        return gpu;
+    }
+
     /// <summary>Uploads a content mesh as it stands (local space); large meshes are split through the chunk writer's rules.</summary>
     public static GpuMesh FromMesh(Mesh mesh)
     {
@@ -96,7 +108,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         _parts.Clear();
     }
 
-    private void Upload(Vector3[] positions, Vector3[] normals, Color[] colors, Vector4[]? extras, ushort[] indices, Bounds bounds)
+    private void Upload(Vector3[] positions, Vector3[] normals, Color[] colors, Vector4[]? extras, ushort[] indices, Bounds bounds, float[]? bones = null)
     {
         var count = positions.Length;
         var mesh = new RlMesh
@@ -108,6 +120,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             Colors = (byte*)Raylib_cs.Raylib.MemAlloc((uint)(count * 4)),
             Tangents = (float*)Raylib_cs.Raylib.MemAlloc((uint)(count * 4 * sizeof(float))),
             Indices = (ushort*)Raylib_cs.Raylib.MemAlloc((uint)(indices.Length * sizeof(ushort))),
+            TexCoords = bones != null ? (float*)Raylib_cs.Raylib.MemAlloc((uint)(count * 2 * sizeof(float))) : null,
         };
         for (var i = 0; i < count; i++)
         {
@@ -129,6 +142,11 @@ internal sealed unsafe class GpuMesh : IDisposable
             mesh.Tangents[(i * 4) + 1] = e.Y;
             mesh.Tangents[(i * 4) + 2] = e.Z;
             mesh.Tangents[(i * 4) + 3] = e.W;
+            if (bones != null)
+            {
+                mesh.TexCoords[i * 2] = bones[i];
+                mesh.TexCoords[(i * 2) + 1] = 0f;
+            }
         }
 
         for (var i = 0; i < indices.Length; i++)
@@ -149,6 +167,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         Raylib_cs.Raylib.MemFree(mesh.Normals);
         Raylib_cs.Raylib.MemFree(mesh.Colors);
         Raylib_cs.Raylib.MemFree(mesh.Tangents);
+        Raylib_cs.Raylib.MemFree(mesh.TexCoords);
+        mesh.TexCoords = null;
         mesh.Vertices = null;
         mesh.Normals = null;
         mesh.Colors = null;

@@ -27,19 +27,19 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly RenderList _list = new();
     private readonly WorldShader _shader = new();
+    private readonly WorldShader _rigidShader = new(rigid: true);
     private readonly Dictionary<StaticBatch, (int Version, GpuMesh Geometry, GpuMesh Shadows)> _batches = [];
     private readonly Dictionary<Mesh, GpuMesh> _meshes = [];
     private readonly List<(MeshRenderer Renderer, float Depth)> _transparent = [];
     private readonly List<StaticBatch> _dropBatches = [];
     private readonly List<Mesh> _dropMeshes = [];
-    private readonly GpuMesh _shadowDisc;
     private readonly ParticleDrawer _particles = new();
+    private readonly MovingBatchDrawer _movingBatches = new();
+    private readonly MovingShadows _movingShadows = new();
     private readonly Comparison<(MeshRenderer Renderer, float Depth)> _farthestFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
     private int _frame;
     private int _walkSeen = -1;
     private bool _disposed;
-
-    public SceneRenderer() => _shadowDisc = MakeShadowDisc();
 
     /// <summary>Counts of the last frame drawn.</summary>
     public FrameStats Stats { get; private set; }
@@ -78,6 +78,8 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
         _shader.SetLighting(Lighting.SunDirection, Lighting.SunColor, Lighting.Ambient, Lighting.Sky, Lighting.Night);
+        _rigidShader.SetLighting(Lighting.SunDirection, Lighting.SunColor, Lighting.Ambient, Lighting.Sky, Lighting.Night);
+        _rigidShader.SetSurface(EngineColor.White, EngineColor.Black, false, 0f, 0f, EngineColor.Black);
 
         DrawSolids(view, ref stats);
         Rlgl.DisableDepthMask();
@@ -118,9 +120,11 @@ public sealed class SceneRenderer : IDisposable
 
         _batches.Clear();
         _meshes.Clear();
-        _shadowDisc.Dispose();
         _particles.Dispose();
+        _movingBatches.Dispose();
+        _movingShadows.Dispose();
         _shader.Dispose();
+        _rigidShader.Dispose();
     }
 
     private void DrawSolids(in ViewBox view, ref FrameStats stats)
@@ -128,9 +132,10 @@ public sealed class SceneRenderer : IDisposable
         _shader.SetSurface(EngineColor.White, EngineColor.Black, false, 0f, 0f, EngineColor.Black);
         foreach (var (_, geometry, _) in _batches.Values)
         {
-            DrawParts(geometry, Matrix4x4.Identity, view, ref stats);
+            DrawParts(geometry, view, ref stats);
         }
 
+        _movingBatches.Draw(_list, _rigidShader, view, ref stats);
         _transparent.Clear();
         var singles = _list.Singles;
         for (var i = 0; i < singles.Count; i++)
@@ -164,7 +169,7 @@ public sealed class SceneRenderer : IDisposable
         _shader.SetSurface(new EngineColor(0f, 0f, 0f, Lighting.ShadowStrength), EngineColor.Black, true, 0f, 0f, EngineColor.Black);
         foreach (var (_, _, shadows) in _batches.Values)
         {
-            DrawParts(shadows, Matrix4x4.Identity, view, ref stats);
+            DrawParts(shadows, view, ref stats);
         }
 
         var singles = _list.Singles;
@@ -176,16 +181,22 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            var bounds = renderer.WorldBounds;
-            if (!view.Sees(bounds))
-            {
-                continue;
-            }
-
-            var place = Matrix4x4.CreateScale(bounds.Size.X * 0.5f, 1f, bounds.Size.Z * 0.5f)
-                * Matrix4x4.CreateTranslation(bounds.Center.X, bounds.Min.Y, bounds.Center.Z);
-            DrawParts(_shadowDisc, place, view, ref stats);
+            _movingShadows.Add(renderer.WorldBounds, view, _shader.Material, ref stats);
         }
+
+        foreach (var batch in _list.MovingBatches)
+        {
+            var merged = batch.Merged;
+            for (var i = 0; i < merged.Count; i++)
+            {
+                if (merged[i].CastsContactShadow)
+                {
+                    _movingShadows.Add(merged[i].WorldBounds, view, _shader.Material, ref stats);
+                }
+            }
+        }
+
+        _movingShadows.Flush(_shader.Material, ref stats);
     }
 
     private void DrawTransparent(ref FrameStats stats)
@@ -217,21 +228,18 @@ public sealed class SceneRenderer : IDisposable
         stats.Triangles += gpu.TriangleCount;
     }
 
-    private void DrawParts(GpuMesh gpu, Matrix4x4 world, in ViewBox view, ref FrameStats stats)
+    private void DrawParts(GpuMesh gpu, in ViewBox view, ref FrameStats stats)
     {
-        var transposed = Matrix4x4.Transpose(world);
-        var placed = !world.IsIdentity;
         for (var p = 0; p < gpu.PartCount; p++)
         {
-            var bounds = gpu.PartBounds(p);
-            if (!view.Sees(placed ? bounds.Transformed(world) : bounds))
+            if (!view.Sees(gpu.PartBounds(p)))
             {
                 stats.Culled++;
                 continue;
             }
 
             var part = gpu.Part(p);
-            Raylib.DrawMesh(part, _shader.Material, transposed);
+            Raylib.DrawMesh(part, _shader.Material, Matrix4x4.Identity);
             stats.DrawCalls++;
             stats.Triangles += part.TriangleCount;
         }
@@ -268,7 +276,9 @@ public sealed class SceneRenderer : IDisposable
             _batches[batch] = (batch.Version, GpuMesh.FromChunks(batch.Chunks), GpuMesh.FromChunks(batch.ShadowChunks));
         }
 
-        if (_walkSeen == _list.WalkCount)
+        var walked = _walkSeen != _list.WalkCount;
+        _movingBatches.Sync(_list, walked);
+        if (!walked)
         {
             return;
         }
@@ -310,12 +320,6 @@ public sealed class SceneRenderer : IDisposable
         }
 
         _dropMeshes.Clear();
-    }
-
-    /// <summary>The shadow patch of a box two units across, scaled to each moving renderer's footprint.</summary>
-    private static GpuMesh MakeShadowDisc()
-    {
-        return GpuMesh.FromChunks([StaticBatch.ShadowPatch(new Bounds(new Vector3(-1f, 0f, -1f), new Vector3(1f, 0f, 1f)))]);
     }
 
     private static RlColor ToRl(EngineColor c)

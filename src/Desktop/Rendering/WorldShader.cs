@@ -1,4 +1,5 @@
 using System.Numerics;
+using MovingBatch = Quadrangle.Engine.Rendering.MovingBatch;
 using Raylib_cs;
 using EngineColor = Quadrangle.Engine.Rendering.Color;
 
@@ -7,6 +8,9 @@ namespace Quadrangle.Desktop.Rendering;
 /// <summary>The one lit shader of the world: vertex colour times tint, a sun, a sky and ground ambient, emission, night glow, blink and preview.</summary>
 internal sealed class WorldShader : IDisposable
 {
+    /// <summary>Vectors sent for each bone of a moving group: three columns placing positions, three turning normals.</summary>
+    public const int VectorsPerBone = 6;
+
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -28,6 +32,35 @@ internal sealed class WorldShader : IDisposable
             fragExtra = vertexTangent;
             fragHeight = world.y;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // A moving group's vertices carry their bone in the first texture coordinate; its draws come with the model
+    // matrix left at identity, so the bone's world matrix alone places them. A program of its own keeps the
+    // software rasteriser from paying for both ways in every other draw.
+    private static readonly string RigidVertexSource = $$"""
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in vec4 vertexTangent;
+        uniform mat4 mvp;
+        uniform vec4 bones[{{MovingBatch.MaxBones * VectorsPerBone}}];
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec4 fragExtra;
+        out float fragHeight;
+        void main()
+        {
+            int b = int(vertexTexCoord.x + 0.5) * {{VectorsPerBone}};
+            vec4 p = vec4(vertexPosition, 1.0);
+            vec4 world = vec4(dot(bones[b], p), dot(bones[b + 1], p), dot(bones[b + 2], p), 1.0);
+            fragNormal = vec3(dot(bones[b + 3].xyz, vertexNormal), dot(bones[b + 4].xyz, vertexNormal), dot(bones[b + 5].xyz, vertexNormal));
+            fragColor = vertexColor;
+            fragExtra = vertexTangent;
+            fragHeight = world.y;
+            gl_Position = mvp * world;
         }
         """;
 
@@ -86,10 +119,12 @@ internal sealed class WorldShader : IDisposable
     private readonly int _sunColor;
     private readonly int _ambient;
     private readonly int _sky;
+    private readonly int _bones;
 
-    public WorldShader()
+    /// <summary>Compiles the shader; a rigid one places moving groups by their bones (<see cref="SetBones"/>).</summary>
+    public WorldShader(bool rigid = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(rigid ? RigidVertexSource : VertexSource, FragmentSource);
         if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())
         {
             throw new InvalidOperationException("The world shader did not compile; the GL driver must offer GLSL 330.");
@@ -106,6 +141,7 @@ internal sealed class WorldShader : IDisposable
         _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
         _ambient = Raylib.GetShaderLocation(Shader, "ambient");
         _sky = Raylib.GetShaderLocation(Shader, "sky");
+        _bones = Raylib.GetShaderLocation(Shader, "bones");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -132,6 +168,18 @@ internal sealed class WorldShader : IDisposable
         Raylib.SetShaderValue(Shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _blink, blink, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _preview, preview, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>Sends the bones of the next moving-group draw, <see cref="VectorsPerBone"/> vectors each.</summary>
+    public void SetBones(ReadOnlySpan<Vector4> vectors)
+    {
+        unsafe
+        {
+            fixed (Vector4* data = vectors)
+            {
+                Raylib.SetShaderValueV(Shader, _bones, data, ShaderUniformDataType.Vec4, vectors.Length);
+            }
+        }
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using Quadrangle.Engine.Animation;
 using Quadrangle.Engine.Particles;
 using Quadrangle.Engine.Scenes;
 
@@ -5,13 +6,16 @@ namespace Quadrangle.Engine.Rendering;
 
 /// <summary>
 /// What the loaded scenes ask to draw: static renderers merged per batch group, and the renderers drawn one by
-/// one (moving ones, and static ones whose material is see-through, blinking or previewed). The scenes are
+/// one (moving ones outside any animated node, and those whose material is see-through, blinking or previewed),
+/// and the moving renderers below each animated node gathered into a <see cref="MovingBatch"/>. The scenes are
 /// walked again only after a structural change; a group merges again only when it changed itself.
 /// </summary>
 public sealed class RenderList
 {
     private readonly Dictionary<Node, StaticBatch> _byNode = [];
     private readonly List<StaticBatch> _batches = [];
+    private readonly Dictionary<Node, MovingBatch> _movingByNode = [];
+    private readonly List<MovingBatch> _movingBatches = [];
     private readonly List<MeshRenderer> _moving = [];
     private readonly List<MeshRenderer> _singles = [];
     private readonly List<ParticleSystem> _particles = [];
@@ -21,6 +25,9 @@ public sealed class RenderList
     private bool _singlesDirty = true;
 
     public IReadOnlyList<StaticBatch> Batches => _batches;
+
+    /// <summary>The moving renderers of each animated node, drawn a group at a time.</summary>
+    public IReadOnlyList<MovingBatch> MovingBatches => _movingBatches;
 
     /// <summary>Renderers drawn alone; check <see cref="Component.IsActiveAndEnabled"/> when drawing.</summary>
     public IReadOnlyList<MeshRenderer> Singles => _singles;
@@ -48,6 +55,14 @@ public sealed class RenderList
             }
         }
 
+        foreach (var batch in _movingBatches)
+        {
+            if (batch.RefreshIfChanged())
+            {
+                merges++;
+            }
+        }
+
         if (merges > 0 || _singlesDirty)
         {
             RebuildSingles();
@@ -57,6 +72,8 @@ public sealed class RenderList
     }
 
     public bool Contains(StaticBatch batch) => _byNode.TryGetValue(batch.Node, out var own) && own == batch;
+
+    public bool Contains(MovingBatch batch) => _movingByNode.TryGetValue(batch.Node, out var own) && own == batch;
 
     private bool ScenesChanged()
     {
@@ -86,7 +103,13 @@ public sealed class RenderList
         _moving.Clear();
         _particles.Clear();
         _batches.Clear();
+        _movingBatches.Clear();
         foreach (var batch in _byNode.Values)
+        {
+            batch.Seen = false;
+        }
+
+        foreach (var batch in _movingByNode.Values)
         {
             batch.Seen = false;
         }
@@ -111,6 +134,20 @@ public sealed class RenderList
         }
 
         _retired.Clear();
+        foreach (var (node, batch) in _movingByNode)
+        {
+            if (!batch.Seen)
+            {
+                _retired.Add(node);
+            }
+        }
+
+        foreach (var node in _retired)
+        {
+            _movingByNode.Remove(node);
+        }
+
+        _retired.Clear();
         _singlesDirty = true;
     }
 
@@ -127,12 +164,12 @@ public sealed class RenderList
         {
             if (root.ActiveSelf && !root.IsDestroyed)
             {
-                WalkNode(root, null);
+                WalkNode(root, null, null);
             }
         }
     }
 
-    private void WalkNode(Node node, StaticBatch? group)
+    private void WalkNode(Node node, StaticBatch? group, MovingBatch? moving)
     {
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
@@ -140,7 +177,10 @@ public sealed class RenderList
             if (components[i] is BatchGroup { IsActiveAndEnabled: true })
             {
                 group = BatchFor(node);
-                break;
+            }
+            else if (components[i] is Animator)
+            {
+                moving = MovingBatchFor(node);
             }
         }
 
@@ -161,6 +201,10 @@ public sealed class RenderList
             {
                 (group ??= BatchFor(RootOf(node))).Add(renderer);
             }
+            else if (moving != null)
+            {
+                moving.Add(renderer);
+            }
             else
             {
                 _moving.Add(renderer);
@@ -173,7 +217,7 @@ public sealed class RenderList
             var child = children[i];
             if (child.ActiveSelf && !child.IsDestroyed)
             {
-                WalkNode(child, group);
+                WalkNode(child, group, moving);
             }
         }
     }
@@ -195,6 +239,23 @@ public sealed class RenderList
         return batch;
     }
 
+    private MovingBatch MovingBatchFor(Node node)
+    {
+        if (!_movingByNode.TryGetValue(node, out var batch))
+        {
+            batch = new MovingBatch(node);
+            _movingByNode[node] = batch;
+        }
+
+        if (!batch.Seen)
+        {
+            batch.BeginCollect();
+            _movingBatches.Add(batch);
+        }
+
+        return batch;
+    }
+
     private static Node RootOf(Node node)
     {
         while (node.Parent != null)
@@ -211,6 +272,14 @@ public sealed class RenderList
         _singles.Clear();
         _singles.AddRange(_moving);
         foreach (var batch in _batches)
+        {
+            for (var i = 0; i < batch.Loose.Count; i++)
+            {
+                _singles.Add(batch.Loose[i]);
+            }
+        }
+
+        foreach (var batch in _movingBatches)
         {
             for (var i = 0; i < batch.Loose.Count; i++)
             {

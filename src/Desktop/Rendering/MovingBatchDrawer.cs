@@ -1,0 +1,124 @@
+using System.Numerics;
+using Quadrangle.Engine.Rendering;
+using Raylib_cs;
+
+namespace Quadrangle.Desktop.Rendering;
+
+/// <summary>
+/// Draws each animated node's moving renderers a chunk at a time: the chunks live on the GPU in mesh space and
+/// every frame only the members' world matrices travel, which turns a person's twenty draws into one.
+/// </summary>
+internal sealed class MovingBatchDrawer : IDisposable
+{
+    private readonly Dictionary<MovingBatch, (int Version, GpuMesh Geometry)> _uploaded = [];
+    private readonly List<MovingBatch> _drop = [];
+    private readonly Vector4[] _bones = new Vector4[MovingBatch.MaxBones * WorldShader.VectorsPerBone];
+
+    /// <summary>Uploads groups that were built again and frees those the list no longer holds.</summary>
+    public void Sync(RenderList list, bool walked)
+    {
+        foreach (var batch in list.MovingBatches)
+        {
+            if (_uploaded.TryGetValue(batch, out var held) && held.Version == batch.Version)
+            {
+                continue;
+            }
+
+            held.Geometry?.Dispose();
+            _uploaded[batch] = (batch.Version, GpuMesh.FromRigidChunks(batch.Chunks));
+        }
+
+        if (!walked)
+        {
+            return;
+        }
+
+        foreach (var batch in _uploaded.Keys)
+        {
+            if (!list.Contains(batch))
+            {
+                _drop.Add(batch);
+            }
+        }
+
+        foreach (var batch in _drop)
+        {
+            _uploaded[batch].Geometry.Dispose();
+            _uploaded.Remove(batch);
+        }
+
+        _drop.Clear();
+    }
+
+    /// <summary>Draws the groups the view sees with a rigid shader whose surface is the plain white one.</summary>
+    public void Draw(RenderList list, WorldShader shader, in ViewBox view, ref FrameStats stats)
+    {
+        foreach (var batch in list.MovingBatches)
+        {
+            if (batch.Merged.Count == 0 || !_uploaded.TryGetValue(batch, out var held))
+            {
+                continue;
+            }
+
+            if (!view.Sees(BoundsOf(batch)))
+            {
+                stats.Culled++;
+                continue;
+            }
+
+            var gpu = held.Geometry;
+            for (var p = 0; p < gpu.PartCount; p++)
+            {
+                var chunk = batch.Chunks[p];
+                FillBones(batch, chunk);
+                shader.SetBones(_bones.AsSpan(0, chunk.BoneCount * WorldShader.VectorsPerBone));
+                var part = gpu.Part(p);
+                Raylib.DrawMesh(part, shader.Material, Matrix4x4.Identity);
+                stats.DrawCalls++;
+                stats.Triangles += part.TriangleCount;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var (_, geometry) in _uploaded.Values)
+        {
+            geometry.Dispose();
+        }
+
+        _uploaded.Clear();
+    }
+
+    private static Bounds BoundsOf(MovingBatch batch)
+    {
+        var merged = batch.Merged;
+        var bounds = merged[0].WorldBounds;
+        for (var i = 1; i < merged.Count; i++)
+        {
+            bounds = bounds.Encapsulate(merged[i].WorldBounds);
+        }
+
+        return bounds;
+    }
+
+    /// <summary>
+    /// Each bone as the columns of its world matrix (row vectors, as System.Numerics) and the columns of the
+    /// matrix that turns its normals, so the shader places a vertex with three dot products.
+    /// </summary>
+    private void FillBones(MovingBatch batch, RigidChunk chunk)
+    {
+        for (var b = 0; b < chunk.BoneCount; b++)
+        {
+            var m = batch.Merged[chunk.FirstBone + b].Node.LocalToWorld;
+            var n = Matrix4x4.Invert(m with { M41 = 0f, M42 = 0f, M43 = 0f }, out var inverse) ? Matrix4x4.Transpose(inverse) : m;
+            var o = b * WorldShader.VectorsPerBone;
+            _bones[o] = new Vector4(m.M11, m.M21, m.M31, m.M41);
+            _bones[o + 1] = new Vector4(m.M12, m.M22, m.M32, m.M42);
+            _bones[o + 2] = new Vector4(m.M13, m.M23, m.M33, m.M43);
+            _bones[o + 3] = new Vector4(n.M11, n.M21, n.M31, 0f);
+            _bones[o + 4] = new Vector4(n.M12, n.M22, n.M32, 0f);
+            _bones[o + 5] = new Vector4(n.M13, n.M23, n.M33, 0f);
+        }
+    }
+}
