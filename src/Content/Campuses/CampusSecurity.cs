@@ -16,8 +16,11 @@ public static class CampusSecurity
 {
     public const string ManagerNode = "AnBao";
 
-    /// <summary>Buildings whose corner lies south of this face the avenue at the campus's edge.</summary>
-    private const float AvenueRowZ = -50f;
+    /// <summary>
+    /// Buildings whose corner lies within this many units of the campus's near edge face the road or avenue there,
+    /// where the camera stops; their intruders wait behind them.
+    /// </summary>
+    private const float NearEdgeBand = 34f;
 
     /// <summary>Units behind a building at which an intruder stands.</summary>
     private const float BackGap = 4f;
@@ -44,7 +47,7 @@ public static class CampusSecurity
     /// <summary>The incident kinds and where they happen; every kind of the table must have a place here.</summary>
     public static IReadOnlyDictionary<int, BuildingID[]> IncidentPlaces => Places;
 
-    public static AnBaoEventManager? Attach(Node environment)
+    public static AnBaoEventManager? Attach(Node environment, CampusPlan plan)
     {
         var root = environment.Find(CampusBuilder.Markers)?.Find(ManagerNode);
         if (root == null)
@@ -59,7 +62,7 @@ public static class CampusSecurity
         {
             foreach (var building in buildings)
             {
-                AddSpots(spots, rooms, eventId, building);
+                AddSpots(spots, rooms, eventId, building, plan.Min.Y + NearEdgeBand);
             }
         }
 
@@ -72,7 +75,7 @@ public static class CampusSecurity
         return manager;
     }
 
-    private static void AddSpots(Node? spots, List<Room> rooms, int eventId, BuildingID building)
+    private static void AddSpots(Node? spots, List<Room> rooms, int eventId, BuildingID building, float nearRowZ)
     {
         if (spots == null)
         {
@@ -87,9 +90,9 @@ public static class CampusSecurity
                 continue;
             }
 
-            // Along the avenue the front lies at the camera's edge, so the intruder waits behind the building there.
+            // Along the near edge the front lies at the camera's edge, so the intruder waits behind the building there.
             var size = BuildingKinds.Layout(building).Size;
-            var behind = parent.Node.Position.Z < AvenueRowZ;
+            var behind = parent.Node.Position.Z < nearRowZ;
             var stand = behind ? parent.Node.Position + new Vector3(size.X / 2f, 0f, size.Y + BackGap) : front.Position;
             var towardsGuard = behind ? Vector3.UnitZ : -Vector3.UnitZ;
             var spot = new Node("Incident_" + eventId + "_" + building + "_" + parent.index, spots);

@@ -186,7 +186,7 @@ public static class CampusServices
 
         // The spawner's node holds its spawn points; its characters live under it.
         markers?.Find(SpawnerNode)?.AddComponent<Spawner>();
-        CampusSecurity.Attach(environment);
+        CampusSecurity.Attach(environment, plan);
     }
 
     /// <summary>The developer's close camera, off until a watched character is tapped.</summary>

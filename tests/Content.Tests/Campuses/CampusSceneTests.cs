@@ -5,6 +5,7 @@ using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Scenes;
+using Quadrangle.Game.Characters.Security;
 using Quadrangle.Game.Characters.Staff;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.World;
@@ -211,5 +212,40 @@ public sealed class CampusSceneTests : IDisposable
                 }
             }
         }
+    }
+
+    /// <summary>Units inside the campus's edge that a spot must keep for the camera to centre it.</summary>
+    private const float EdgeClearance = 12f;
+
+    [Theory]
+    [InlineData(MapID.QingBei)]
+    [InlineData(MapID.ChuShi)]
+    [InlineData(MapID.JiXie)]
+    public void Every_intruder_waits_on_the_campus_where_the_camera_can_bring_it_into_view(MapID campus)
+    {
+        CampusPlan? plan = null;
+        foreach (var create in CampusScenes.Plans)
+        {
+            var candidate = create();
+            plan = candidate.Id == campus ? candidate : plan;
+        }
+
+        Assert.NotNull(plan);
+        CampusScenes.RegisterItems(plan);
+        var environment = CampusBuilder.Build(plan, activate: false);
+        Assert.NotNull(CampusSecurity.Attach(environment, plan));
+        var spots = new List<AnBaoEventPoint>();
+        environment.GetComponentsInChildren(spots, includeInactive: true);
+        Assert.NotEmpty(spots);
+        foreach (var spot in spots)
+        {
+            // The view stops at the campus's edge, so a spot on the edge would only ever show under the bars.
+            var at = spot.badRolePos!.Position;
+            var inside = at.X > plan.Min.X + EdgeClearance && at.X < plan.Max.X - EdgeClearance
+                && at.Z > plan.Min.Y + EdgeClearance && at.Z < plan.Max.Y - EdgeClearance;
+            Assert.True(inside, $"{spot.Node.Name} waits at {at}, at the campus's edge");
+        }
+
+        Node.DestroyImmediate(environment);
     }
 }

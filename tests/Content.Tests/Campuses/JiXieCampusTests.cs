@@ -146,7 +146,7 @@ public sealed class JiXieCampusTests : IDisposable
         Assert.Contains(RoomID.Park3Room, rooms);
 
         // Every incident whose building the campus has finds a doorstep here: the workshops stand in for the teaching building.
-        Assert.NotNull(CampusSecurity.Attach(environment));
+        Assert.NotNull(CampusSecurity.Attach(environment, plan));
         var spots = new List<AnBaoEventPoint>();
         environment.GetComponentsInChildren(spots, includeInactive: true);
         var incidents = new HashSet<int>();
