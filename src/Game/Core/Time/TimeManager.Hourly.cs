@@ -206,6 +206,7 @@ public sealed partial class TimeManager
         EventManager.OnCheckBusiness.BroadCastEvent();
         CheckEarn();
         CheckDoor();
+        Quadrangle.Game.Trial.ExperienceDataMgr.instance.CheckState();
         Log.Info(HourLog + Hour.ToString(CultureInfo.InvariantCulture));
         SaveHour();
     }
