@@ -64,5 +64,6 @@ public static class ContentRegistry
         Characters.Visitors.VisitorPeople.Register();
         Cars.CarTemplates.Register();
         Screens.Visitors.CustomerAtlasLayout.Register();
+        Screens.Trial.TrialScreens.Register();
     }
 }
