@@ -1,5 +1,6 @@
 using Quadrangle.Engine.Storage;
 using Quadrangle.Game.Characters.Students;
+using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Ui.Guide;
 using Quadrangle.Game.World.Spawner;
@@ -38,6 +39,13 @@ internal static class FullCampus
         }
 
         map.isUnLocked = 1;
+
+        // A later campus is played as if the player had travelled there: it becomes the current one.
+        if (campus != (int)MapID.QingBei)
+        {
+            DataStore.Preferences.SetInt(Global.CurMapIdKey, campus);
+            Global.curMapID = (MapID)campus;
+        }
 
         // A full campus is a campus played for a while: the opening tutorial is long over.
         save.guideStepId = GuideManager.NoGuideStep;

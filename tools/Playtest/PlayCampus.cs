@@ -184,9 +184,9 @@ internal static partial class PlayCampus
     private static bool PrepareCampus(int campus, bool full)
     {
         var initSave = File.ReadAllText(Path.Combine(Assets.TextFolder!, "config", "initSaveConfig.json"));
-        if (campus != FirstCampus)
+        if (campus != FirstCampus && !full)
         {
-            Console.Error.WriteLine($"play: campus {campus} cannot be played from a new game; only campus {FirstCampus} is open at the start");
+            Console.Error.WriteLine($"play: campus {campus} cannot be played from a new game; only campus {FirstCampus} is open at the start (use --full)");
             return false;
         }
 

@@ -23,6 +23,9 @@ public static class BuildingKinds
         Add(BuildingID.TuShuGuan, 40f, Palette.BrickDark);
         Add(BuildingID.park1, 40f, Palette.Stone);
         Add(BuildingID.BaoAnLou, 40f, Palette.Uniform);
+        Add(BuildingID.PengRen, 92f, Palette.PlasterPeach);
+        Add(BuildingID.Office2, 40f, Palette.Wood);
+        Add(BuildingID.park2, 40f, Palette.Stone);
     }
 
     /// <summary>Every described kind.</summary>

@@ -22,11 +22,11 @@ internal static class CampusGrounds
         var center = (plan.Min + plan.Max) / 2f;
         var size = plan.Max - plan.Min;
         // Ground well past the campus, so no zoom shows an edge.
-        b.Box(new Vector3(center.X, -0.5f, center.Y), new Vector3(size.X + Margin * 2f, 1f, size.Y + Margin * 2f), Palette.LawnDark);
-        b.Box(new Vector3(center.X, -0.48f, center.Y), new Vector3(size.X, 1f, size.Y), Palette.Lawn);
+        b.Box(new Vector3(center.X, -0.5f, center.Y), new Vector3(size.X + Margin * 2f, 1f, size.Y + Margin * 2f), plan.Look.Surround);
+        b.Box(new Vector3(center.X, -0.48f, center.Y), new Vector3(size.X, 1f, size.Y), plan.Look.Grass);
         foreach (var (c, s) in plan.Lawns)
         {
-            b.Box(new Vector3(c.X, 0.035f, c.Y), new Vector3(s.X, 0.04f, s.Y), Palette.LawnLight, 0.02f);
+            b.Box(new Vector3(c.X, 0.035f, c.Y), new Vector3(s.X, 0.04f, s.Y), plan.Look.Lawn, 0.02f);
         }
 
         var planting = new MeshBuilder();
@@ -34,8 +34,8 @@ internal static class CampusGrounds
 
         foreach (var (c, s) in plan.Paths)
         {
-            b.Box(new Vector3(c.X, 0.04f, c.Y), new Vector3(s.X + 0.6f, 0.06f, s.Y + 0.6f), Palette.PathEdge, 0.02f);
-            b.Box(new Vector3(c.X, 0.06f, c.Y), new Vector3(s.X, 0.06f, s.Y), Palette.Path, 0.02f);
+            b.Box(new Vector3(c.X, 0.04f, c.Y), new Vector3(s.X + 0.6f, 0.06f, s.Y + 0.6f), plan.Look.PathEdge, 0.02f);
+            b.Box(new Vector3(c.X, 0.06f, c.Y), new Vector3(s.X, 0.06f, s.Y), plan.Look.Path, 0.02f);
         }
 
         Road(b, plan.RoadX, center.Y, size.Y + Margin * 2f);
@@ -60,7 +60,7 @@ internal static class CampusGrounds
         var i = 0;
         foreach (var t in plan.Trees)
         {
-            Tree(trees, t, i++ % 3);
+            Tree(trees, t, plan.Look.TreeKinds[i++ % plan.Look.TreeKinds.Length]);
         }
 
         Mesh(grounds, "Trees", trees);
@@ -82,6 +82,14 @@ internal static class CampusGrounds
         }
 
         Mesh(grounds, "Benches", benches);
+        if (plan.Props is { } props)
+        {
+            var solid = new MeshBuilder();
+            var lit = new MeshBuilder();
+            props(solid, lit);
+            Mesh(grounds, "Props", solid, null, true);
+            Mesh(grounds, "PropLights", lit, Materials.Light);
+        }
     }
 
     private static void Road(MeshBuilder b, float x, float z, float length)
@@ -157,6 +165,19 @@ internal static class CampusGrounds
         // A shade disc of its own: one contact shadow for every tree would darken the whole campus.
         b.Cylinder(at + new Vector3(0f, 0.04f, 0f), 2.6f, 0.02f, Palette.LawnDark.Scaled(0.85f), 14);
         b.Cylinder(at + new Vector3(0f, 1.2f, 0f), 0.4f, 2.4f, Palette.Bark, 8);
+        if (kind == 3)
+        {
+            // A fruit tree: a low round crown hung with oranges.
+            b.Sphere(at + new Vector3(0f, 3.6f, 0f), 2.3f, Palette.LeafDark, 12, 8);
+            for (var k = 0; k < 7; k++)
+            {
+                var a = k * MathF.Tau / 7f;
+                b.Sphere(at + new Vector3(MathF.Cos(a) * 1.9f, 3.2f + (0.6f * (k % 3)), MathF.Sin(a) * 1.9f), 0.32f, Palette.FlowerYellow.Scaled(1.05f) with { G = 0.6f }, 6, 4);
+            }
+
+            return;
+        }
+
         if (kind == 2)
         {
             b.Cone(at + new Vector3(0f, 3f, 0f), 2.2f, 2.6f, Palette.LeafDark, 10);

@@ -102,7 +102,7 @@ internal static class CampusLandscape
     /// <summary>Alternate bands of grass mown the other way, across the whole campus ground.</summary>
     private static void Stripes(MeshBuilder b, CampusPlan plan)
     {
-        var mown = Palette.Lawn.Scaled(1.07f);
+        var mown = plan.Look.Grass.Scaled(1.07f);
         var width = plan.Max.X - plan.Min.X;
         for (var z = plan.Min.Y; z < plan.Max.Y - (StripeWidth / 2f); z += StripeWidth * 2f)
         {

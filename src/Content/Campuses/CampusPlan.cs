@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quadrangle.Engine.Rendering;
 using Quadrangle.Game.Core.Data;
 
 namespace Quadrangle.Content.Campuses;
@@ -60,4 +61,10 @@ public sealed class CampusPlan
     public required IReadOnlyList<Vector3> Lamps { get; init; }
 
     public required IReadOnlyList<(Vector3 At, float Yaw)> Benches { get; init; }
+
+    /// <summary>The campus's outdoor colours and tree mix.</summary>
+    public CampusLook Look { get; init; } = CampusLook.Default;
+
+    /// <summary>The campus's own outdoor props, drawn into its grounds (solid parts, lit parts); none by default.</summary>
+    public Action<MeshBuilder, MeshBuilder>? Props { get; init; }
 }

@@ -1,3 +1,4 @@
+using Quadrangle.Content.Items.Cookery;
 using Quadrangle.Content.Items.Living;
 using Quadrangle.Content.Items.Teaching;
 
@@ -10,5 +11,6 @@ public static class ItemCatalogue
     {
         LivingItems.Register();
         TeachingItems.Register();
+        CookeryItems.Register();
     }
 }

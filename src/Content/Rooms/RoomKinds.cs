@@ -37,6 +37,14 @@ public static class RoomKinds
 
         Kinds[RoomID.Park1Room] = Kinds[RoomID.Park1Room] with { Open = true };
         Add(RoomID.BaoAnRoom, 16f, 12f, 4f, false, Look(Palette.FloorTileDark, Palette.Uniform, Palette.PlasterBlue, Palette.Uniform, FloorPattern.Tiles, RoomDressings.Guard));
+        AddKitchen(RoomID.MianDianRoom, Look(Palette.FloorTileLight, Palette.Blossom, Palette.PlasterPeach, Palette.Blossom, FloorPattern.Checker, KitchenDressings.Pastry));
+        AddKitchen(RoomID.QieCaiRoom, Look(Palette.FloorTileLight, Palette.LeafDark, Palette.PlasterMint, Palette.ShirtGreen, FloorPattern.Tiles, KitchenDressings.KnifeSkills));
+        AddKitchen(RoomID.ChaoCaiRoom, Look(Palette.FloorTileDark, Palette.ShirtRed, Palette.Plaster, Palette.ShirtRed, FloorPattern.Tiles, KitchenDressings.Wok));
+        AddKitchen(RoomID.DiaoKeRoom, Look(Palette.FloorWood, Palette.WoodDark, Palette.PlasterMint, Palette.Flower, FloorPattern.Planks, KitchenDressings.Carving));
+        AddKitchen(RoomID.ShaoKaoRoom, Look(Palette.Concrete, Palette.BrickDark, Palette.PlasterPeach, Palette.FlowerYellow, FloorPattern.Concrete, KitchenDressings.Grill));
+        AddKitchen(RoomID.TiaoJiuRoom, Look(Palette.WoodDark, Palette.HairBlack, Palette.PlasterBlue, Palette.ShirtBlue, FloorPattern.Checker, KitchenDressings.Bar));
+        Add(RoomID.Office2Room, 26f, 14f, 9f, false, Look(Palette.FloorWood, Palette.WoodDark, Palette.PlasterPeach, Palette.ShirtRed, FloorPattern.Planks, KitchenDressings.Office));
+        Kinds[RoomID.Park2Room] = new RoomKind(RoomID.Park2Room, 34f, 16f, 12f, false, Look(Palette.Road, Palette.RoadLine, Palette.Concrete, Palette.ShirtRed, FloorPattern.Concrete)) { Open = true };
     }
 
     public static IReadOnlyCollection<RoomKind> All => Kinds.Values;
@@ -61,6 +69,9 @@ public static class RoomKinds
 
         return layout;
     }
+
+    /// <summary>A kitchen of the cookery building: a classroom's size, its demonstration bench before the back wall.</summary>
+    private static void AddKitchen(RoomID id, RoomLook look) => Kinds[id] = new RoomKind(id, 22f, 16f, 8f, false, look) { Lectern = true };
 
     private static void Add(RoomID id, float width, float minDepth, float doorX, bool queue, RoomLook look) =>
         Kinds[id] = new RoomKind(id, width, minDepth, doorX, queue, look);
