@@ -283,14 +283,16 @@ internal static class RoomBuilder
         var b = new MeshBuilder();
         var size = placed.ShellSize;
         var look = placed.Layout.Kind.Look;
+        var t = Scale.WallThickness / 2f;
+        var frame = new RoomFrame(-(size.X / 2f) + t, (size.X / 2f) - t, (placed.Layout.Size.Y / 2f) - t, placed.Front + t, placed.Layout.DoorX);
         if (!placed.Layout.Kind.Open)
         {
-            var t = Scale.WallThickness / 2f;
-            var frame = new RoomFrame(-(size.X / 2f) + t, (size.X / 2f) - t, (placed.Layout.Size.Y / 2f) - t, placed.Front + t, placed.Layout.DoorX);
             RoomDecor.Skirting(b, frame, look.Trim);
-            look.Dressing?.Invoke(b, frame);
             RoomDoor.Build(dressing, placed.Layout.DoorX, placed.Front, Scale.DoorWidth, look.Wall, look.Trim);
         }
+
+        // Open lots have no walls to hang things on, but may still dress their ground.
+        look.Dressing?.Invoke(b, frame);
 
         // Lamps along the back wall, lit at night.
         var lights = new MeshBuilder();

@@ -1,6 +1,7 @@
 using Quadrangle.Content.Items.Cookery;
 using Quadrangle.Content.Items.Living;
 using Quadrangle.Content.Items.Teaching;
+using Quadrangle.Content.Items.Workshop;
 
 namespace Quadrangle.Content.Items;
 
@@ -12,5 +13,6 @@ public static class ItemCatalogue
         LivingItems.Register();
         TeachingItems.Register();
         CookeryItems.Register();
+        WorkshopItems.Register();
     }
 }

@@ -1,3 +1,4 @@
+using Quadrangle.Content.Items.Workshop;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Game.Core.Data;
 
@@ -6,6 +7,13 @@ namespace Quadrangle.Content.Rooms;
 /// <summary>The catalogue of room kinds and their layouts, made once from the room table.</summary>
 public static class RoomKinds
 {
+    private const float WorkshopWidth = 22f;
+    private const float WorkshopDepth = 16f;
+    private const float WorkshopDoorX = 8f;
+    private const float YardWidth = 28f;
+    private const float YardDepth = 22f;
+    private const float YardGateX = 10f;
+
     private static readonly Dictionary<RoomID, RoomKind> Kinds = [];
     private static readonly Dictionary<RoomID, RoomLayout> Layouts = [];
 
@@ -45,6 +53,7 @@ public static class RoomKinds
         AddKitchen(RoomID.TiaoJiuRoom, Look(Palette.WoodDark, Palette.HairBlack, Palette.PlasterBlue, Palette.ShirtBlue, FloorPattern.Checker, KitchenDressings.Bar));
         Add(RoomID.Office2Room, 26f, 14f, 9f, false, Look(Palette.FloorWood, Palette.WoodDark, Palette.PlasterPeach, Palette.ShirtRed, FloorPattern.Planks, KitchenDressings.Office));
         Kinds[RoomID.Park2Room] = new RoomKind(RoomID.Park2Room, 34f, 16f, 12f, false, Look(Palette.Road, Palette.RoadLine, Palette.Concrete, Palette.ShirtRed, FloorPattern.Concrete)) { Open = true };
+        AddEngineeringRooms();
     }
 
     public static IReadOnlyCollection<RoomKind> All => Kinds.Values;
@@ -72,6 +81,35 @@ public static class RoomKinds
 
     /// <summary>A kitchen of the cookery building: a classroom's size, its demonstration bench before the back wall.</summary>
     private static void AddKitchen(RoomID id, RoomLook look) => Kinds[id] = new RoomKind(id, 22f, 16f, 8f, false, look) { Lectern = true };
+
+    /// <summary>The engineering campus: six workshops with a teacher's bench before the class, six open machine yards.</summary>
+    private static void AddEngineeringRooms()
+    {
+        Workshop(RoomID.DuanZaoRoom, Look(Palette.Concrete, Palette.BrickDark, Palette.Brick, WorkshopColors.Ember, FloorPattern.Concrete, WorkshopDressings.Workshop(WorkshopColors.Ember)));
+        Workshop(RoomID.DianHanRoom, Look(Palette.FloorTileDark, WorkshopColors.HazardBlack, Palette.PlasterBlue, WorkshopColors.WeldBlue, FloorPattern.Tiles, WorkshopDressings.Workshop(WorkshopColors.WeldBlue)));
+        Workshop(RoomID.CheChuangRoom, Look(WorkshopColors.SteelLight, WorkshopColors.Steel, Palette.PlasterMint, WorkshopColors.MachineGreen, FloorPattern.Checker, WorkshopDressings.Workshop(WorkshopColors.MachineGreen)));
+        Workshop(RoomID.MuGongRoom, Look(Palette.WoodLight, Palette.Wood, Palette.PlasterPeach, Palette.WoodDark, FloorPattern.Planks, WorkshopDressings.Workshop(Palette.Wood)));
+        Workshop(RoomID.FengRengRoom, Look(Palette.Carpet, Palette.Blossom, Palette.Plaster, WorkshopColors.Fabric, FloorPattern.Carpet, WorkshopDressings.Workshop(WorkshopColors.Fabric)));
+        Workshop(RoomID.XiuLiRoom, Look(Palette.Concrete, WorkshopColors.MachineYellow, Palette.Stone, Palette.ShirtRed, FloorPattern.Concrete, WorkshopDressings.Workshop(Palette.ShirtRed)));
+        Yard(RoomID.TuiTuJiRoom, WorkshopColors.Dirt, WorkshopColors.Gravel, Palette.Soil);
+        Yard(RoomID.WaJueRoom, Palette.Soil, WorkshopColors.Dirt, WorkshopColors.Dirt);
+        Yard(RoomID.ChaCheRoom, Palette.Concrete, WorkshopColors.MachineYellow, Palette.WoodLight);
+        Yard(RoomID.YaLuJiRoom, Palette.Road, Palette.RoadLine, WorkshopColors.HazardBlack);
+        Yard(RoomID.ZhaTuCheRoom, WorkshopColors.Gravel, WorkshopColors.Dirt, WorkshopColors.Gravel);
+        Yard(RoomID.TaDiaoRoom, Palette.Concrete, WorkshopColors.Steel, Palette.Stone);
+    }
+
+    private static void Workshop(RoomID id, RoomLook look)
+    {
+        Add(id, WorkshopWidth, WorkshopDepth, WorkshopDoorX, false, look);
+        Kinds[id] = Kinds[id] with { Lectern = true };
+    }
+
+    private static void Yard(RoomID id, Color ground, Color line, Color heap)
+    {
+        Add(id, YardWidth, YardDepth, YardGateX, false, Look(ground, line, Palette.Concrete, WorkshopColors.MachineYellow, FloorPattern.Concrete, WorkshopDressings.Yard(heap)));
+        Kinds[id] = Kinds[id] with { Lectern = true, Open = true };
+    }
 
     private static void Add(RoomID id, float width, float minDepth, float doorX, bool queue, RoomLook look) =>
         Kinds[id] = new RoomKind(id, width, minDepth, doorX, queue, look);

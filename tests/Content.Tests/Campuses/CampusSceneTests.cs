@@ -174,7 +174,8 @@ public sealed class CampusSceneTests : IDisposable
             Assert.True(desks > 0);
         }
 
-        Assert.Equal(5, classrooms);
+        // Every campus's classrooms, workshops and yards follow the rule; the first campus alone has five.
+        Assert.True(classrooms >= 5, $"{classrooms} lectern rooms");
     }
 
     [Fact]

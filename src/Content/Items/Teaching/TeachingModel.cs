@@ -21,6 +21,9 @@ internal sealed class TeachingModel
     private const string WorkState = "Work";
     private const string IdleState = "Idle";
 
+    /// <summary>The rest state of a ridden machine, which the rider waits for before climbing down.</summary>
+    private const string RideRestState = "New State";
+
     private static readonly Color[] Accents =
     [
         Palette.ShirtBlue, Palette.ShirtGreen, Palette.ShirtYellow, Palette.ShirtRed, Palette.Blossom,
@@ -29,12 +32,14 @@ internal sealed class TeachingModel
 
     private readonly List<(Node Node, MeshBuilder Builder, Material Material, bool Static)> _parts = [];
     private readonly AnimationClip _work = new(WorkState) { SmoothKeys = false };
-    private readonly AnimationClip _idle = new(IdleState) { SmoothKeys = false };
+    private readonly AnimationClip _idle;
     private readonly bool _onFloor;
     private bool _moves;
 
-    public TeachingModel(string name, int level, int levels, bool onFloor = true)
+    /// <param name="ridden">A machine someone rides: its rest state carries the name the rider waits for.</param>
+    public TeachingModel(string name, int level, int levels, bool onFloor = true, bool ridden = false)
     {
+        _idle = new AnimationClip(ridden ? RideRestState : IdleState) { SmoothKeys = false };
         Root = new Node(name);
         Level = level;
         Tier = levels > 5 ? Math.Min(3, (level - 1) * 4 / levels) : Math.Min(2, (level - 1) / 2);
@@ -208,10 +213,11 @@ internal sealed class TeachingModel
         {
             var controller = new AnimatorController(Root.Name);
             controller.AddParameter(WorkingFlag, AnimatorParameterType.Bool);
-            controller.AddState(IdleState, _idle).IsLooping = true;
+            var rest = _idle.Name;
+            controller.AddState(rest, _idle).IsLooping = true;
             controller.AddState(WorkState, _work).IsLooping = true;
-            controller.AddTransition(IdleState, WorkState).When(WorkingFlag, AnimatorConditionMode.If).Fade(0.2f);
-            controller.AddTransition(WorkState, IdleState).When(WorkingFlag, AnimatorConditionMode.IfNot).Fade(0.3f);
+            controller.AddTransition(rest, WorkState).When(WorkingFlag, AnimatorConditionMode.If).Fade(0.2f);
+            controller.AddTransition(WorkState, rest).When(WorkingFlag, AnimatorConditionMode.IfNot).Fade(0.3f);
             Root.AddComponent<Animator>().Controller = controller;
         }
 
