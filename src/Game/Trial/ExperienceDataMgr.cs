@@ -56,6 +56,9 @@ public sealed class ExperienceDataMgr : SingletonBase<ExperienceDataMgr>
     ];
 
     private readonly List<StudentData> m_startStudentData = [];
+
+    /// <summary>Each buildable room that has a trial twin, with its twin.</summary>
+    public static IReadOnlyList<(RoomID Build, RoomID Twin)> TwinRooms => Twins;
     private readonly List<RoomID> m_ExperienceRoom = [];
     private readonly List<RoomID> m_selectID = [];
     private readonly List<RoomPro> m_RomPros = [];
