@@ -65,5 +65,6 @@ public static class ContentRegistry
         Cars.CarTemplates.Register();
         Screens.Visitors.CustomerAtlasLayout.Register();
         Screens.Trial.TrialScreens.Register();
+        TiYanScene.Register();
     }
 }

@@ -20,8 +20,10 @@ namespace Quadrangle.Content.Tests.Trial;
 /// Campus 1 played for a while, without a window: past the tutorial and with its first dormitory built, so students
 /// can be admitted to beds; the other campuses stay unbuilt. Helpers admit students and put an offer out.
 /// </summary>
-public abstract class TrialCampusFixture : IDisposable
+public abstract class TrialCampusFixture : IDisposable, ILogSink
 {
+    private readonly List<string> _errors = [];
+
     protected const float Frame = 1f / 30f;
     private const int LoadFrames = 30 * 120;
     private const string FirstLogin = "2026-01-01";
@@ -32,6 +34,7 @@ public abstract class TrialCampusFixture : IDisposable
     {
         Runtime.Reset();
         Log.ResetCounters();
+        Log.AddSink(this);
         GameRandom.SetSeed(4);
         Screen.SetSize(1280, 800);
         Directory.CreateDirectory(_folder);
@@ -79,10 +82,19 @@ public abstract class TrialCampusFixture : IDisposable
     public void Dispose()
     {
         var errors = Log.ErrorCount;
+        Log.RemoveSink(this);
         Runtime.Reset();
         Directory.Delete(_folder, true);
-        Assert.Equal(0, errors);
+        Assert.True(errors == 0, string.Join("\n", _errors));
         GC.SuppressFinalize(this);
+    }
+
+    void ILogSink.Write(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error && _errors.Count < 10)
+        {
+            _errors.Add(message);
+        }
     }
 
     protected static void Step(float seconds)
