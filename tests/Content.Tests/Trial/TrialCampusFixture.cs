@@ -76,6 +76,20 @@ public abstract class TrialCampusFixture : IDisposable, ILogSink
         Assert.True(Trip.StartExperience());
     }
 
+    /// <summary>
+    /// Loads a campus as the change of campus does: the campus is made current, its save indexes rebuilt and its
+    /// scene loaded in place of the last, with the ready flags of the old one cleared.
+    /// </summary>
+    protected static void Travel(MapID campus)
+    {
+        GameManager.IsInit = false;
+        Spawner.IsInit = false;
+        Global.curMapID = campus;
+        Save.ParseCurMap();
+        SceneManager.LoadAsync((int)campus, LoadMode.Single);
+        Assert.True(StepUntil(static () => Global.IsLoadDone && Global.IsSpawnerReady, LoadFrames));
+    }
+
     /// <summary>The table row of a trial room.</summary>
     protected static TiYanRoomProperty Row(RoomID room) => GameConfigManager.instance.TiYanRoomPropertyDic[room];
 
@@ -130,6 +144,15 @@ public abstract class TrialCampusFixture : IDisposable, ILogSink
         }
 
         return null;
+    }
+
+    /// <summary>Steps until the pop-up with the component shows, then through its first frame, where its buttons are wired.</summary>
+    protected static T ShownAfter<T>()
+        where T : Component
+    {
+        Assert.True(StepUntil(() => Shown<T>() != null, 10f));
+        Step(0.5f);
+        return Shown<T>()!;
     }
 
     /// <summary>The initial save with the tutorial and the first day's login behind it and the first dormitory of campus 1 built.</summary>

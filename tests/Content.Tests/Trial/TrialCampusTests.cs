@@ -1,46 +1,145 @@
-using Quadrangle.Engine.Scenes;
+using Quadrangle.Engine.Input;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Trial;
+using Quadrangle.Game.Ui.Trial;
 using Quadrangle.Game.World;
-using Quadrangle.Game.World.Spawner;
 
 namespace Quadrangle.Content.Tests.Trial;
 
-/// <summary>The trip on the trial campus: the car's round, the visitors' tours and the way home.</summary>
+/// <summary>The trip on the trial campus: the car's round, the visitors' tours, the bubbles, skipping, and the settlement at home.</summary>
 public sealed class TrialCampusTests : TrialCampusFixture
 {
+    /// <summary>Seconds of the change-of-campus cover between two trial rooms before the car drives on.</summary>
+    private const float CoverSeconds = 3f;
+
+    private static ExperenceGameManager Driver => ExperenceGameManager.GetInstance()!;
+
     [Fact]
-    public void ProbeTheTrialCampus()
+    public void AOneRoomTripBringsTheStudentsOutTakesThemBackAndSettlesAtHome()
     {
-        for (var i = 0; i < 3; i++)
-        {
-            Admit();
-        }
-
+        var students = new[] { Admit(Need), Admit(Need) };
         MakeOffer();
-        Trip.StartTiYan(0);
-        GameManager.IsInit = false;
-        Spawner.IsInit = false;
-        Global.curMapID = MapID.TiYan;
-        Save.ParseCurMap();
-        SceneManager.LoadAsync((int)MapID.TiYan, LoadMode.Single);
-        Assert.True(StepUntil(() => ExperenceGameManager.GetInstance()?.Car != null, 60f));
-        var driver = ExperenceGameManager.GetInstance()!;
-        Assert.True(StepUntil(() => driver.Roles.Count == 3, 20f));
-        var t = 0f;
-        var working = 0;
-        while (Trip.State != ExperienceState.End && t < 240f)
-        {
-            Step(1f);
-            t += 1f;
-            foreach (var r in driver.Roles)
-            {
-                working += r.Routine is { IsWork: true } ? 1 : 0;
-            }
-        }
+        var home = MapID.TiYan;
+        _ = EventManager.OnShowChangeScene.Subscribe(map => home = map);
+        Trip.StartTiYan(1);
+        Travel(MapID.TiYan);
 
-        Console.WriteLine("PROBE end at " + t + " working " + working + " room " + Trip.m_CurRoom);
+        var stop = Driver.GetStopPoint();
+        Assert.Equal(ExperenceGameManager.GetMapID(Trip.GetTiYanRoom()[0]), Driver.m_mapPoint.IndexOf(stop));
+        Assert.True(StepUntil(() => Driver.Roles.Count == 1, 6f));
+        Assert.Equal(stop.stopPoint.LocalPosition, Driver.Car!.LocalPosition);
+        Assert.True(StepUntil(() => Driver.Roles.Count == 2, 0.6f));
+        AssertOnlyRoomShown(Trip.GetTiYanRoom()[0]);
+
+        Assert.True(StepUntil(() => Trip.State == ExperienceState.End, 240f));
+        Assert.Equal(MapID.QingBei, home);
+        Assert.Equal(2, Driver.Returned.Count);
+
+        Travel(MapID.QingBei);
+        var settlement = ShownAfter<TiYanJieSuan>();
+        var money = Save.GetMoney();
+        settlement.Btn1!.Click();
+        Assert.Equal(ExperienceState.Success, Trip.State);
+        Assert.True(StepUntil(() => Save.GetMoney() > money, 5f));
+        Assert.Equal(money + settlement.price, Save.GetMoney(), 0.5f);
+        var student = (Game.Characters.Students.Student)GameManager.GetInstance()!.GetStudentByReg(students[0].RegisterPointUid)!;
+        Assert.True(student.GetPropertyValue(StudentPropertyName.Study) > Need);
+    }
+
+    [Fact]
+    public void AllThreeRoomsAreVisitedInOfferOrderBehindTheCoverAndTheLastDepartureEndsTheTrip()
+    {
+        Admit();
+        MakeOffer();
+        var visited = new List<RoomID>();
+        _ = EventManager.OnShowChangeScene.Subscribe(map =>
+        {
+            // The cover of the change of campus: it reads the room's name, waits, then the car drives on.
+            if (map == MapID.TiYan && ExperenceGameManager.GetInstance() is { } driver)
+            {
+                visited.Add(driver.CurRoom);
+                Assert.Equal(Trip.GetCurRoomName(), Game.Core.Data.Text.TextManager.instance.GetString(GameConfigManager.instance.RoomConfig[(int)driver.CurRoom].name));
+                driver.StartRoutine(NextRoomAfterCover(driver));
+            }
+        });
+        Trip.StartTiYan(-1);
+        Travel(MapID.TiYan);
+        visited.Insert(0, Driver.CurRoom);
+
+        Assert.True(StepUntil(() => Trip.State == ExperienceState.End, 600f));
+        Assert.Equal(Trip.ExperienceRoom, visited);
+        AssertOnlyRoomShown(Trip.ExperienceRoom[2]);
+        Assert.Single(Driver.Roles);
+    }
+
+    [Fact]
+    public void SkippingHalfwayEndsTheTripAtOnceAndTheCarDoesNotDriveOn()
+    {
+        Admit();
+        Admit();
+        MakeOffer();
+        Trip.StartTiYan(-1);
+        Travel(MapID.TiYan);
+        Assert.True(StepUntil(() => Driver.Roles.Count == 2, 8f));
+        var first = Driver.CurRoom;
+
+        EventManager.OnPopUI.BroadCastEvent(Game.Ui.Bases.UIConst.Popup_TiYanTiaoGuo);
+        var skip = ShownAfter<TiYanTiaoGuo>();
+        skip.Btn2!.Click();
+        Assert.Equal(ExperienceState.End, Trip.State);
+        skip.OnSkip();
+
+        Step(20f);
+        Assert.Equal(first, Driver.CurRoom);
         Assert.Equal(ExperienceState.End, Trip.State);
     }
+
+    [Fact]
+    public void AVisitorWhoseTourEndsEarlyCountsAsBackAndTheCarStillLeaves()
+    {
+        Admit();
+        Admit();
+        MakeOffer();
+        Trip.StartTiYan(0);
+        Travel(MapID.TiYan);
+        Assert.True(StepUntil(() => Driver.Roles.Count == 2 && Driver.Roles[1].Routine != null, 8f));
+
+        Driver.Roles[1].Routine!.OnExit();
+        Assert.Contains(Driver.Roles[1], Driver.Returned);
+        Assert.False(Driver.Roles[1].Node.ActiveSelf);
+        Assert.True(StepUntil(() => Trip.State == ExperienceState.End, 240f));
+    }
+
+    [Fact]
+    public void ATappedBubbleBooksTheRoomsPriceWhenTheCoinsLand()
+    {
+        Admit();
+        MakeOffer();
+        Trip.StartTiYan(0);
+        Travel(MapID.TiYan);
+        var price = Trip.PriceOf(Trip.GetTiYanRoom()[0]);
+        Assert.True(StepUntil(() => Driver.Roles.Count == 1 && Driver.Roles[0]._price is { ActiveSelf: true }, 120f));
+
+        var visitor = Driver.Roles[0];
+        visitor._price!.GetComponent<TapTarget>()!.ResolveHandler()!.OnTap(default);
+        Assert.False(visitor._price.ActiveSelf);
+        Assert.True(StepUntil(() => Trip.ClickPrice == price, 5f));
+    }
+
+    private static System.Collections.IEnumerator NextRoomAfterCover(ExperenceGameManager driver)
+    {
+        yield return Engine.Routines.Wait.Seconds(CoverSeconds);
+        driver.TiYanNextRoom();
+    }
+
+    private static void AssertOnlyRoomShown(RoomID room)
+    {
+        foreach (var r in GameManager.GetInstance()!.GetRooms())
+        {
+            Assert.Equal(r.id == room, r.Node.ActiveSelf);
+        }
+    }
+
+    private const float Need = 100f;
 }
