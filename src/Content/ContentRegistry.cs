@@ -66,5 +66,7 @@ public static class ContentRegistry
         Screens.Visitors.CustomerAtlasLayout.Register();
         Screens.Trial.TrialScreens.Register();
         TiYanScene.Register();
+        Screens.Map.ChangeSceneLayout.Register();
+        Screens.Map.MapLayout.Register();
     }
 }

@@ -76,19 +76,12 @@ public abstract class TrialCampusFixture : IDisposable, ILogSink
         Assert.True(Trip.StartExperience());
     }
 
-    /// <summary>
-    /// Loads a campus as the change of campus does: the campus is made current, its save indexes rebuilt and its
-    /// scene loaded in place of the last, with the ready flags of the old one cleared.
-    /// </summary>
-    protected static void Travel(MapID campus)
-    {
-        GameManager.IsInit = false;
-        Spawner.IsInit = false;
-        Global.curMapID = campus;
-        Save.ParseCurMap();
-        SceneManager.LoadAsync((int)campus, LoadMode.Single);
-        Assert.True(StepUntil(static () => Global.IsLoadDone && Global.IsSpawnerReady, LoadFrames));
-    }
+    /// <summary>Steps until the change of campus has brought the player to <paramref name="campus"/> and its curtain has lifted.</summary>
+    protected static void Arrive(MapID campus) =>
+        Assert.True(StepUntil(() => Global.curMapID == campus && Global.IsLoadDone && Global.IsSpawnerReady && !IsCurtainUp(), LoadFrames));
+
+    private static bool IsCurtainUp() =>
+        Game.Ui.PopUp.PopUpManager.GetInstance().GetUIPopup(Game.Ui.Bases.UIConst.Popup_ChangeScene) is { IsShown: true };
 
     /// <summary>The table row of a trial room.</summary>
     protected static TiYanRoomProperty Row(RoomID room) => GameConfigManager.instance.TiYanRoomPropertyDic[room];

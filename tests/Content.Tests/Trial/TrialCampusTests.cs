@@ -10,9 +10,6 @@ namespace Quadrangle.Content.Tests.Trial;
 /// <summary>The trip on the trial campus: the car's round, the visitors' tours, the bubbles, skipping, and the settlement at home.</summary>
 public sealed class TrialCampusTests : TrialCampusFixture
 {
-    /// <summary>Seconds of the change-of-campus cover between two trial rooms before the car drives on.</summary>
-    private const float CoverSeconds = 3f;
-
     private static ExperenceGameManager Driver => ExperenceGameManager.GetInstance()!;
 
     [Fact]
@@ -23,7 +20,7 @@ public sealed class TrialCampusTests : TrialCampusFixture
         var home = MapID.TiYan;
         _ = EventManager.OnShowChangeScene.Subscribe(map => home = map);
         Trip.StartTiYan(1);
-        Travel(MapID.TiYan);
+        Arrive(MapID.TiYan);
 
         var stop = Driver.GetStopPoint();
         Assert.Equal(ExperenceGameManager.GetMapID(Trip.GetTiYanRoom()[0]), Driver.m_mapPoint.IndexOf(stop));
@@ -36,7 +33,7 @@ public sealed class TrialCampusTests : TrialCampusFixture
         Assert.Equal(MapID.QingBei, home);
         Assert.Equal(2, Driver.Returned.Count);
 
-        Travel(MapID.QingBei);
+        Arrive(MapID.QingBei);
         var settlement = ShownAfter<TiYanJieSuan>();
         var money = Save.GetMoney();
         settlement.Btn1!.Click();
@@ -55,16 +52,13 @@ public sealed class TrialCampusTests : TrialCampusFixture
         var visited = new List<RoomID>();
         _ = EventManager.OnShowChangeScene.Subscribe(map =>
         {
-            // The cover of the change of campus: it reads the room's name, waits, then the car drives on.
             if (map == MapID.TiYan && ExperenceGameManager.GetInstance() is { } driver)
             {
                 visited.Add(driver.CurRoom);
-                Assert.Equal(Trip.GetCurRoomName(), Game.Core.Data.Text.TextManager.instance.GetString(GameConfigManager.instance.RoomConfig[(int)driver.CurRoom].name));
-                driver.StartRoutine(NextRoomAfterCover(driver));
             }
         });
         Trip.StartTiYan(-1);
-        Travel(MapID.TiYan);
+        Arrive(MapID.TiYan);
         visited.Insert(0, Driver.CurRoom);
 
         Assert.True(StepUntil(() => Trip.State == ExperienceState.End, 600f));
@@ -80,9 +74,11 @@ public sealed class TrialCampusTests : TrialCampusFixture
         Admit();
         MakeOffer();
         Trip.StartTiYan(-1);
-        Travel(MapID.TiYan);
+        Arrive(MapID.TiYan);
         Assert.True(StepUntil(() => Driver.Roles.Count == 2, 8f));
-        var first = Driver.CurRoom;
+        var drivesOn = 0;
+        var home = 0;
+        _ = EventManager.OnShowChangeScene.Subscribe(map => (map == MapID.TiYan ? ref drivesOn : ref home)++);
 
         EventManager.OnPopUI.BroadCastEvent(Game.Ui.Bases.UIConst.Popup_TiYanTiaoGuo);
         var skip = ShownAfter<TiYanTiaoGuo>();
@@ -90,9 +86,9 @@ public sealed class TrialCampusTests : TrialCampusFixture
         Assert.Equal(ExperienceState.End, Trip.State);
         skip.OnSkip();
 
-        Step(20f);
-        Assert.Equal(first, Driver.CurRoom);
-        Assert.Equal(ExperienceState.End, Trip.State);
+        Arrive(MapID.QingBei);
+        Assert.Equal((0, 1), (drivesOn, home));
+        Assert.NotNull(ShownAfter<TiYanJieSuan>());
     }
 
     [Fact]
@@ -102,7 +98,7 @@ public sealed class TrialCampusTests : TrialCampusFixture
         Admit();
         MakeOffer();
         Trip.StartTiYan(0);
-        Travel(MapID.TiYan);
+        Arrive(MapID.TiYan);
         Assert.True(StepUntil(() => Driver.Roles.Count == 2 && Driver.Roles[1].Routine != null, 8f));
 
         Driver.Roles[1].Routine!.OnExit();
@@ -117,7 +113,7 @@ public sealed class TrialCampusTests : TrialCampusFixture
         Admit();
         MakeOffer();
         Trip.StartTiYan(0);
-        Travel(MapID.TiYan);
+        Arrive(MapID.TiYan);
         var price = Trip.PriceOf(Trip.GetTiYanRoom()[0]);
         Assert.True(StepUntil(() => Driver.Roles.Count == 1 && Driver.Roles[0]._price is { ActiveSelf: true }, 120f));
 
@@ -125,12 +121,6 @@ public sealed class TrialCampusTests : TrialCampusFixture
         visitor._price!.GetComponent<TapTarget>()!.ResolveHandler()!.OnTap(default);
         Assert.False(visitor._price.ActiveSelf);
         Assert.True(StepUntil(() => Trip.ClickPrice == price, 5f));
-    }
-
-    private static System.Collections.IEnumerator NextRoomAfterCover(ExperenceGameManager driver)
-    {
-        yield return Engine.Routines.Wait.Seconds(CoverSeconds);
-        driver.TiYanNextRoom();
     }
 
     private static void AssertOnlyRoomShown(RoomID room)

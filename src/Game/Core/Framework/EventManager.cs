@@ -176,6 +176,22 @@ public static class EventManager
 
     static EventManager() => Runtime.OnReset(ClearAll);
 
+    /// <summary>
+    /// Handlers of every event, and those among them whose component has been destroyed. A scene that ends must
+    /// take its handlers with it, so after a change of campus the second figure is 0.
+    /// </summary>
+    public static (int Handlers, int Stale) CountHandlers()
+    {
+        var total = (Handlers: 0, Stale: 0);
+        foreach (var e in Events)
+        {
+            var (handlers, stale) = e.CountHandlers();
+            total = (total.Handlers + handlers, total.Stale + stale);
+        }
+
+        return total;
+    }
+
     private static T Make<T>(T e)
         where T : FEventRegisterBase
     {

@@ -23,6 +23,22 @@ public abstract class FEventRegisterBase
         return new HandlerRemover(this, handler);
     }
 
+    /// <summary>Handlers now on the list, and how many of them belong to a component that has been destroyed.</summary>
+    internal (int Handlers, int Stale) CountHandlers()
+    {
+        var handlers = _delegate?.GetInvocationList() ?? [];
+        var stale = 0;
+        foreach (var handler in handlers)
+        {
+            if (handler.Target is Engine.Scenes.Component { IsDestroyed: true })
+            {
+                stale++;
+            }
+        }
+
+        return (handlers.Length, stale);
+    }
+
     /// <summary>Drops every handler; a fresh game starts with empty events.</summary>
     internal void Clear() => _delegate = null;
 

@@ -46,6 +46,7 @@ public sealed partial class PopUpManager : MonoSingleton<PopUpManager>
         _subscriptions.Add(EventManager.OnShowDrawCardsUI.Subscribe(OnShowDrawCardsUI));
         _subscriptions.Add(EventManager.OnShowCardItemUI.Subscribe(OnShowCardItemUI));
         _subscriptions.Add(EventManager.OnShowDialog.Subscribe(OnShowDialog));
+        _subscriptions.Add(EventManager.OnShowChangeScene.Subscribe(OnShowChangeScene));
     }
 
     /// <summary>The preload starts in the manager's first frame, once it is live and can run routines.</summary>

@@ -81,6 +81,21 @@ public sealed class LoadCtrl : Component
     /// <summary>Shows the loading tips for the needs that are low on the current campus, or a general one.</summary>
     public void LoadTips()
     {
+        var chosen = ChooseTips();
+        Tips = chosen;
+        if (chosen.Count > 1)
+        {
+            SetTips(chosen);
+        }
+        else
+        {
+            SetTip(chosen[0]);
+        }
+    }
+
+    /// <summary>One tip for each need that is low on the current campus, or a general one when none is.</summary>
+    public static List<string> ChooseTips()
+    {
         var tips = GameConfigManager.instance.TipsConfig;
         var chosen = new List<string>();
         foreach (var need in GameDataManager.instance.GetMinProperty())
@@ -93,15 +108,7 @@ public sealed class LoadCtrl : Component
             chosen.Add(PickTip(tips[NoLowNeedTips]));
         }
 
-        Tips = chosen;
-        if (chosen.Count > 1)
-        {
-            SetTips(chosen);
-        }
-        else
-        {
-            SetTip(chosen[0]);
-        }
+        return chosen;
     }
 
     /// <summary>Shows the first tip, then the next one every four seconds, wrapping, for as long as the screen is up.</summary>
