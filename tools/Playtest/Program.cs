@@ -7,7 +7,7 @@ namespace Quadrangle.Playtest;
 /// <summary>Checks, plays, measures and photographs the game without a player.</summary>
 public static class Program
 {
-    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR | items DIR [ids...] | init-save [FILE] | play [--campus N] [--days D] [--seed S] [--full] [--save-to DIR] | bench [--campus N]";
+    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR | items DIR [ids...] | init-save [FILE] | play [--campus N] [--days D] [--seed S] [--full] [--save-to DIR] | bench [--campus N] | trial [--seed S]";
 
     public static int Main(string[] args)
     {
@@ -33,6 +33,7 @@ public static class Program
             case "shots" when args.Length >= 2:
                 return Shots.Run(args[1]);
             case "items" when args.Length >= 2: return ItemSheet.Run(args[1], args[2..]);
+            case "trial": return PlayTrial.Run(args[1..]);
             default:
                 Console.Error.WriteLine(Usage);
                 return 2;
