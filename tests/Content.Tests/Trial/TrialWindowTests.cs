@@ -53,11 +53,16 @@ public sealed class TrialWindowTests : TrialCampusFixture
     [Fact]
     public void SettlementBarsShowTheAverageNowCollectedAndDoubledAndStandEmptyWithNobodyLeft()
     {
-        var students = new[] { Admit(100f), Admit(120f), Admit(140f) };
+        Admit(100f);
+        Admit(120f);
+        Admit(140f);
         MakeOffer();
+
+        // There and straight home again: the campus loads afresh, its students restored, and the settlement opens by itself.
         Trip.StartTiYan(-1);
+        Arrive(MapID.TiYan);
         Trip.TiYanOver();
-        EventManager.OnPopUI.BroadCastEvent(UIConst.Popup_TiYanJieSuan);
+        Arrive(MapID.QingBei);
         var settlement = ShownAfter<TiYanJieSuan>();
         var satiety = Trip.GetDifAllProperty()[(int)StudentPropertyName.Satiety];
         var a = 3 * Config.STUDENT_PORPERTY_MAX;
@@ -68,11 +73,12 @@ public sealed class TrialWindowTests : TrialCampusFixture
         Step(2.5f);
         Assert.Equal(bar.propertyProgress1.Value, bar.propertyProgress!.Value, 3);
 
-        foreach (var student in students)
+        foreach (var data in Trip.Participants)
         {
-            GameManagerRemove(student);
+            GameManagerRemove((Game.Characters.Students.Student)Game.World.GameManager.GetInstance()!.GetStudentByReg(data.registerUid)!);
         }
 
+        Step(0.2f);
         settlement.OnShow();
         foreach (var row in settlement.studentDomainComponents)
         {
