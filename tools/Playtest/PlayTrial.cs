@@ -137,7 +137,8 @@ internal static class PlayTrial
             return Fail(name + ": the settlement was not paid");
         }
 
-        Console.Error.WriteLine($"trial: {name}: {trial.GetTiYanRoom().Count} room(s), {trial.Participants.Count} students, paid {settlement.price}");
+        var bar = settlement.studentDomainComponents[0].propertyProgress1?.Value ?? 0f;
+        Console.Error.WriteLine($"trial: {name}: {trial.GetTiYanRoom().Count} room(s), {trial.Participants.Count} students, paid {settlement.price}, fullness bar {bar:0.00}");
         return MathF.Round((float)Time.Elapsed - start);
     }
 

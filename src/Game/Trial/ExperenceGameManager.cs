@@ -43,10 +43,10 @@ public sealed class ExperenceGameManager : MonoSingletonAuto<ExperenceGameManage
 
     public const float PriceInterval = 3f;
 
-    /// <summary>Body indexes of the visitor templates a participant may take: from and below.</summary>
-    public const int BodyFrom = 1;
+    /// <summary>Body indexes of the visitor templates by the participant's sex.</summary>
+    public const int MaleBody = 1;
 
-    public const int BodyBelow = 3;
+    public const int FemaleBody = 2;
 
     private const int LastBody = 2;
 
@@ -301,7 +301,8 @@ public sealed class ExperenceGameManager : MonoSingletonAuto<ExperenceGameManage
 
     private void CreateStudent(StudentData data)
     {
-        if (CreateRole(RoleID.Customer, GameRandom.Range(BodyFrom, BodyBelow)) is not { } visitor)
+        // The participant keeps its looks: template 2 is the female student, 1 the male one.
+        if (CreateRole(RoleID.Customer, data.sex == 1 ? FemaleBody : MaleBody) is not { } visitor)
         {
             return;
         }

@@ -180,9 +180,13 @@ public sealed class CameraCtrl : MonoSingletonAuto<CameraCtrl>
     public void ChangeCenter(Bounds area, Vector3 cameraPos)
     {
         MinBounds = area;
+
+        // The view settles on its target each frame, so the target moves with the camera or the view slides back.
+        _targetPosition = cameraPos;
         if (_mainCamera != null)
         {
             _mainCamera.Node.Position = cameraPos;
+            _curBounds = BoundsAt(_mainCamera.OrthographicSize);
         }
     }
 
