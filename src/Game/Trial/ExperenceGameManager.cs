@@ -160,12 +160,18 @@ public sealed class ExperenceGameManager : MonoSingletonAuto<ExperenceGameManage
         StartRoutine(RandomPrice());
     }
 
-    /// <summary>Only the room being visited stands on the campus.</summary>
+    /// <summary>
+    /// The room being visited stands ready. The other trial rooms stay on show as the campus's scenery: hidden, they
+    /// would leave their buildings' bare floors behind.
+    /// </summary>
     private void ShowRoom(List<Room> rooms)
     {
         foreach (var room in rooms)
         {
-            room.Node.SetActive(room.id == CurRoom);
+            if (room.id == CurRoom)
+            {
+                room.Node.SetActive(true);
+            }
         }
     }
 

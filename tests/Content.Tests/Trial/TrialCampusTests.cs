@@ -27,7 +27,7 @@ public sealed class TrialCampusTests : TrialCampusFixture
         Assert.True(StepUntil(() => Driver.Roles.Count == 1, 6f));
         Assert.Equal(stop.stopPoint.LocalPosition, Driver.Car!.LocalPosition);
         Assert.True(StepUntil(() => Driver.Roles.Count == 2, 0.6f));
-        AssertOnlyRoomShown(Trip.GetTiYanRoom()[0]);
+        AssertRoomShown(Trip.GetTiYanRoom()[0]);
 
         Assert.True(StepUntil(() => Trip.State == ExperienceState.End, 240f));
         Assert.Equal(MapID.QingBei, home);
@@ -63,7 +63,7 @@ public sealed class TrialCampusTests : TrialCampusFixture
 
         Assert.True(StepUntil(() => Trip.State == ExperienceState.End, 600f));
         Assert.Equal(Trip.ExperienceRoom, visited);
-        AssertOnlyRoomShown(Trip.ExperienceRoom[2]);
+        AssertRoomShown(Trip.ExperienceRoom[2]);
         Assert.Single(Driver.Roles);
     }
 
@@ -123,12 +123,11 @@ public sealed class TrialCampusTests : TrialCampusFixture
         Assert.True(StepUntil(() => Trip.ClickPrice == price, 5f));
     }
 
-    private static void AssertOnlyRoomShown(RoomID room)
+    private static void AssertRoomShown(RoomID room)
     {
-        foreach (var r in GameManager.GetInstance()!.GetRooms())
-        {
-            Assert.Equal(r.id == room, r.Node.ActiveSelf);
-        }
+        var rooms = GameManager.GetInstance()!.GetRoomsByRoomId(room);
+        Assert.Single(rooms);
+        Assert.True(rooms[0].Node.ActiveInHierarchy);
     }
 
     private const float Need = 100f;
