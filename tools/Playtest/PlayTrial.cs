@@ -45,14 +45,25 @@ internal static class PlayTrial
 
     public static int Run(string[] args)
     {
-        var seed = args.Length > 1 && args[0] == "--seed" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1;
+        var at = Array.IndexOf(args, "--seed");
+        var seed = at >= 0 && at + 1 < args.Length ? int.Parse(args[at + 1], CultureInfo.InvariantCulture) : 1;
         var data = Path.Combine(Path.GetTempPath(), "quadrangle-trial-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         Directory.CreateDirectory(data);
         var sink = new ErrorSink();
         Log.AddSink(sink);
         try
         {
-            if (!PlayCampus.StartGame(1, seed, full: true, data, null))
+            // A stored game may be played instead of a full new campus: its save is copied in first.
+            var from = Array.IndexOf(args, "--save");
+            if (from >= 0 && from + 1 < args.Length)
+            {
+                File.Copy(Path.Combine(args[from + 1], GameDataManager.SaveKey + ".json"), Path.Combine(data, GameDataManager.SaveKey + ".json"), true);
+                if (!Relaunch(data, seed))
+                {
+                    return 1;
+                }
+            }
+            else if (!PlayCampus.StartGame(1, seed, full: true, data, null))
             {
                 return 1;
             }
@@ -128,8 +139,14 @@ internal static class PlayTrial
         StepFor(3f);
         if (skip)
         {
-            // The advert's answer arrives a moment after the video.
-            StepUntil(static () => ExperienceDataMgr.instance.State == ExperienceState.Success, 10f);
+            // The advert's answer arrives a moment after the video; one that could not play leaves the settlement
+            // open, and the player collects it once instead.
+            if (!StepUntil(static () => ExperienceDataMgr.instance.State == ExperienceState.Success, 10f) && Shown<TiYanJieSuan>() is { } open)
+            {
+                Console.Error.WriteLine("trial: " + name + ": the advert did not play; collecting once");
+                open.Btn1!.Click();
+                StepFor(3f);
+            }
         }
 
         if (trial.State != ExperienceState.Success)
@@ -157,19 +174,25 @@ internal static class PlayTrial
             return -1;
         }
 
-        Runtime.Reset();
-        GameRandom.SetSeed(seed);
-        Screen.SetSize(PlayCampus.Width, PlayCampus.Height);
-        DataStore.Open(data);
-        ContentRegistry.Register();
-        SceneManager.LoadAsync(ContentRegistry.FirstScene, LoadMode.Single);
-        if (!StepUntil(static () => Global.IsLoadDone && Global.IsSpawnerReady && SceneManager.FindRoot(LoadingCanvas) == null, LoadFrameLimit * FrameSeconds))
+        if (!Relaunch(data, seed))
         {
             return -1;
         }
 
         Console.Error.WriteLine("trial: after quitting halfway the game starts on campus " + (int)Global.curMapID + ", trip " + ExperienceDataMgr.instance.State);
         return ExperienceDataMgr.instance.State == ExperienceState.None || ExperienceDataMgr.instance.State == ExperienceState.Start ? (int)Global.curMapID : -1;
+    }
+
+    /// <summary>Starts the game again on the data folder, as a new run of the program would, and steps until the campus is ready.</summary>
+    private static bool Relaunch(string data, int seed)
+    {
+        Runtime.Reset();
+        GameRandom.SetSeed(seed);
+        Screen.SetSize(PlayCampus.Width, PlayCampus.Height);
+        DataStore.Open(data);
+        ContentRegistry.Register();
+        SceneManager.LoadAsync(ContentRegistry.FirstScene, LoadMode.Single);
+        return StepUntil(static () => Global.IsLoadDone && Global.IsSpawnerReady && SceneManager.FindRoot(LoadingCanvas) == null, LoadFrameLimit * FrameSeconds);
     }
 
     /// <summary>By day, waits for the offer timer to put an offer out, then taps the HUD's notice to open it.</summary>

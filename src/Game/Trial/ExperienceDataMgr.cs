@@ -264,7 +264,9 @@ public sealed class ExperienceDataMgr : SingletonBase<ExperienceDataMgr>
     /// <summary>Once the home campus's students are back, opens the settlement when one is due.</summary>
     public void ShowJieSuan()
     {
-        if (State == ExperienceState.End)
+        // The trial campus's own start-up may finish after the trip has ended there: the settlement belongs at home,
+        // where the participants are.
+        if (State == ExperienceState.End && Global.curMapID != MapID.TiYan)
         {
             EventManager.OnPopUI.BroadCastEvent(UIConst.Popup_TiYanJieSuan);
         }
