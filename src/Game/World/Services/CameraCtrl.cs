@@ -46,6 +46,7 @@ public sealed class CameraCtrl : MonoSingletonAuto<CameraCtrl>
     private PinchZoom? _pinch;
     private Bounds _curBounds;
     private Vector3 _targetPosition;
+    private Core.Data.MapID? _campus;
     private Quaternion _targetRotation = Quaternion.Identity;
     private float _targetSize;
     private Vector3 _audioOffset;
@@ -106,7 +107,8 @@ public sealed class CameraCtrl : MonoSingletonAuto<CameraCtrl>
             return;
         }
 
-        var campus = Global.curMapID.ToString();
+        // The campus this camera looks at: during a change of campus the current one is already the next.
+        var campus = (_campus ?? Global.curMapID).ToString();
         var prefs = DataStore.Preferences;
         prefs.SetFloat(PrefX + campus, _mainCamera.Node.Position.X);
         prefs.SetFloat(PrefZ + campus, _mainCamera.Node.Position.Z);
@@ -221,7 +223,8 @@ public sealed class CameraCtrl : MonoSingletonAuto<CameraCtrl>
             return;
         }
 
-        var campus = Global.curMapID.ToString();
+        _campus = Global.curMapID;
+        var campus = _campus.Value.ToString();
         var prefs = DataStore.Preferences;
         var x = prefs.GetFloat(PrefX + campus, StartPos.X);
         var z = prefs.GetFloat(PrefZ + campus, StartPos.Z);
