@@ -64,6 +64,8 @@ public static class ContentRegistry
         Characters.Visitors.VisitorPeople.Register();
         Cars.CarTemplates.Register();
         Screens.Visitors.CustomerAtlasLayout.Register();
+        Screens.Trial.TrialScreens.Register();
+        TiYanScene.Register();
         Screens.Map.ChangeSceneLayout.Register();
         Screens.Map.MapLayout.Register();
     }

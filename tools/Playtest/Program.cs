@@ -7,7 +7,7 @@ namespace Quadrangle.Playtest;
 /// <summary>Checks, plays, measures and photographs the game without a player.</summary>
 public static class Program
 {
-    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR | items DIR [ids...] | life DIR | init-save [FILE] | play [--campus N] [--days D] [--seed S] [--full] [--save-to DIR] | bench [--campus N] | travel [--changes N] [--seed S] | bad-saves [NAME] [--play S] | kill-save [--kills N] [--seed S] | monkey [--days D] [--seeds S1,S2] [--in-tutorial] | soak [--days D] [--full]";
+    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR | items DIR [ids...] | life DIR | init-save [FILE] | play [--campus N] [--days D] [--seed S] [--full] [--save-to DIR] | bench [--campus N] | travel [--changes N] [--seed S] | bad-saves [NAME] [--play S] | kill-save [--kills N] [--seed S] | monkey [--days D] [--seeds S1,S2] [--in-tutorial] | soak [--days D] [--full] | trial [--seed S]";
 
     public static int Main(string[] args)
     {
@@ -40,6 +40,7 @@ public static class Program
             case "save-writer" when args.Length >= 2: return KillSave.Write(args[1]);
             case "monkey": return Monkey.Run(args[1..]);
             case "soak": return Soak.Run(args[1..]);
+            case "trial": return PlayTrial.Run(args[1..]);
             default:
                 Console.Error.WriteLine(Usage);
                 return 2;

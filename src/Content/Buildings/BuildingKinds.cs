@@ -28,6 +28,10 @@ public static class BuildingKinds
         Add(BuildingID.Office2, 40f, Palette.Wood);
         Add(BuildingID.park2, 40f, Palette.Stone);
         AddEngineeringBuildings();
+        Add(BuildingID.HD_ShiNeiJiaoShi, 140f, Palette.PlasterBlue);
+        Add(BuildingID.HD_ShiWaiJiaoShi, 90f, Palette.Stone);
+        Add(BuildingID.HD_TuShuGuan, 40f, Palette.BrickDark);
+        Add(BuildingID.HD_TiYuGuan, 50f, Palette.RoofTrim);
     }
 
     /// <summary>Every described kind.</summary>

@@ -12,7 +12,7 @@ namespace Quadrangle.Content.Campuses;
 public static class CampusScenes
 {
     /// <summary>The campuses built from a plan so far.</summary>
-    public static IReadOnlyList<Func<CampusPlan>> Plans { get; } = [QingBeiPlan.Create, ChuShiPlan.Create, JiXiePlan.Create];
+    public static IReadOnlyList<Func<CampusPlan>> Plans { get; } = [QingBeiPlan.Create, ChuShiPlan.Create, JiXiePlan.Create, TiYanPlan.Create];
 
     public static void Register()
     {

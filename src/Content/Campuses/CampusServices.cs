@@ -81,6 +81,10 @@ public static class CampusServices
         AddWorldServices(plan, environment);
         AddTapTargets(environment);
         TapObjects.DogHouseSpot.Build(environment, plan);
+        if (plan.Id == Game.Core.Data.MapID.TiYan)
+        {
+            TiYanScene.Attach();
+        }
     }
 
     /// <summary>

@@ -27,6 +27,9 @@ public static class People
 
     public const int StudentBodies = 3;
     public const int VisitorBodies = 6;
+
+    /// <summary>The trial visitor template with the female student look.</summary>
+    public const int TrialFemaleBody = 2;
     public const int GuardKinds = 7;
 
     private static readonly Dictionary<RoleKind, AnimatorController> Controllers = [];
@@ -151,7 +154,8 @@ public static class People
         {
             var body = n;
             Templates.Register("Prefabs/Roles/NPC_SJSJ_" + body, parent => Named(Create(RoleID.Customer, body, parent), "NPC_SJSJ_" + body));
-            Templates.Register("Prefabs/Roles/TiYan_" + body, parent => Named(Create(RoleID.Customer, body + VisitorBodies, parent), "TiYan_" + body));
+            // The trial's visitors are the campus's own students on a trip: student bodies and clips, female at 2.
+            Templates.Register("Prefabs/Roles/TiYan_" + body, parent => Named(Create(RoleID.XueSheng, body % StudentBodies, parent, body == TrialFemaleBody ? 1 : 0), "TiYan_" + body));
         }
 
         Templates.Register("Prefabs/SERole/DanceFish", DanceFish);

@@ -54,6 +54,7 @@ public static class RoomKinds
         Add(RoomID.Office2Room, 26f, 14f, 9f, false, Look(Palette.FloorWood, Palette.WoodDark, Palette.PlasterPeach, Palette.ShirtRed, FloorPattern.Planks, KitchenDressings.Office));
         Kinds[RoomID.Park2Room] = new RoomKind(RoomID.Park2Room, 34f, 16f, 12f, false, Look(Palette.Road, Palette.RoadLine, Palette.Concrete, Palette.ShirtRed, FloorPattern.Concrete)) { Open = true };
         AddEngineeringRooms();
+        AddTrialTwins();
     }
 
     public static IReadOnlyCollection<RoomKind> All => Kinds.Values;
@@ -81,6 +82,7 @@ public static class RoomKinds
 
     /// <summary>A kitchen of the cookery building: a classroom's size, its demonstration bench before the back wall.</summary>
     private static void AddKitchen(RoomID id, RoomLook look) => Kinds[id] = new RoomKind(id, 22f, 16f, 8f, false, look) { Lectern = true };
+
     /// <summary>The engineering campus: six workshops with a teacher's bench before the class, six open machine yards.</summary>
     private static void AddEngineeringRooms()
     {
@@ -111,6 +113,15 @@ public static class RoomKinds
     {
         Add(id, YardWidth, YardDepth, YardGateX, false, Look(ground, line, Palette.Concrete, WorkshopColors.MachineYellow, FloorPattern.Concrete, WorkshopDressings.Yard(heap)));
         Kinds[id] = Kinds[id] with { Lectern = true, Open = true };
+    }
+
+    /// <summary>Each room of the trial campus is dressed and furnished as the buildable room it lets students try.</summary>
+    private static void AddTrialTwins()
+    {
+        foreach (var (build, twin) in Game.Trial.ExperienceDataMgr.TwinRooms)
+        {
+            Kinds[twin] = Kinds[build] with { Id = twin };
+        }
     }
 
     private static void Add(RoomID id, float width, float minDepth, float doorX, bool queue, RoomLook look) =>

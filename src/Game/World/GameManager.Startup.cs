@@ -76,6 +76,7 @@ public sealed partial class GameManager
         StartRoutine(InitCanvas());
         StartRoutine(GameHeart());
         StartRoutine(FirstOpenSevenLoginUI());
+        ResetTrialOffer();
         if (Global.curMapID == MapID.ChuShi && GameDataManager.instance.GetGuideStepId() > ChangeMapGuideAfter)
         {
             StartRoutine(CheckChangeMapGuide());

@@ -136,6 +136,7 @@ internal static class MainHudLayout
         atlas.OnClick.AddPersistentListener(ctrl.ShowCustomerAtlas);
         cards.OnClick.AddPersistentListener(ctrl.ShowCard);
         property.OnClick.AddPersistentListener(() => ctrl.ShowGuanLi(StudentsPage));
+        skip.OnClick.AddPersistentListener(static () => Game.Core.Framework.EventManager.OnPopUI.BroadCastEvent(Game.Ui.Bases.UIConst.Popup_TiYanTiaoGuo));
         staff.OnClick.AddPersistentListener(ctrl.ShowZhaoMuWorker);
         settings.OnClick.AddPersistentListener(ctrl.ShowSetting);
         schedule.OnClick.AddPersistentListener(ctrl.ShowSchedule);

@@ -206,6 +206,7 @@ public sealed partial class TimeManager
         EventManager.OnCheckBusiness.BroadCastEvent();
         CheckEarn();
         CheckDoor();
+        Quadrangle.Game.Trial.ExperienceDataMgr.instance.CheckState();
         Log.Info(HourLog + Hour.ToString(CultureInfo.InvariantCulture));
         // A game killed without a pause counts as away only from its last hourly save, not from its last pause.
         if (IsCheckedOffline)

@@ -141,6 +141,10 @@ public sealed partial class UIMainUICtrl
 
         label?.Node.SetActive(false);
         OnLeftUIHide(name);
+        if (name == LeftUIName.TiYanScene)
+        {
+            Quadrangle.Game.Trial.ExperienceDataMgr.instance.TiYanTimeOut();
+        }
     }
 
     public void OnShowEarnUI(float num, string des)

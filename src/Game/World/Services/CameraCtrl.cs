@@ -49,6 +49,7 @@ public sealed class CameraCtrl : MonoSingletonAuto<CameraCtrl>
     /// <summary>Units from the start's view past which a stored view lies off any campus.</summary>
     private const float FarFromStart = 1000f;
     private Vector3 _targetPosition;
+    private Core.Data.MapID? _campus;
     private Quaternion _targetRotation = Quaternion.Identity;
     private float _targetSize;
     private Vector3 _audioOffset;
@@ -109,7 +110,8 @@ public sealed class CameraCtrl : MonoSingletonAuto<CameraCtrl>
             return;
         }
 
-        var campus = Global.curMapID.ToString();
+        // The campus this camera looks at: during a change of campus the current one is already the next.
+        var campus = (_campus ?? Global.curMapID).ToString();
         var prefs = DataStore.Preferences;
         prefs.SetFloat(PrefX + campus, _mainCamera.Node.Position.X);
         prefs.SetFloat(PrefZ + campus, _mainCamera.Node.Position.Z);
@@ -183,9 +185,13 @@ public sealed class CameraCtrl : MonoSingletonAuto<CameraCtrl>
     public void ChangeCenter(Bounds area, Vector3 cameraPos)
     {
         MinBounds = area;
+
+        // The view settles on its target each frame, so the target moves with the camera or the view slides back.
+        _targetPosition = cameraPos;
         if (_mainCamera != null)
         {
             _mainCamera.Node.Position = cameraPos;
+            _curBounds = BoundsAt(_mainCamera.OrthographicSize);
         }
     }
 
@@ -220,7 +226,8 @@ public sealed class CameraCtrl : MonoSingletonAuto<CameraCtrl>
             return;
         }
 
-        var campus = Global.curMapID.ToString();
+        _campus = Global.curMapID;
+        var campus = _campus.Value.ToString();
         var prefs = DataStore.Preferences;
         _pinch = _mainCamera.GetComponent<PinchZoom>();
 

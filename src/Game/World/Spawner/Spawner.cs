@@ -416,6 +416,7 @@ public sealed partial class Spawner : MonoSingletonAuto<Spawner>
         }
 
         IsInit = true;
+        Quadrangle.Game.Trial.ExperienceDataMgr.instance.ShowJieSuan();
     }
 
     /// <summary>One step: the first missing worker of an open slot, else one newcomer while beds are free and registration is open.</summary>

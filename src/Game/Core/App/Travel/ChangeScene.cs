@@ -11,6 +11,7 @@ using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Data.Text;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
+using Quadrangle.Game.Trial;
 using Quadrangle.Game.World;
 using Quadrangle.Game.World.Spawner;
 
@@ -115,8 +116,7 @@ public sealed class ChangeScene : Component
     private IEnumerator WaitExperence()
     {
         yield return Wait.Realtime(TrialRoomSeconds);
-
-        // The trial car's drive on to its next room starts here, with the trial's visit.
+        ExperenceGameManager.GetInstance()?.TiYanNextRoom();
         Lift();
     }
 
@@ -203,7 +203,6 @@ public sealed class ChangeScene : Component
         }
     }
 
-    /// <summary>The name shown on the curtain into or within the trial campus: the campus's, until its rooms name it.</summary>
-    private static string TrialRoomName() =>
-        TextManager.instance.GetString(GameConfigManager.instance.MapConfig[MapID.TiYan].name);
+    /// <summary>The name shown on the curtain into or within the trial campus: the trial room being visited next.</summary>
+    private static string TrialRoomName() => ExperienceDataMgr.instance.GetCurRoomName();
 }
