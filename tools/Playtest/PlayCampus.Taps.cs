@@ -60,7 +60,8 @@ internal static partial class PlayCampus
         at = IsClear(at) ? at : ClearPartOf(target, middle) ?? at;
         if (!IsClear(at))
         {
-            Console.Error.WriteLine($"play: {what} stays at {at.X:F0},{at.Y:F0}, behind the bars");
+            var cover = UiSystem.HitTest(at)?.Node.Name ?? "the window's edge";
+            Console.Error.WriteLine($"play: {what} stays at {at.X:F0},{at.Y:F0}, behind the bars ({cover})");
             for (; zoomed > 0; zoomed--)
             {
                 Wheel(middle, ZoomOutNotches);

@@ -258,7 +258,11 @@ internal static partial class PlayCampus
                 watch.Faults.Add($"{teleports} of {walks} walks ended by a jump, more than one in {TeleportLimit}");
             }
 
-            AddMissingVisits(watch, visitors, events);
+            // The first campus is where every visit is asked for; on the later ones the figures are reported only.
+            if (Global.curMapID == (MapID)FirstCampus)
+            {
+                AddMissingVisits(watch, visitors, events);
+            }
         }
         else if (steps.Built == 0 || steps.Rooms == 0 || steps.Upgrades == 0)
         {
