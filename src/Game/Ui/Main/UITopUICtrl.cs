@@ -4,6 +4,7 @@ using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Core.Time;
 
 namespace Quadrangle.Game.Ui.Main;
 
@@ -65,7 +66,11 @@ public sealed class UITopUICtrl : Component
     public void OnDiamondChanged() => _curDiamond = GameDataManager.instance.GetDiamond();
 
     /// <summary>The hourly earnings less the hourly wages of the current campus.</summary>
-    public void OnEarnChanged() => _curEarn = 0f - GameDataManager.instance.GetSumCost();
+    public void OnEarnChanged()
+    {
+        var earn = TimeManager.HasInstance() ? TimeManager.GetInstance().GetSumEarn(out _, out _, out _) : 0f;
+        _curEarn = earn - GameDataManager.instance.GetSumCost();
+    }
 
     public void OnMapStarChange()
     {
