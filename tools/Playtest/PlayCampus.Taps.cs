@@ -153,14 +153,15 @@ internal static partial class PlayCampus
             StepFor(1f);
         }
 
-        // Closing one may bring the next of a queue or a pile forward; a few rounds see them all off.
+        // Closing one may bring the next of a queue or a pile forward; a few rounds see them all off. Only a button
+        // on top is tapped: a tap on one that another pop-up covers would press whatever stands over it.
         for (var round = 0; round < CloseRounds; round++)
         {
             var closed = TakeInterReward();
             foreach (var popup in new List<Popup>(Popups.Live))
             {
                 var close = popup.IsShown ? popup.Node.FindDeep(CloseButton) ?? popup.Node.FindDeep(RefuseButton) ?? popup.Node.FindDeep(OkButton) ?? popup.Node.FindDeep(PlainOkButton) : null;
-                if (close?.GetComponent<Button>() is { } button)
+                if (close?.GetComponent<Button>() is { } button && IsOnTop(button))
                 {
                     TapButton(button, "the close button of " + popup.Node.Name);
                     closed = true;
