@@ -82,35 +82,44 @@ public sealed partial class TimeManager
         var data = GameDataManager.instance;
         var map = data.GetMapData();
         sheshi = 0f;
-        sushe = 0f;
         foreach (var building in map.buildings)
         {
-            if (building.isBuilt != 1)
-            {
-                continue;
-            }
-
             var id = (BuildingID)building.id;
-            if (id == BuildingID.Dormitory)
-            {
-                sushe += data.GetBuildEarnMulCardCoefficient(building);
-            }
-            else if (IsBusinessSchedule(id, 0))
+            if (building.isBuilt == 1 && id != BuildingID.Dormitory && IsBusinessSchedule(id, 0))
             {
                 var factor = id is BuildingID.Canteen or BuildingID.Clinic ? BusyFacilityFactor : 1f;
                 sheshi += data.GetBuildEarnMulCardCoefficient(building) * factor;
             }
         }
 
-        fund = GetFund(map);
-        if (map.doubleIncomeTime > 0)
+        var doubled = map.doubleIncomeTime > 0 ? 2f : 1f;
+        sheshi *= doubled;
+        sushe = DormitoryIncome(map) * doubled;
+        fund = GetFund(map) * doubled;
+        return fund + sushe;
+    }
+
+    /// <summary>What the clock pays the current campus each hour, fund plus dormitories; it needs no running clock.</summary>
+    public static float HourlyIncome()
+    {
+        var map = GameDataManager.instance.GetMapData();
+        var doubled = map.doubleIncomeTime > 0 ? 2f : 1f;
+        return (GetFund(map) + DormitoryIncome(map)) * doubled;
+    }
+
+    private static float DormitoryIncome(MapData map)
+    {
+        var data = GameDataManager.instance;
+        var sum = 0f;
+        foreach (var building in map.buildings)
         {
-            sheshi *= 2f;
-            sushe *= 2f;
-            fund *= 2f;
+            if (building.isBuilt == 1 && (BuildingID)building.id == BuildingID.Dormitory)
+            {
+                sum += data.GetBuildEarnMulCardCoefficient(building);
+            }
         }
 
-        return fund + sushe;
+        return sum;
     }
 
     /// <summary>A campus's hourly educational fund: it grows with the stars of every campus, the fund cards and the students.</summary>

@@ -66,11 +66,7 @@ public sealed class UITopUICtrl : Component
     public void OnDiamondChanged() => _curDiamond = GameDataManager.instance.GetDiamond();
 
     /// <summary>The hourly earnings less the hourly wages of the current campus.</summary>
-    public void OnEarnChanged()
-    {
-        var earn = TimeManager.HasInstance() ? TimeManager.GetInstance().GetSumEarn(out _, out _, out _) : 0f;
-        _curEarn = earn - GameDataManager.instance.GetSumCost();
-    }
+    public void OnEarnChanged() => _curEarn = TimeManager.HourlyIncome() - GameDataManager.instance.GetSumCost();
 
     public void OnMapStarChange()
     {
@@ -119,6 +115,10 @@ public sealed class UITopUICtrl : Component
         _releases.Add(EventManager.OnMoneyChanged.Subscribe(OnMoneyChanged));
         _releases.Add(EventManager.OnDiamondChanged.Subscribe(OnDiamondChanged));
         _releases.Add(EventManager.OnEarnChanged.Subscribe(OnEarnChanged));
+
+        // The bar's first fill comes while a loading campus's rooms and students are still being restored; the
+        // clock's business check, after the time away and then every hour, takes the figure afresh.
+        _releases.Add(EventManager.OnCheckBusiness.Subscribe(OnEarnChanged));
         _releases.Add(EventManager.OnMapStarChange.Subscribe(OnMapStarChange));
         _releases.Add(EventManager.OnResetUI.Subscribe(ResetUI));
         _releases.Add(EventManager.OnShowMainUI.Subscribe(OnShowMain));
