@@ -90,7 +90,7 @@ public sealed class RE_Leave : RoleEvent
 
         // A requested end sends the graduate straight out, so its way out is drawn now.
         _outSchool.SetTarget(StudentExit.Point(role));
-        role.SetObjectShow(CapAndGown);
+        (role as Student)?.PutOnGown();
         var offset = LineUpOffset(GraduationIdx, Global.curMapID);
         Log.Info(GraduationIdx.ToString(CultureInfo.InvariantCulture) + "的位置: " + offset);
         var spot = GraduationPoint();
