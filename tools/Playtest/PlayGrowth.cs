@@ -84,7 +84,7 @@ internal static class PlayGrowth
                 }
 
                 var raised = false;
-                if (PlayCampus.TapWorld(room.GetComponent<TapTarget>(), "the built room " + room.id)
+                if (TapPastOffers(room.GetComponent<TapTarget>(), "the built room " + room.id)
                     && SceneManager.FindRoot(GameManager.MasterCanvasName)?.GetComponentInChildren<UILvUpPanelCtrl>(true) is { CostButton: { } buy } drawer)
                 {
                     for (var i = 0; i < room.items.Count && i < drawer.ChildButtons.Count; i++)
@@ -161,7 +161,7 @@ internal static class PlayGrowth
             return false;
         }
 
-        if (PlayCampus.TapWorld(best.GetComponent<TapTarget>(), "the room " + best.id) && PlayCampus.TapPopupBuy("the room's pop-up") && best.IsBuilt)
+        if (TapPastOffers(best.GetComponent<TapTarget>(), "the room " + best.id) && PlayCampus.TapPopupBuy("the room's pop-up") && best.IsBuilt)
         {
             return true;
         }
@@ -214,7 +214,7 @@ internal static class PlayGrowth
         CloseAll();
 
         // A site the view cannot bring clear of the bars is bought from the management panel's build list instead.
-        if (PlayCampus.TapWorld(best.Node.Find(WorldNames.InteractArea)?.GetComponent<TapTarget>(), "the site of " + best.id)
+        if (TapPastOffers(best.Node.Find(WorldNames.InteractArea)?.GetComponent<TapTarget>(), "the site of " + best.id)
             ? PlayCampus.TapPopupBuy("the building's pop-up") && best.IsBuilt
             : PlayBuildList.Buy(best.id))
         {
@@ -293,6 +293,39 @@ internal static class PlayGrowth
         for (var n = node; n != null; n = n.Parent)
         {
             if (n == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Taps a campus target; an offer that popped up after the last purchase eats the drags that bring the target into
+    /// view, so when one stands open it is closed and the tap tried once more.
+    /// </summary>
+    private static bool TapPastOffers(TapTarget? target, string what)
+    {
+        if (PlayCampus.TapWorld(target, what))
+        {
+            return true;
+        }
+
+        if (!AnyPopupShown())
+        {
+            return false;
+        }
+
+        CloseAll();
+        return PlayCampus.TapWorld(target, what);
+    }
+
+    private static bool AnyPopupShown()
+    {
+        foreach (var (_, popup) in PopUpManager.GetInstance().Registered)
+        {
+            if (popup.IsShown)
             {
                 return true;
             }

@@ -240,7 +240,7 @@ internal static class ShotsLife
         var keeper = SceneManager.FindRoot(WorldNames.Environment)?.GetComponentInChildren<SuGuan>();
         if (keeper != null)
         {
-            Console.Error.WriteLine($"life:   keeper {keeper.DoThingName()} at {keeper.Node.Position.X:F1},{keeper.Node.Position.Z:F1}, facing {keeper.Node.Forward.X:F2},{keeper.Node.Forward.Z:F2}");
+            Console.Error.WriteLine($"life:   keeper {keeper.DoThingName()} ({keeper.CurAction}) at {keeper.Node.Position.X:F1},{keeper.Node.Position.Z:F1}, facing {keeper.Node.Forward.X:F2},{keeper.Node.Forward.Z:F2}");
             foreach (var item in keeper.WorkRoom?.items ?? [])
             {
                 foreach (var point in item.points)

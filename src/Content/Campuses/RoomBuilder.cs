@@ -345,7 +345,8 @@ internal static class RoomBuilder
         var front = placed.Front;
         for (var i = 0; i < RubbishSpotsPerBedroom; i++)
         {
-            Marker(spots, "RubbishPoint" + i, new Vector3(-hx + 1.5f + (i * (hx * 2f - 3f) / (RubbishSpotsPerBedroom - 1)), FloorTop, front + 1.2f + (i % 2)));
+            var spot = Marker(spots, "RubbishPoint" + i, new Vector3(-hx + 1.5f + (i * (hx * 2f - 3f) / (RubbishSpotsPerBedroom - 1)), FloorTop, front + 1.2f + (i % 2)));
+            spot.AddComponent<RubbishPoint>().roomIndex = placed.Index;
         }
     }
 

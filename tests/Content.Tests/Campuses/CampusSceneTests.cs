@@ -208,7 +208,9 @@ public sealed class CampusSceneTests : IDisposable
                 Assert.Equal(RoomKinds.Get(room.id).HasQueue, room.queuePoints.Count > 0);
                 if (room.id == RoomID.BedRoom)
                 {
-                    Assert.Equal(RoomBuilder.RubbishSpotsPerBedroom, room.Node.Find("RubbishPoints")!.Children.Count);
+                    var spots = room.Node.Find("RubbishPoints")!.Children;
+                    Assert.Equal(RoomBuilder.RubbishSpotsPerBedroom, spots.Count);
+                    Assert.All(spots, s => Assert.Equal(room.index, s.GetComponent<RubbishPoint>()?.roomIndex));
                 }
             }
         }

@@ -33,6 +33,13 @@ public sealed class RE_Leave : RoleEvent
 
     public const int RowPlaces = 10;
 
+    /// <summary>
+    /// World units per unit of the line-up grid. The grid puts neighbours two of its units apart (one in the middle
+    /// column), which on our graduates, four units tall under a cap 2.7 units across, would stack the caps on one
+    /// another; scaling the whole grid keeps its shape and gives every graduate room for the photo.
+    /// </summary>
+    public const float LineUpSpacing = 1.5f;
+
     /// <summary>The graduate's cap and gown.</summary>
     public const string CapAndGown = "Dj_050_HEAD_LIMAO," + Student.GownProp;
 
@@ -90,13 +97,13 @@ public sealed class RE_Leave : RoleEvent
 
         // A requested end sends the graduate straight out, so its way out is drawn now.
         _outSchool.SetTarget(StudentExit.Point(role));
-        role.SetObjectShow(CapAndGown);
+        (role as Student)?.PutOnGown();
         var offset = LineUpOffset(GraduationIdx, Global.curMapID);
         Log.Info(GraduationIdx.ToString(CultureInfo.InvariantCulture) + "的位置: " + offset);
         var spot = GraduationPoint();
         SetActionSpot(spot);
         _toPlace.SetTarget(spot);
-        _toPlace.setOffset(offset);
+        _toPlace.setOffset(offset * LineUpSpacing);
         EnterEvent((int)MetaEventName.BiYe, false);
     }
 

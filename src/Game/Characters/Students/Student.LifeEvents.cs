@@ -43,7 +43,7 @@ public sealed partial class Student
         EventManager.OnStudentInfoChange.BroadCastEvent();
     }
 
-    /// <summary>Graduation: gown on, money in, the bed and record given up, off to the line-up.</summary>
+    /// <summary>Graduation: money in, the bed and record given up, off to the line-up (the gown goes on there).</summary>
     public void biYe()
     {
         if (!IsStudentRegistered)
@@ -58,8 +58,6 @@ public sealed partial class Student
             EffectManager.GetInstance().PlayParticle(ParticleName.QieHuan, Node.Position, default, default, null);
         }
 
-        SetObjectShow(GownProp);
-        ShowChefClothes(false);
         ShowDialogBubble(DialogBubbleType.FinishSchool);
         IsStudentRegistered = false;
         var amount = GraduationMoney;
@@ -74,6 +72,16 @@ public sealed partial class Student
         Progression.Tasks.TaskManager.instance.UpdateNormalTask(TaskType.Graduation, 1);
         EventManager.OnStudentBiYe.BroadCastEvent();
         EventManager.OnStudentInfoChange.BroadCastEvent();
+    }
+
+    /// <summary>
+    /// Cap and gown in place of the chef's whites. Worn from the moment the graduate sets off for the line-up, not
+    /// from graduation itself: a student who graduates at six is still asleep until the bed lets it go.
+    /// </summary>
+    public void PutOnGown()
+    {
+        SetObjectShow(RE_Leave.CapAndGown);
+        ShowChefClothes(false);
     }
 
     /// <summary>Drop-out: the school pays the penalty, the bed and record are given up, and the student walks out.</summary>
