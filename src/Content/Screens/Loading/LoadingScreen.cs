@@ -12,6 +12,12 @@ public static class LoadingScreen
 {
     public const string SceneName = "Loading";
 
+    /// <summary>
+    /// Above the heads-up display and the pop-ups, which are made while the campus loads behind this screen;
+    /// below the save notices, which must stay readable.
+    /// </summary>
+    public const int SortOrder = 800;
+
     /// <summary>The tip card's round "!" badge, left of the tip; the tip starts a padding past it.</summary>
     private const float TipBulbLeft = 32f;
     private const float TipBulbSize = 40f;
@@ -26,7 +32,7 @@ public static class LoadingScreen
     public static LoadCtrl Build()
     {
         NoticeBannerLayout.Ensure();
-        var canvas = UiFactory.Canvas("LoadingCanvas");
+        var canvas = UiFactory.Canvas("LoadingCanvas", sortOrder: SortOrder);
         var root = canvas.Node;
         BuildBackdrop(root);
         var ctrl = root.AddComponent<LoadCtrl>();
