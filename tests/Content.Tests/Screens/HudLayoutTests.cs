@@ -1,3 +1,4 @@
+using Quadrangle.Content.Screens.Guide;
 using Quadrangle.Content.Screens.Loading;
 using Quadrangle.Content.Screens.Main;
 using Quadrangle.Engine;
@@ -64,9 +65,10 @@ public sealed class HudLayoutTests : IDisposable
     }
 
     [Fact]
-    public void The_loading_screen_covers_the_display_and_the_pop_ups_made_behind_it()
+    public void The_loading_screen_covers_the_display_the_pop_ups_and_the_tutorial_made_behind_it()
     {
         Assert.True(LoadingScreen.SortOrder > Popups.CanvasSortOrder);
+        Assert.True(LoadingScreen.SortOrder > GuideCanvasLayout.SortOrder);
         Assert.True(LoadingScreen.SortOrder < NoticeBannerLayout.SortOrder);
         var canvas = LoadingScreen.Build().Node.GetComponent<Canvas>()!;
         Assert.Equal(LoadingScreen.SortOrder, canvas.SortOrder);

@@ -13,10 +13,10 @@ public static class LoadingScreen
     public const string SceneName = "Loading";
 
     /// <summary>
-    /// Above the heads-up display and the pop-ups, which are made while the campus loads behind this screen;
-    /// below the save notices, which must stay readable.
+    /// Above the heads-up display, the pop-ups and the tutorial's canvas, which are made while the campus loads
+    /// behind this screen; below the save notices, which must stay readable.
     /// </summary>
-    public const int SortOrder = 800;
+    public const int SortOrder = 1100;
 
     /// <summary>The tip card's round "!" badge, left of the tip; the tip starts a padding past it.</summary>
     private const float TipBulbLeft = 32f;
