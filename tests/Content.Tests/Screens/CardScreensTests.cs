@@ -119,11 +119,13 @@ public sealed class CardScreensTests : IDisposable, ILogSink
         reveal.Widgets[0].Button!.Click();
         Frames(30);
         Assert.False(reveal.IsCredited);
+        Assert.True(reveal.mHint!.ActiveSelf);
         reveal.mOpenBtn!.Click();
         reveal.mOpenBtn.Click();
         Frames(60);
 
         Assert.True(reveal.IsCredited);
+        Assert.False(reveal.mHint.ActiveSelf);
         var copies = 0;
         foreach (var card in GameDataManager.instance.GetData().CardSaveDic.Values)
         {

@@ -27,6 +27,7 @@ public static class DrawCardsLayout
         var hint = UiFactory.Label("Hint", window.Node, CardScreens.Text(HintText), UiTheme.Body);
         hint.Color = new Color(1f, 1f, 1f, 0.7f);
         hint.RectTransform.Place(CardScreens.Top, new Vector2(0f, -64f), new Vector2(WindowSize.X - 80f, 28f), CardScreens.Top);
+        reveal.mHint = hint.Node;
 
         var scroll = UiFactory.ScrollView("Scroll", window.Node);
         scroll.Viewport.Stretch(Vector2.Zero, Vector2.One, 20f, 100f, 20f, 100f);

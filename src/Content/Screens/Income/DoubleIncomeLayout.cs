@@ -8,7 +8,7 @@ using Quadrangle.Game.Ui.Bases;
 
 namespace Quadrangle.Content.Screens.Income;
 
-/// <summary>The double-income pop-up's layout: the X2 badge, the time left with its bar, the watch button and the day's videos towards the diamond bonus.</summary>
+/// <summary>The double-income pop-up's layout: the ×2 badge, the time left with its bar, the watch button and the day's videos towards the diamond bonus.</summary>
 public static class DoubleIncomeLayout
 {
     public const string IncomeKey = "text_2720";

@@ -12,6 +12,16 @@ public static class LoadingScreen
 {
     public const string SceneName = "Loading";
 
+    /// <summary>
+    /// Above the heads-up display, the pop-ups and the tutorial's canvas, which are made while the campus loads
+    /// behind this screen; below the save notices, which must stay readable.
+    /// </summary>
+    public const int SortOrder = 1100;
+
+    /// <summary>The tip card's round "!" badge, left of the tip; the tip starts a padding past it.</summary>
+    private const float TipBulbLeft = 32f;
+    private const float TipBulbSize = 40f;
+
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Color Sky = Color.FromHex("#8ED2F2");
     private static readonly Color SkyHigh = Color.FromHex("#5FB7E8");
@@ -22,7 +32,7 @@ public static class LoadingScreen
     public static LoadCtrl Build()
     {
         NoticeBannerLayout.Ensure();
-        var canvas = UiFactory.Canvas("LoadingCanvas");
+        var canvas = UiFactory.Canvas("LoadingCanvas", sortOrder: SortOrder);
         var root = canvas.Node;
         BuildBackdrop(root);
         var ctrl = root.AddComponent<LoadCtrl>();
@@ -105,14 +115,14 @@ public static class LoadingScreen
         var bulb = UiFactory.Panel("Bulb", card.Node, UiTheme.Gold);
         bulb.Radius = 20f;
         bulb.ShadowColor = Color.Clear;
-        bulb.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(40f, 40f));
+        bulb.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(TipBulbLeft, 0f), new Vector2(TipBulbSize, TipBulbSize));
         var mark = UiFactory.Label("Mark", bulb.Node, "!", UiTheme.Title);
         mark.Bold = true;
         mark.Color = UiTheme.TextLight;
         var tip = UiFactory.Label("Tip", card.Node, "", UiTheme.Body);
         tip.Color = UiTheme.Text;
         tip.Alignment = TextAlignment.Left;
-        tip.RectTransform.Stretch(Vector2.Zero, Vector2.One, 76f, 8f, UiTheme.Padding, 8f);
+        tip.RectTransform.Stretch(Vector2.Zero, Vector2.One, TipBulbLeft + TipBulbSize + UiTheme.Padding, 8f, UiTheme.Padding, 8f);
         return tip;
     }
 

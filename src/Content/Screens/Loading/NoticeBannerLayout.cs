@@ -10,8 +10,8 @@ namespace Quadrangle.Content.Screens.Loading;
 /// <summary>The save-notice card: a persistent canvas above every screen with a dark rounded card near the top.</summary>
 public static class NoticeBannerLayout
 {
-    /// <summary>Above the pop-ups, so a notice is never hidden.</summary>
-    public const int SortOrder = 900;
+    /// <summary>Above the pop-ups, the tutorial and the loading screen, so a notice is never hidden.</summary>
+    public const int SortOrder = 1200;
 
     private static SaveNoticeBanner? _banner;
 

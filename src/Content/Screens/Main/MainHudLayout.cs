@@ -17,7 +17,15 @@ internal static class MainHudLayout
     private const float BigButton = 92f;
     private const float ButtonGap = 10f;
     private const float NoticeWidth = 190f;
-    private const float NoticeHeight = 64f;
+    private const float NoticeHeight = 56f;
+    private const float NoticeGap = 6f;
+    private const int NoticeSlots = 4;
+
+    /// <summary>
+    /// The notices start below the clock, the counters and room for two income bars (which stack down from the
+    /// counters), and end above the task bar, so a notice never covers either.
+    /// </summary>
+    private const float NoticeTop = 352f;
 
     /// <summary>Management panel tabs opened by the build, statistics and students buttons.</summary>
     private const int BuildPage = 0;
@@ -302,12 +310,13 @@ internal static class MainHudLayout
 
     private static List<Node> BuildNotices(Node hud)
     {
-        var column = UiFactory.Rect("LeftNotices", hud).Place(new Vector2(0f, 0.5f), new Vector2(0f, -20f), new Vector2(NoticeWidth, 460f));
+        var columnHeight = (NoticeSlots * (NoticeHeight + NoticeGap)) - NoticeGap;
+        var column = UiFactory.Rect("LeftNotices", hud).Place(HudParts.TopLeft, new Vector2(0f, -NoticeTop), new Vector2(NoticeWidth, columnHeight));
         var list = new List<Node>();
         for (var i = 0; i < Notices.Length; i++)
         {
             var (name, icon, key, color) = Notices[i];
-            var slot = UiFactory.Rect(name.ToString(), column.Node).Place(HudParts.TopLeft, new Vector2(0f, -(i % 4) * (NoticeHeight + 8f)), new Vector2(NoticeWidth, NoticeHeight));
+            var slot = UiFactory.Rect(name.ToString(), column.Node).Place(HudParts.TopLeft, new Vector2(0f, -(i % NoticeSlots) * (NoticeHeight + NoticeGap)), new Vector2(NoticeWidth, NoticeHeight));
             var panel = UiFactory.Panel("Panel", slot.Node, Color.FromHex(color));
             panel.RectTransform.StretchFull();
             panel.Radius = NoticeHeight * 0.5f;
@@ -318,13 +327,13 @@ internal static class MainHudLayout
             button.Colors = ColorBlock.Default;
             var image = UiFactory.Image("Icon", panel.Node, IconKit.Get(icon));
             image.RaycastTarget = false;
-            image.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(4f, 2f), new Vector2(58f, 58f));
+            image.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(4f, 2f), new Vector2(NoticeHeight - 4f, NoticeHeight - 4f));
             var title = HudParts.LightLabel("Title", panel.Node, TextManager.instance.GetString(key), UiTheme.Body);
             title.Alignment = TextAlignment.Left;
-            title.RectTransform.Stretch(new Vector2(0f, 0.45f), Vector2.One, 64f, 4f, 14f, 0f);
+            title.RectTransform.Stretch(new Vector2(0f, 0.45f), Vector2.One, NoticeHeight, 4f, 14f, 0f);
             var time = HudParts.LightLabel(UIMainUICtrl.TimeTextName, panel.Node, "", UiTheme.Body);
             time.Alignment = TextAlignment.Left;
-            time.RectTransform.Stretch(Vector2.Zero, new Vector2(1f, 0.5f), 64f, 0f, 14f, 6f);
+            time.RectTransform.Stretch(Vector2.Zero, new Vector2(1f, 0.5f), NoticeHeight, 0f, 14f, 6f);
             button.SnapLook();
             list.Add(slot.Node);
         }

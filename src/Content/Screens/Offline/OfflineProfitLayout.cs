@@ -46,7 +46,7 @@ public static class OfflineProfitLayout
             tribleProfit = DoubleCaptionKey,
             iconDesc = BonusKey,
             icon = IconKit.Get(IconKit.Advert),
-            iconAdd = "X2",
+            iconAdd = "×2",
         };
 
         RewardParts.Icon("Clock", window, IconKit.NightToDay, new Vector2(0f, 1f), new Vector2(24f, -14f), 60f);

@@ -187,7 +187,7 @@ public sealed class DoubleIncome : UIFEventAutoRelease, IRewardAdCallBack
         tipText?.Text = text.GetString(curDomain.tip);
         watchAdDescText?.Text = text.GetString(curDomain.watchAdDesc);
         icon?.Sprite = curDomain.sp;
-        earnRatioText?.Text = "X2";
+        earnRatioText?.Text = "×2";
         maxAddTimeText?.Text = string.Format(CultureInfo.InvariantCulture, text.GetString(MaxAddTimeKey),
             TimeUtil.TimeFormatToMin(DoubleIncomeClock.MAX_DOUBLE_INCOME_TIME));
         durationTimeText?.Text = string.Format(CultureInfo.InvariantCulture, text.GetString(DurationKey), RewardMinutes);

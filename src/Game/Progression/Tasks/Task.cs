@@ -173,7 +173,8 @@ public sealed class Task : Component
             bar.Value = task.value;
         }
 
-        Part<Label>(row, ProgressTextPath)?.Text = task.value + "/" + goal.targetValue;
+        // Counting goes on past the goal until the claim; the row shows the goal reached, not the overshoot.
+        Part<Label>(row, ProgressTextPath)?.Text = Math.Min(task.value, goal.targetValue) + "/" + goal.targetValue;
         var claimable = task.value >= goal.targetValue;
         var button = Part<Button>(row, ButtonPath);
         if (button == null)

@@ -290,7 +290,7 @@ public sealed class CardBox : UIFEventAutoRelease
 
     private CardBoxSlot? SlotOf(int type) => type >= 0 && type < mParent.Count ? mParent[type] : null;
 
-    private static string Times(int count) => "X" + count.ToString(CultureInfo.InvariantCulture);
+    private static string Times(int count) => "×" + count.ToString(CultureInfo.InvariantCulture);
 
     private static void Grey(List<Image> images, bool grey)
     {

@@ -12,6 +12,10 @@ public static class CardTexts
     public const string NoDescription = "描述";
     private const float SecondsPerMinute = 60f;
 
+    /// <summary>Between a value before and after a draw: a dash would read as a minus beside signed values.</summary>
+    private const string EffectArrow = "  →  ";
+    private const string LevelArrow = " → ";
+
     /// <summary>The effect kind: the first comma-separated field of the card's attribute text; -1 when it is not a number.</summary>
     public static int Kind(CardConfig config)
     {
@@ -55,15 +59,15 @@ public static class CardTexts
 
         if (oldLevel == 0)
         {
-            return Zero(kind) + "  -  " + Effect(kind, after);
+            return Zero(kind) + EffectArrow + Effect(kind, after);
         }
 
-        return lvAdd > 0 ? Effect(kind, before) + "  -  " + Effect(kind, after) : Effect(kind, before) + " ";
+        return lvAdd > 0 ? Effect(kind, before) + EffectArrow + Effect(kind, after) : Effect(kind, before) + " ";
     }
 
-    /// <summary>The level range of a draw: "LV.1 - LV.3" when levels were gained, else "LV.3".</summary>
+    /// <summary>The level range of a draw: "LV.1 → LV.3" when levels were gained, else "LV.3".</summary>
     public static string LevelRange(int oldLevel, int newLevel, int lvAdd) => lvAdd > 0
-        ? "LV." + oldLevel.ToString(CultureInfo.InvariantCulture) + " - LV." + newLevel.ToString(CultureInfo.InvariantCulture)
+        ? "LV." + oldLevel.ToString(CultureInfo.InvariantCulture) + LevelArrow + "LV." + newLevel.ToString(CultureInfo.InvariantCulture)
         : "LV." + newLevel.ToString(CultureInfo.InvariantCulture);
 
     private static string Zero(int kind) => kind == (int)CardSystem.CardMainType.Cost ? "-0" : "+0";

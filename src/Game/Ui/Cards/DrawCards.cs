@@ -37,6 +37,9 @@ public sealed class DrawCards : Component
 
     public Button? mOpenBtn { get; set; }
 
+    /// <summary>The "tap a card" hint, shown while a card lies face down.</summary>
+    public Node? mHint { get; set; }
+
     /// <summary>Makes one card widget under the node it is given.</summary>
     public Func<Node, CardWidget>? mCardPrefab { get; set; }
 
@@ -73,6 +76,7 @@ public sealed class DrawCards : Component
         _mGotCardsList = list;
         mOpenBtn?.Node.SetActive(true);
         mOpenBtn?.Interactable = true;
+        mHint?.SetActive(true);
         mCloseBtn?.Node.GetComponent<RectTransform>()?.AnchoredPosition = _closePlace;
         mCloseBtn?.Interactable = false;
         Mask(false);
@@ -149,6 +153,7 @@ public sealed class DrawCards : Component
         _credited = true;
         mCloseBtn?.Interactable = true;
         mOpenBtn?.Interactable = false;
+        mHint?.SetActive(false);
         foreach (var widget in _widgets)
         {
             CardTurn.Settle(widget);

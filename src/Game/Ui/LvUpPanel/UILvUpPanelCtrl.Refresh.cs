@@ -35,9 +35,11 @@ public sealed partial class UILvUpPanelCtrl
         [UIElement.ItemBg_NoBuilt] = Color.FromHex("#2A334B"),
         [UIElement.ItemBg_Built] = Color.FromHex("#707CAC"),
         [UIElement.ItemBg_Checked] = Color.FromHex("#FFFFFF"),
+        // The pictures are rendered from the items' own models: a built or chosen one keeps its colours, and
+        // only one not yet bought is dimmed.
         [UIElement.ItemIcon_NoBuilt] = Color.FromHex("#626985"),
-        [UIElement.ItemIcon_Built] = Color.FromHex("#a1afd7"),
-        [UIElement.ItemIcon_Checked] = Color.FromHex("#4E54EC"),
+        [UIElement.ItemIcon_Built] = Color.FromHex("#FFFFFF"),
+        [UIElement.ItemIcon_Checked] = Color.FromHex("#FFFFFF"),
     };
 
     /// <summary>Redraws the strip, the detail of the selected item and the room's totals.</summary>

@@ -81,7 +81,7 @@ public sealed class RecruitmentTests : StaffCampusFixture
 
         Assert.Equal(2, workers);
         Assert.Equal($"2 / {posts}", parts.SumWorkersText!.Text);
-        Assert.Equal($"<color=#F62E2E>{UiNumber.OneDecimal(cost)}</color> / H", parts.SumCostText!.Text);
+        Assert.Equal($"<color=#F62E2E>{UiNumber.OneDecimal(cost)}</color>{TextManager.instance.GetString(ZhaoMuYuanGong.PerHourKey)}", parts.SumCostText!.Text);
         Assert.Equal(11f, cost);
     }
 

@@ -16,17 +16,17 @@ public sealed class CardTextsTests
         => Assert.Equal(text, CardTexts.Effect(kind, value));
 
     [Theory]
-    [InlineData(1, 0, 1, 0f, 0.1f, "+0  -  +10%")] // a new card
-    [InlineData(1, 2, 1, 0.1f, 0.12f, "+10%  -  +12%")] // levelled up
+    [InlineData(1, 0, 1, 0f, 0.1f, "+0  →  +10%")] // a new card
+    [InlineData(1, 2, 1, 0.1f, 0.12f, "+10%  →  +12%")] // levelled up
     [InlineData(2, 3, 0, 0.05f, 0.05f, "-5% ")] // no level gained
-    [InlineData(2, 0, 1, 0f, 0.05f, "-0  -  -5%")]
+    [InlineData(2, 0, 1, 0f, 0.05f, "-0  →  -5%")]
     public void A_draw_shows_the_effect_before_and_after(int kind, int oldLevel, int lvAdd, float before, float after, string text) =>
         Assert.Equal(text, CardTexts.EffectChange(kind, oldLevel, lvAdd, before, after));
 
     [Fact]
     public void Level_ranges_and_chips_read_as_the_panels_show_them()
     {
-        Assert.Equal("LV.0 - LV.1", CardTexts.LevelRange(0, 1, 1));
+        Assert.Equal("LV.0 → LV.1", CardTexts.LevelRange(0, 1, 1));
         Assert.Equal("LV.4", CardTexts.LevelRange(4, 4, 0));
         Assert.Equal("3 / 4", CardTexts.Chips(3, 4));
         Assert.Equal("9级", CardTexts.Level(9));

@@ -14,6 +14,9 @@ namespace Quadrangle.Game.Characters.Staff.Hiring;
 /// </summary>
 public sealed class ZhaoMuYuanGong : UIFEventAutoRelease
 {
+    /// <summary>The "per hour" unit after the wage total, in the player's language.</summary>
+    public const string PerHourKey = "text_25";
+
     /// <summary>Text key of the staff caption.</summary>
     public string yuanGongStr = "";
 
@@ -96,7 +99,7 @@ public sealed class ZhaoMuYuanGong : UIFEventAutoRelease
 
         if (SumCostText != null)
         {
-            SumCostText.Text = "<color=#F62E2E>" + UiNumber.OneDecimal(cost) + "</color> / H";
+            SumCostText.Text = "<color=#F62E2E>" + UiNumber.OneDecimal(cost) + "</color>" + TextManager.instance.GetString(PerHourKey);
         }
     }
 

@@ -1,0 +1,84 @@
+using Quadrangle.Content.Screens.Guide;
+using Quadrangle.Content.Screens.Loading;
+using Quadrangle.Content.Screens.Main;
+using Quadrangle.Engine;
+using Quadrangle.Engine.Diagnostics;
+using Quadrangle.Engine.Rendering;
+using Quadrangle.Engine.Resources;
+using Quadrangle.Engine.Storage;
+using Quadrangle.Engine.Ui;
+using Quadrangle.Game.Ui.Main;
+
+namespace Quadrangle.Content.Tests.Screens;
+
+/// <summary>The heads-up display as its layout builds it: what stands on screen together never overlaps.</summary>
+public sealed class HudLayoutTests : IDisposable
+{
+    private const int ShownBars = 2;
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quadrangle-hud-" + Guid.NewGuid().ToString("N"));
+
+    public HudLayoutTests()
+    {
+        Runtime.Reset();
+        Log.ResetCounters();
+        Directory.CreateDirectory(_folder);
+        DataStore.Open(_folder);
+        MasterCanvasLayout.Register();
+    }
+
+    public void Dispose()
+    {
+        var errors = Log.ErrorCount;
+        Runtime.Reset();
+        Directory.Delete(_folder, recursive: true);
+        Assert.Equal(0, errors);
+    }
+
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(1024, 640)]
+    [InlineData(1920, 1080)]
+    [InlineData(960, 600)]
+    public void Left_notices_clear_the_counters_the_income_bars_and_the_task_bar(int width, int height)
+    {
+        Screen.SetSize(width, height);
+        var canvas = Templates.Instantiate(MasterCanvasLayout.TemplatePath, null)!;
+        var hud = canvas.GetComponentInChildren<UIMainUICtrl>()!;
+        hud.leftTaskButton!.Node.SetActive(true);
+        hud.LeftGOs.ForEach(notice => notice.SetActive(true));
+        Step(2);
+
+        var group = hud.Node.Find(UIMainUICtrl.EarnGroupPath)!.GetComponent<RectTransform>()!;
+        var scale = canvas.GetComponent<Canvas>()!.ScaleFactor;
+        var barHeight = 38f * scale;
+        var bars = new UiRect(group.Rect.X, group.Rect.Y, group.Rect.Width, (UIMainUICtrl.BarStep * (ShownBars - 1) * scale) + barHeight);
+        var counters = hud.CurStudentText!.Node.Parent!.GetComponent<RectTransform>()!.Rect;
+        var taskBar = hud.leftTaskButton!.Node.GetComponent<RectTransform>()!.Rect;
+        foreach (var notice in hud.LeftGOs)
+        {
+            var rect = notice.GetComponent<RectTransform>()!.Rect;
+            Assert.True(rect.Y >= counters.Bottom, $"{notice.Name} meets the counters");
+            Assert.True(rect.Y >= bars.Bottom, $"{notice.Name} meets the income bars: {rect.Y} < {bars.Bottom}");
+            Assert.True(rect.Bottom <= taskBar.Y, $"{notice.Name} meets the task bar: {rect.Bottom} > {taskBar.Y}");
+        }
+    }
+
+    [Fact]
+    public void The_loading_screen_covers_the_display_the_pop_ups_and_the_tutorial_made_behind_it()
+    {
+        Assert.True(LoadingScreen.SortOrder > Popups.CanvasSortOrder);
+        Assert.True(LoadingScreen.SortOrder > GuideCanvasLayout.SortOrder);
+        Assert.True(LoadingScreen.SortOrder < NoticeBannerLayout.SortOrder);
+        var canvas = LoadingScreen.Build().Node.GetComponent<Canvas>()!;
+        Assert.Equal(LoadingScreen.SortOrder, canvas.SortOrder);
+    }
+
+    private static void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Runtime.Step(1f / 30f);
+        }
+    }
+}
