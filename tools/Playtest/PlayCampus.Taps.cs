@@ -27,6 +27,23 @@ internal static partial class PlayCampus
     /// </summary>
     internal static bool TapWorld(TapTarget? target, string what)
     {
+        if (TapWorldOnce(target, what))
+        {
+            return true;
+        }
+
+        // A pop-up that came up meanwhile (an offer, a reward, a time-out) stands over the spot: see it off, try again.
+        if (target == null || !Popups.AnyVisible)
+        {
+            return false;
+        }
+
+        CloseOpenPopups();
+        return TapWorldOnce(target, what);
+    }
+
+    private static bool TapWorldOnce(TapTarget? target, string what)
+    {
         if (target == null)
         {
             Console.Error.WriteLine("play: " + what + " catches no taps");
