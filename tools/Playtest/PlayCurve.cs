@@ -1,0 +1,278 @@
+using System.Globalization;
+using System.Text;
+using Quadrangle.Engine.Input;
+using Quadrangle.Engine.Scenes;
+using Quadrangle.Game.Core.Data;
+using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Core.Time;
+using Quadrangle.Game.Ui.LvUpPanel;
+using Quadrangle.Game.Ui.Map;
+using Quadrangle.Game.World;
+
+namespace Quadrangle.Playtest;
+
+/// <summary>
+/// The progress curve of a scripted game: the real minutes played to the first star and to each campus becoming
+/// unlockable, the longest stretch of the first hour with nothing affordable, and the money earned per game hour
+/// over each real hour. With <c>--curve</c> the player also raises furniture, claims tasks every few hours and
+/// travels to the next campus as soon as its map row can be unlocked.
+/// </summary>
+internal static class PlayCurve
+{
+    private const float RealSecondsPerMinute = 60f;
+
+    /// <summary>The first hour of play, in real seconds, over which waits with nothing to afford are measured.</summary>
+    private const float FirstHourSeconds = 3600f;
+
+    /// <summary>Real seconds of each slice of the income figures: half an hour.</summary>
+    private const float IncomeSliceSeconds = 1800f;
+
+    /// <summary>Game hours between two visits to the task list.</summary>
+    private const int TaskHours = 4;
+
+    /// <summary>Furniture raised in one hour's step at most, so the campus goes on between the taps.</summary>
+    private const int RaisesPerStep = 12;
+
+    private static readonly Dictionary<int, float> UnlockableAt = [];
+    private static readonly List<float> IncomeSlices = [];
+    private static float _played;
+    private static float _firstStar;
+    private static float _waitStart;
+    private static float _longestWait;
+    private static float _lastMoney;
+    private static float _sliceEarned;
+    private static float _sliceStart;
+
+    public static void Reset()
+    {
+        UnlockableAt.Clear();
+        IncomeSlices.Clear();
+        _played = 0f;
+        _firstStar = -1f;
+        _waitStart = -1f;
+        _longestWait = 0f;
+        _lastMoney = GameDataManager.instance.GetMoney();
+        _sliceEarned = 0f;
+        _sliceStart = 0f;
+    }
+
+    /// <summary>One look, once a real second: <paramref name="played"/> is the real seconds since the start.</summary>
+    public static void Sample(float played)
+    {
+        _played = played;
+        var data = GameDataManager.instance;
+        if (_firstStar < 0f && data.GetTotalStar() >= 1f)
+        {
+            _firstStar = played;
+        }
+
+        foreach (var config in GameConfigManager.instance.MapConfig.Values)
+        {
+            if (!UnlockableAt.ContainsKey(config.id) && config.id != (int)MapID.QingBei && Map.StateOf(config) != MapRowState.Locked)
+            {
+                UnlockableAt[config.id] = played;
+            }
+        }
+
+        var money = data.GetMoney();
+        _sliceEarned += Math.Max(0f, money - _lastMoney);
+        _lastMoney = money;
+        if (played - _sliceStart >= IncomeSliceSeconds)
+        {
+            IncomeSlices.Add(_sliceEarned / (IncomeSliceSeconds / TimeManager.GetRealTimeByGameHour(1f)));
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"play: after {played / RealSecondsPerMinute:F0} real minutes on campus {(int)Global.curMapID}: {data.GetStarByMap(Global.curMapID):F2} stars, money {money:F0}, earning {IncomeSlices[^1]:F0} a game hour"));
+            _sliceEarned = 0f;
+            _sliceStart = played;
+        }
+
+        WatchWait(played, money);
+    }
+
+    /// <summary>Money just spent, so that the income figures leave it out.</summary>
+    public static void Spent() => _lastMoney = GameDataManager.instance.GetMoney();
+
+    private static void WatchWait(float played, float money)
+    {
+        if (played > FirstHourSeconds)
+        {
+            return;
+        }
+
+        if (money >= CheapestPurchase())
+        {
+            _waitStart = -1f;
+        }
+        else if (_waitStart < 0f)
+        {
+            _waitStart = played;
+        }
+        else
+        {
+            _longestWait = Math.Max(_longestWait, played - _waitStart);
+        }
+    }
+
+    /// <summary>The cheapest thing the campus offers: a building site, a room of a built building, or a next level.</summary>
+    private static float CheapestPurchase()
+    {
+        var cheapest = float.MaxValue;
+        var configs = GameConfigManager.instance;
+        var save = GameDataManager.instance;
+        var surcharge = MathF.Pow(1.2f, (int)Global.curMapID - 1);
+        foreach (var building in GameManager.GetInstance()!.GetBuildings())
+        {
+            if (!building.IsBuilt)
+            {
+                cheapest = building.IsPreBuilt ? Math.Min(cheapest, Config.GetBuidlingCost(building.id, building.index)) : cheapest;
+                continue;
+            }
+
+            foreach (var room in building.rooms)
+            {
+                if (room is { IsBuilt: false, IsPreBuilt: true })
+                {
+                    cheapest = Math.Min(cheapest, configs.RoomConfig[(int)room.id].cost);
+                }
+                else if (room is { IsBuilt: true })
+                {
+                    foreach (var item in room.items)
+                    {
+                        var rows = configs.ItemConfig[(int)item.id].datachangearray!;
+                        var level = save.GetItemData(item.Uid).Lv;
+                        if (level < rows.Length)
+                        {
+                            cheapest = Math.Min(cheapest, rows[level].cost * surcharge);
+                        }
+                    }
+                }
+            }
+        }
+
+        return cheapest;
+    }
+
+    /// <summary>
+    /// The curve's hour step after the growth step: raises furniture one level at a time, cheapest first, while the
+    /// money lasts; every few hours claims tasks; travels on when the next campus can be unlocked.
+    /// </summary>
+    public static void Step(int hour)
+    {
+        RaiseCheapest();
+        if (hour % TaskHours == 0)
+        {
+            PlayRewards.ClaimTasks();
+            PlayCampus.CloseOpenPopups();
+            Spent();
+        }
+
+        foreach (var config in GameConfigManager.instance.MapConfig.Values)
+        {
+            if (Map.StateOf(config) == MapRowState.Unlockable && config.id > (int)Global.curMapID && config.id != (int)MapID.TiYan)
+            {
+                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"play: campus {config.id} unlockable after {_played / RealSecondsPerMinute:F0} real minutes; travelling"));
+                PlayGrowth.CloseAll();
+                PlayTravel.TravelTo((MapID)config.id);
+                Spent();
+                break;
+            }
+        }
+    }
+
+    private static void RaiseCheapest()
+    {
+        var save = GameDataManager.instance;
+        for (var n = 0; n < RaisesPerStep; n++)
+        {
+            var (room, index) = CheapestRaise();
+            if (room == null || save.GetMoney() < CheapestPurchase())
+            {
+                return;
+            }
+
+            var level = save.GetItemData(room.items[index].Uid).Lv;
+            if (PlayCampus.TapWorld(room.GetComponent<TapTarget>(), "the built room " + room.id)
+                && SceneManager.FindRoot(GameManager.MasterCanvasName)?.GetComponentInChildren<UILvUpPanelCtrl>(true) is { CostButton: { } buy } drawer
+                && index < drawer.ChildButtons.Count)
+            {
+                PlayCampus.TapNode(drawer.ChildButtons[index], "item " + room.items[index].id);
+                PlayCampus.TapButton(buy, "its buy button");
+            }
+
+            PlayGrowth.CloseAll();
+            Spent();
+            if (save.GetItemData(room.items[index].Uid).Lv == level)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>The built item whose next level costs least, when the money covers it.</summary>
+    private static (Room? Room, int Index) CheapestRaise()
+    {
+        var configs = GameConfigManager.instance;
+        var save = GameDataManager.instance;
+        var money = save.GetMoney() / MathF.Pow(1.2f, (int)Global.curMapID - 1);
+        var best = (Room: (Room?)null, Index: 0, Cost: float.MaxValue);
+        foreach (var building in GameManager.GetInstance()!.GetBuildings())
+        {
+            foreach (var room in building.rooms)
+            {
+                if (room is not { IsBuilt: true } || !building.IsBuilt)
+                {
+                    continue;
+                }
+
+                for (var i = 0; i < room.items.Count; i++)
+                {
+                    var rows = configs.ItemConfig[(int)room.items[i].id].datachangearray!;
+                    var level = save.GetItemData(room.items[i].Uid).Lv;
+                    if (level < rows.Length && rows[level].cost < best.Cost && rows[level].cost <= money)
+                    {
+                        best = (room, i, rows[level].cost);
+                    }
+                }
+            }
+        }
+
+        return (best.Room, best.Index);
+    }
+
+    /// <summary>The figures as JSON members, each starting with a comma, for the play line.</summary>
+    public static string Figures()
+    {
+        var text = new StringBuilder();
+        var data = GameDataManager.instance;
+        text.Append(CultureInfo.InvariantCulture, $",\"playedMin\":{_played / RealSecondsPerMinute:F0},\"firstStarMin\":{Minutes(_firstStar)}");
+        foreach (var config in GameConfigManager.instance.MapConfig.Values)
+        {
+            if (config.id != (int)MapID.QingBei && config.id != (int)MapID.TiYan)
+            {
+                text.Append(CultureInfo.InvariantCulture, $",\"campus{config.id}UnlockableMin\":{Minutes(UnlockableAt.GetValueOrDefault(config.id, -1f))}");
+            }
+        }
+
+        text.Append(CultureInfo.InvariantCulture, $",\"longestWaitMin\":{_longestWait / RealSecondsPerMinute:F1},\"campusStars\":[");
+        var first = true;
+        foreach (var map in data.GetData().maps)
+        {
+            if (map.isUnLocked == 1)
+            {
+                text.Append(CultureInfo.InvariantCulture, $"{(first ? "" : ",")}{{\"campus\":{map.id},\"stars\":{data.GetStarByMap((MapID)map.id):F2},\"tasksDone\":{map.taskCompletedIds.Count}}}");
+                first = false;
+            }
+        }
+
+        text.Append("],\"incomePerGameHour\":[");
+        for (var i = 0; i < IncomeSlices.Count; i++)
+        {
+            text.Append(CultureInfo.InvariantCulture, $"{(i == 0 ? "" : ",")}{IncomeSlices[i]:F0}");
+        }
+
+        return text.Append(']').ToString();
+    }
+
+    private static string Minutes(float seconds) =>
+        seconds < 0f ? "-1" : (seconds / RealSecondsPerMinute).ToString("F1", CultureInfo.InvariantCulture);
+}
