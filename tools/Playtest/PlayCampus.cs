@@ -224,14 +224,18 @@ internal static partial class PlayCampus
         var start = Time.FrameCount;
         var end = start + (long)(hours * hourSeconds / FrameSeconds);
         var lastHour = TimeManager.GetInstance().Hour;
+        var nextSample = 0L;
         PlayGrowth.Reset();
         PlayCurve.Reset();
         while (Time.FrameCount < end)
         {
             Frame();
             var frame = Time.FrameCount - start;
-            if (frame % SampleFrames == 0)
+
+            // By the frame count, not its remainder: a long buying step may step past many multiples.
+            if (frame >= nextSample)
             {
+                nextSample = frame + SampleFrames;
                 watch.Sample(frame * FrameSeconds / hourSeconds);
                 PlayCurve.Sample(Time.FrameCount * FrameSeconds);
             }
@@ -240,7 +244,6 @@ internal static partial class PlayCampus
             if (grow && hour != lastHour)
             {
                 PlayGrowth.Step(hour);
-                PlayCurve.Spent();
                 if (curve)
                 {
                     PlayCurve.Step(hour);

@@ -24,8 +24,8 @@ internal static class PlayCurve
     /// <summary>The first hour of play, in real seconds, over which waits with nothing to afford are measured.</summary>
     private const float FirstHourSeconds = 3600f;
 
-    /// <summary>Real seconds of each slice of the income figures: half an hour.</summary>
-    private const float IncomeSliceSeconds = 1800f;
+    /// <summary>Real seconds of each slice of the income figures: ten minutes.</summary>
+    private const float IncomeSliceSeconds = 600f;
 
     /// <summary>Game hours between two visits to the task list.</summary>
     private const int TaskHours = 4;
@@ -43,8 +43,12 @@ internal static class PlayCurve
     private static float _sliceEarned;
     private static float _sliceStart;
 
+    private static readonly Action OnMoney = Count;
+
     public static void Reset()
     {
+        EventManager.OnMoneyChanged.RemoveEventHandler(OnMoney);
+        EventManager.OnMoneyChanged.AddEventHandler(OnMoney);
         UnlockableAt.Clear();
         IncomeSlices.Clear();
         _played = 0f;
@@ -75,13 +79,11 @@ internal static class PlayCurve
         }
 
         var money = data.GetMoney();
-        _sliceEarned += Math.Max(0f, money - _lastMoney);
-        _lastMoney = money;
         if (played - _sliceStart >= IncomeSliceSeconds)
         {
-            IncomeSlices.Add(_sliceEarned / (IncomeSliceSeconds / TimeManager.GetRealTimeByGameHour(1f)));
+            IncomeSlices.Add(_sliceEarned / ((played - _sliceStart) / TimeManager.GetRealTimeByGameHour(1f)));
             Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"play: after {played / RealSecondsPerMinute:F0} real minutes on campus {(int)Global.curMapID}: {data.GetStarByMap(Global.curMapID):F2} stars, money {money:F0}, earning {IncomeSlices[^1]:F0} a game hour"));
+                $"play: after {played / RealSecondsPerMinute:F0} real minutes on campus {(int)Global.curMapID}: {data.GetStarByMap(Global.curMapID):F2} stars, money {money:F0}, earning {IncomeSlices[^1]:F0} a game hour, {TimeManager.GetInstance().GetSumEarn(out _, out _, out _) - data.GetSumCost():F0} of it hourly after wages"));
             _sliceEarned = 0f;
             _sliceStart = played;
         }
@@ -89,8 +91,13 @@ internal static class PlayCurve
         WatchWait(played, money);
     }
 
-    /// <summary>Money just spent, so that the income figures leave it out.</summary>
-    public static void Spent() => _lastMoney = GameDataManager.instance.GetMoney();
+    /// <summary>Every rise of the money is income; every fall is spending, which the income figures leave out.</summary>
+    private static void Count()
+    {
+        var money = GameDataManager.instance.GetMoney();
+        _sliceEarned += Math.Max(0f, money - _lastMoney);
+        _lastMoney = money;
+    }
 
     private static void WatchWait(float played, float money)
     {
@@ -163,7 +170,6 @@ internal static class PlayCurve
         {
             PlayRewards.ClaimTasks();
             PlayCampus.CloseOpenPopups();
-            Spent();
         }
 
         foreach (var config in GameConfigManager.instance.MapConfig.Values)
@@ -173,7 +179,6 @@ internal static class PlayCurve
                 Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"play: campus {config.id} unlockable after {_played / RealSecondsPerMinute:F0} real minutes; travelling"));
                 PlayGrowth.CloseAll();
                 PlayTravel.TravelTo((MapID)config.id);
-                Spent();
                 break;
             }
         }
@@ -200,7 +205,6 @@ internal static class PlayCurve
             }
 
             PlayGrowth.CloseAll();
-            Spent();
             if (save.GetItemData(room.items[index].Uid).Lv == level)
             {
                 return;
