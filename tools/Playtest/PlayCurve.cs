@@ -5,6 +5,7 @@ using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
+using Quadrangle.Game.Ui.Guide;
 using Quadrangle.Game.Ui.LvUpPanel;
 using Quadrangle.Game.Ui.Map;
 using Quadrangle.Game.World;
@@ -30,11 +31,14 @@ internal static class PlayCurve
     /// <summary>Game hours between two visits to the task list.</summary>
     private const int TaskHours = 4;
 
-    /// <summary>Furniture raised in one hour's step at most, so the campus goes on between the taps.</summary>
-    private const int RaisesPerStep = 12;
+    /// <summary>Levels bought in one open drawer at most, and rooms opened in one hour's step.</summary>
+    private const int RaisesPerStep = 20;
+
+    private const int RoomsPerStep = 3;
 
     private static readonly Dictionary<int, float> UnlockableAt = [];
     private static readonly List<float> IncomeSlices = [];
+    private static readonly HashSet<Room> Unreachable = [];
     private static float _played;
     private static float _firstStar;
     private static float _waitStart;
@@ -165,6 +169,13 @@ internal static class PlayCurve
     /// </summary>
     public static void Step(int hour)
     {
+        // A star starts a guide whose overlay takes every tap until it is followed.
+        if (!GuideManager.IsIdle)
+        {
+            PlayGuide.Follow();
+            PlayCampus.CloseOpenPopups();
+        }
+
         RaiseCheapest();
         if (hour % TaskHours == 0)
         {
@@ -184,46 +195,75 @@ internal static class PlayCurve
         }
     }
 
+    /// <summary>
+    /// Opens the room of the cheapest next level and, as a player does in the open drawer, buys level after level of
+    /// its items, cheapest first, while the money lasts; then the next such room, a few rooms a step.
+    /// </summary>
     private static void RaiseCheapest()
     {
-        var save = GameDataManager.instance;
-        for (var n = 0; n < RaisesPerStep; n++)
+        Unreachable.Clear();
+        for (var visit = 0; visit < RoomsPerStep; visit++)
         {
-            var (room, index) = CheapestRaise();
-            if (room == null || save.GetMoney() < CheapestPurchase())
+            var (room, _) = CheapestRaise(null);
+            if (room == null)
             {
                 return;
             }
 
-            var level = save.GetItemData(room.items[index].Uid).Lv;
-            if (PlayCampus.TapWorld(room.GetComponent<TapTarget>(), "the built room " + room.id)
-                && SceneManager.FindRoot(GameManager.MasterCanvasName)?.GetComponentInChildren<UILvUpPanelCtrl>(true) is { CostButton: { } buy } drawer
-                && index < drawer.ChildButtons.Count)
+            if (!PlayCampus.TapWorld(room.GetComponent<TapTarget>(), "the built room " + room.id)
+                || SceneManager.FindRoot(GameManager.MasterCanvasName)?.GetComponentInChildren<UILvUpPanelCtrl>(true) is not { CostButton: { } buy } drawer
+                || RaiseInDrawer(room, drawer, buy) == 0)
             {
-                PlayCampus.TapNode(drawer.ChildButtons[index], "item " + room.items[index].id);
-                PlayCampus.TapButton(buy, "its buy button");
+                // A room the view cannot bring clear of the bars is left for this step, so the next cheapest is tried.
+                Unreachable.Add(room);
             }
 
             PlayGrowth.CloseAll();
-            if (save.GetItemData(room.items[index].Uid).Lv == level)
-            {
-                return;
-            }
         }
     }
 
-    /// <summary>The built item whose next level costs least, when the money covers it.</summary>
-    private static (Room? Room, int Index) CheapestRaise()
+    private static int RaiseInDrawer(Room room, UILvUpPanelCtrl drawer, Engine.Ui.Button buy)
+    {
+        var save = GameDataManager.instance;
+        var raised = 0;
+        for (var n = 0; n < RaisesPerStep; n++)
+        {
+            var (_, index) = CheapestRaise(room);
+            if (index < 0 || index >= drawer.ChildButtons.Count)
+            {
+                break;
+            }
+
+            var level = save.GetItemData(room.items[index].Uid).Lv;
+            if (drawer.SelectedItemIndex != index)
+            {
+                PlayCampus.TapNode(drawer.ChildButtons[index], "item " + room.items[index].id);
+            }
+
+            PlayCampus.TapButton(buy, "its buy button");
+            if (save.GetItemData(room.items[index].Uid).Lv == level)
+            {
+                break;
+            }
+
+            raised++;
+        }
+
+        return raised;
+    }
+
+    /// <summary>The built item whose next level costs least, when the money covers it; in one room when given. Index -1 for none.</summary>
+    private static (Room? Room, int Index) CheapestRaise(Room? only)
     {
         var configs = GameConfigManager.instance;
         var save = GameDataManager.instance;
         var money = save.GetMoney() / MathF.Pow(1.2f, (int)Global.curMapID - 1);
-        var best = (Room: (Room?)null, Index: 0, Cost: float.MaxValue);
+        var best = (Room: (Room?)null, Index: -1, Cost: float.MaxValue);
         foreach (var building in GameManager.GetInstance()!.GetBuildings())
         {
             foreach (var room in building.rooms)
             {
-                if (room is not { IsBuilt: true } || !building.IsBuilt)
+                if (room is not { IsBuilt: true } || !building.IsBuilt || Unreachable.Contains(room) || (only != null && room != only))
                 {
                     continue;
                 }
