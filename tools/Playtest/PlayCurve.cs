@@ -36,6 +36,9 @@ internal static class PlayCurve
 
     private const int RoomsPerStep = 3;
 
+    /// <summary>Rooms tried in one step, those out of view included.</summary>
+    private const int RoomAttempts = 8;
+
     private static readonly Dictionary<int, float> UnlockableAt = [];
     private static readonly List<float> IncomeSlices = [];
     private static readonly HashSet<Room> Unreachable = [];
@@ -51,6 +54,7 @@ internal static class PlayCurve
 
     public static void Reset()
     {
+        Unreachable.Clear();
         EventManager.OnMoneyChanged.RemoveEventHandler(OnMoney);
         EventManager.OnMoneyChanged.AddEventHandler(OnMoney);
         UnlockableAt.Clear();
@@ -176,7 +180,7 @@ internal static class PlayCurve
             PlayCampus.CloseOpenPopups();
         }
 
-        RaiseCheapest();
+        RaiseCheapest(hour);
         if (hour % TaskHours == 0)
         {
             PlayRewards.ClaimTasks();
@@ -199,10 +203,16 @@ internal static class PlayCurve
     /// Opens the room of the cheapest next level and, as a player does in the open drawer, buys level after level of
     /// its items, cheapest first, while the money lasts; then the next such room, a few rooms a step.
     /// </summary>
-    private static void RaiseCheapest()
+    private static void RaiseCheapest(int hour)
     {
-        Unreachable.Clear();
-        for (var visit = 0; visit < RoomsPerStep; visit++)
+        if (hour == 0)
+        {
+            // The campus has grown since: the view may reach a room it could not yesterday.
+            Unreachable.Clear();
+        }
+
+        var visits = 0;
+        for (var attempt = 0; attempt < RoomAttempts && visits < RoomsPerStep; attempt++)
         {
             var (room, _) = CheapestRaise(null);
             if (room == null)
@@ -210,11 +220,15 @@ internal static class PlayCurve
                 return;
             }
 
-            if (!PlayCampus.TapWorld(room.GetComponent<TapTarget>(), "the built room " + room.id)
-                || SceneManager.FindRoot(GameManager.MasterCanvasName)?.GetComponentInChildren<UILvUpPanelCtrl>(true) is not { CostButton: { } buy } drawer
-                || RaiseInDrawer(room, drawer, buy) == 0)
+            if (PlayCampus.TapWorld(room.GetComponent<TapTarget>(), "the built room " + room.id)
+                && SceneManager.FindRoot(GameManager.MasterCanvasName)?.GetComponentInChildren<UILvUpPanelCtrl>(true) is { CostButton: { } buy } drawer
+                && RaiseInDrawer(room, drawer, buy) > 0)
             {
-                // A room the view cannot bring clear of the bars is left for this step, so the next cheapest is tried.
+                visits++;
+            }
+            else
+            {
+                // A room the view cannot bring clear of the bars is left for the day, so the next cheapest is tried.
                 Unreachable.Add(room);
             }
 
