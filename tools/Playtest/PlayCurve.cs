@@ -15,7 +15,7 @@ namespace Quadrangle.Playtest;
 /// <summary>
 /// The progress curve of a scripted game: the real minutes played to the first star and to each campus becoming
 /// unlockable, the longest stretch of the first hour with nothing affordable, and the money earned per game hour
-/// over each real hour. With <c>--curve</c> the player also raises furniture, claims tasks every few hours and
+/// in each ten real minutes. With <c>--curve</c> the player also raises furniture, claims tasks every few hours and
 /// travels to the next campus as soon as its map row can be unlocked.
 /// </summary>
 internal static class PlayCurve
@@ -39,6 +39,9 @@ internal static class PlayCurve
     /// <summary>Rooms tried in one step, those out of view included.</summary>
     private const int RoomAttempts = 8;
 
+    /// <summary>Each campus after the first asks this much more for a level, as the upgrade drawer does.</summary>
+    private const float CampusSurcharge = 1.2f;
+
     private static readonly Dictionary<int, float> UnlockableAt = [];
     private static readonly List<float> IncomeSlices = [];
     private static readonly HashSet<Room> Unreachable = [];
@@ -52,6 +55,7 @@ internal static class PlayCurve
 
     private static readonly Action OnMoney = Count;
 
+    /// <summary>Starts the figures afresh and listens to the money, after a reset of the game that forgets listeners.</summary>
     public static void Reset()
     {
         Unreachable.Clear();
@@ -134,7 +138,7 @@ internal static class PlayCurve
         var cheapest = float.MaxValue;
         var configs = GameConfigManager.instance;
         var save = GameDataManager.instance;
-        var surcharge = MathF.Pow(1.2f, (int)Global.curMapID - 1);
+        var surcharge = MathF.Pow(CampusSurcharge, (int)Global.curMapID - 1);
         foreach (var building in GameManager.GetInstance()!.GetBuildings())
         {
             if (!building.IsBuilt)
@@ -271,7 +275,7 @@ internal static class PlayCurve
     {
         var configs = GameConfigManager.instance;
         var save = GameDataManager.instance;
-        var money = save.GetMoney() / MathF.Pow(1.2f, (int)Global.curMapID - 1);
+        var money = save.GetMoney() / MathF.Pow(CampusSurcharge, (int)Global.curMapID - 1);
         var best = (Room: (Room?)null, Index: -1, Cost: float.MaxValue);
         foreach (var building in GameManager.GetInstance()!.GetBuildings())
         {
