@@ -45,6 +45,9 @@ internal static class PlayCurve
     private static readonly Dictionary<int, float> UnlockableAt = [];
     private static readonly List<float> IncomeSlices = [];
     private static readonly HashSet<Room> Unreachable = [];
+
+    /// <summary>Rooms whose tap the view cannot bring clear of the bars, this day.</summary>
+    private static readonly HashSet<Room> OutOfView = [];
     private static float _played;
     private static float _firstStar;
     private static float _waitStart;
@@ -59,6 +62,7 @@ internal static class PlayCurve
     public static void Reset()
     {
         Unreachable.Clear();
+        OutOfView.Clear();
         EventManager.OnMoneyChanged.RemoveEventHandler(OnMoney);
         EventManager.OnMoneyChanged.AddEventHandler(OnMoney);
         UnlockableAt.Clear();
@@ -213,6 +217,7 @@ internal static class PlayCurve
         {
             // The campus has grown since: the view may reach a room it could not yesterday.
             Unreachable.Clear();
+            OutOfView.Clear();
         }
 
         var visits = 0;
@@ -224,9 +229,7 @@ internal static class PlayCurve
                 return;
             }
 
-            if (PlayCampus.TapWorld(room.GetComponent<TapTarget>(), "the built room " + room.id)
-                && SceneManager.FindRoot(GameManager.MasterCanvasName)?.GetComponentInChildren<UILvUpPanelCtrl>(true) is { CostButton: { } buy } drawer
-                && RaiseInDrawer(room, drawer, buy) > 0)
+            if (OpenDrawer(room) is { CostButton: { } buy } drawer && RaiseInDrawer(room, drawer, buy) > 0)
             {
                 visits++;
             }
@@ -239,6 +242,50 @@ internal static class PlayCurve
             PlayGrowth.CloseAll();
         }
     }
+
+    /// <summary>
+    /// Opens the room's upgrade drawer by tapping the room; a room out of view is reached as a player would, from a
+    /// room of the same building in view and the drawer's arrow. Null when neither way opens it.
+    /// </summary>
+    private static UILvUpPanelCtrl? OpenDrawer(Room room)
+    {
+        if (PlayCampus.TapWorld(room.GetComponent<TapTarget>(), "the built room " + room.id))
+        {
+            return Drawer();
+        }
+
+        if (room.Parent is not { } building)
+        {
+            return null;
+        }
+
+        foreach (var sibling in building.rooms)
+        {
+            if (sibling is not { IsBuilt: true } || sibling == room || OutOfView.Contains(sibling))
+            {
+                continue;
+            }
+
+            if (!PlayCampus.TapWorld(sibling.GetComponent<TapTarget>(), "the built room " + sibling.id))
+            {
+                OutOfView.Add(sibling);
+                continue;
+            }
+
+            var drawer = Drawer();
+            for (var i = 0; drawer?.RightBtn is { } next && i < building.rooms.Count && drawer.CurrentRoomIndex != room.index; i++)
+            {
+                PlayCampus.TapNode(next, "the drawer's next room");
+            }
+
+            return drawer?.CurrentRoomIndex == room.index ? drawer : null;
+        }
+
+        return null;
+    }
+
+    private static UILvUpPanelCtrl? Drawer() =>
+        SceneManager.FindRoot(GameManager.MasterCanvasName)?.GetComponentInChildren<UILvUpPanelCtrl>(true) is { ctrlView.IsShown: true } drawer ? drawer : null;
 
     private static int RaiseInDrawer(Room room, UILvUpPanelCtrl drawer, Engine.Ui.Button buy)
     {
