@@ -81,6 +81,7 @@ internal static partial class PlayCampus
         var days = IntOption(args, "--days", 1);
         var seed = IntOption(args, "--seed", 1);
         var full = Array.IndexOf(args, "--full") >= 0;
+        var curve = !full && Array.IndexOf(args, "--curve") >= 0;
         var data = Path.Combine(Path.GetTempPath(), "quadrangle-play-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         Directory.CreateDirectory(data);
         var errors = 0;
@@ -115,8 +116,13 @@ internal static partial class PlayCampus
             }
 
             // Half the days the campus grows under the watch; then a sixth each for the guards, the visitors and the
-            // special events.
-            PlayFor(days * HoursPerDay * GrowShare, watch, grow: !full);
+            // special events. The curve grows it all the way.
+            PlayFor(days * HoursPerDay * (curve ? 1f : GrowShare), watch, grow: !full, curve);
+            if (curve)
+            {
+                return Report(watch, steps, default, default, full, errors);
+            }
+
             CloseOpenPopups();
             PlayRewards.ClaimTasks();
             CloseOpenPopups();
@@ -212,26 +218,36 @@ internal static partial class PlayCampus
     /// Runs the campus for the game hours, looking at it every second; a growing campus has the scripted player's
     /// step at the turn of each game hour.
     /// </summary>
-    private static void PlayFor(float hours, PlayWatch watch, bool grow)
+    private static void PlayFor(float hours, PlayWatch watch, bool grow, bool curve)
     {
         var hourSeconds = TimeManager.GetRealTimeByGameHour(1f);
         var start = Time.FrameCount;
         var end = start + (long)(hours * hourSeconds / FrameSeconds);
         var lastHour = TimeManager.GetInstance().Hour;
+        var nextSample = 0L;
         PlayGrowth.Reset();
+        PlayCurve.Reset();
         while (Time.FrameCount < end)
         {
             Frame();
             var frame = Time.FrameCount - start;
-            if (frame % SampleFrames == 0)
+
+            // By the frame count, not its remainder: a long buying step may step past many multiples.
+            if (frame >= nextSample)
             {
+                nextSample = frame + SampleFrames;
                 watch.Sample(frame * FrameSeconds / hourSeconds);
+                PlayCurve.Sample(Time.FrameCount * FrameSeconds);
             }
 
             var hour = TimeManager.GetInstance().Hour;
             if (grow && hour != lastHour)
             {
                 PlayGrowth.Step(hour);
+                if (curve)
+                {
+                    PlayCurve.Step(hour);
+                }
             }
 
             lastHour = hour;
@@ -275,7 +291,7 @@ internal static partial class PlayCampus
         }
 
         Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"money\":{save.GetData().money:F0},\"stars\":{save.GetTotalStar()},\"built\":{steps.Built},\"rooms\":{steps.Rooms},\"upgrades\":{steps.Upgrades},\"bought\":{PlayGrowth.Bought},\"hired\":{PlayGrowth.Hired},\"students\":{manager.GetRoleAmount(RoleID.XueSheng)},\"admitted\":{watch.Admitted},\"graduated\":{watch.Graduated},\"droppedOut\":{watch.DroppedOut},\"visitors\":{watch.Visitors},\"cars\":{visitors.Cars},\"carsPaid\":{visitors.CarsPaid},\"dogTaps\":{visitors.DogTaps},\"carsLeft\":{visitors.CarsLeft},\"goodEvents\":{events.Good},\"badEvents\":{events.Bad},\"incidents\":{PlaySecurity.Settled},\"guardsLeft\":{PlaySecurity.Stuck},\"walks\":{walks},\"teleports\":{teleports},\"faults\":{watch.Faults.Count},\"errors\":{errors},\"saveHash\":\"{hash}\"}}"));
+            $"{{\"money\":{save.GetData().money:F0},\"stars\":{save.GetTotalStar()},\"built\":{steps.Built},\"rooms\":{steps.Rooms},\"upgrades\":{steps.Upgrades},\"bought\":{PlayGrowth.Bought},\"hired\":{PlayGrowth.Hired},\"students\":{manager.GetRoleAmount(RoleID.XueSheng)},\"admitted\":{watch.Admitted},\"graduated\":{watch.Graduated},\"droppedOut\":{watch.DroppedOut},\"visitors\":{watch.Visitors},\"cars\":{visitors.Cars},\"carsPaid\":{visitors.CarsPaid},\"dogTaps\":{visitors.DogTaps},\"carsLeft\":{visitors.CarsLeft},\"goodEvents\":{events.Good},\"badEvents\":{events.Bad},\"incidents\":{PlaySecurity.Settled},\"guardsLeft\":{PlaySecurity.Stuck},\"walks\":{walks},\"teleports\":{teleports},\"faults\":{watch.Faults.Count},\"errors\":{errors},\"saveHash\":\"{hash}\"{PlayCurve.Figures()}}}"));
         if (visitors.CarsLeft > 0)
         {
             Console.Error.WriteLine($"play: {visitors.CarsLeft} cars stood for good");

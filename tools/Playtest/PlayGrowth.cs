@@ -338,7 +338,7 @@ internal static class PlayGrowth
     /// Taps the close button of every open pop-up and shuts the upgrade drawer as a drag down would, so the next tap
     /// lands on the campus.
     /// </summary>
-    private static void CloseAll()
+    internal static void CloseAll()
     {
         if (SceneManager.FindRoot(GameManager.MasterCanvasName)?.GetComponentInChildren<UILvUpPanelCtrl>(true)?.ctrlView is { IsShown: true } drawer)
         {

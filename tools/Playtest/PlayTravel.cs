@@ -140,7 +140,7 @@ internal static class PlayTravel
     }
 
     /// <summary>Opens the map by its button, taps the campus's travel button and waits for the curtain to lift on it.</summary>
-    private static bool TravelTo(MapID id)
+    internal static bool TravelTo(MapID id)
     {
         var map = OpenMap();
         if (map == null || RowOf(map, id)?.Find(MapPopup.TransferPath) is not { ActiveInHierarchy: true } travel)

@@ -1,0 +1,387 @@
+using System.Globalization;
+using System.Text;
+using Quadrangle.Engine.Input;
+using Quadrangle.Engine.Scenes;
+using Quadrangle.Game.Core.Data;
+using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Core.Time;
+using Quadrangle.Game.Ui.Guide;
+using Quadrangle.Game.Ui.LvUpPanel;
+using Quadrangle.Game.Ui.Map;
+using Quadrangle.Game.World;
+
+namespace Quadrangle.Playtest;
+
+/// <summary>
+/// The progress curve of a scripted game: the real minutes played to the first star and to each campus becoming
+/// unlockable, the longest stretch of the first hour with nothing affordable, and the money earned per game hour
+/// in each ten real minutes. With <c>--curve</c> the player also raises furniture, claims tasks every few hours and
+/// travels to the next campus as soon as its map row can be unlocked.
+/// </summary>
+internal static class PlayCurve
+{
+    private const float RealSecondsPerMinute = 60f;
+
+    /// <summary>The first hour of play, in real seconds, over which waits with nothing to afford are measured.</summary>
+    private const float FirstHourSeconds = 3600f;
+
+    /// <summary>Real seconds of each slice of the income figures: ten minutes.</summary>
+    private const float IncomeSliceSeconds = 600f;
+
+    /// <summary>Game hours between two visits to the task list.</summary>
+    private const int TaskHours = 4;
+
+    /// <summary>Levels bought in one open drawer at most, and rooms opened in one hour's step.</summary>
+    private const int RaisesPerStep = 20;
+
+    private const int RoomsPerStep = 3;
+
+    /// <summary>Rooms tried in one step, those out of view included.</summary>
+    private const int RoomAttempts = 8;
+
+    /// <summary>Each campus after the first asks this much more for a level, as the upgrade drawer does.</summary>
+    private const float CampusSurcharge = 1.2f;
+
+    private static readonly Dictionary<int, float> UnlockableAt = [];
+    private static readonly List<float> IncomeSlices = [];
+    private static readonly HashSet<Room> Unreachable = [];
+
+    /// <summary>Rooms whose tap the view cannot bring clear of the bars, this day.</summary>
+    private static readonly HashSet<Room> OutOfView = [];
+    private static float _played;
+    private static float _firstStar;
+    private static float _waitStart;
+    private static float _longestWait;
+    private static float _lastMoney;
+    private static float _sliceEarned;
+    private static float _sliceStart;
+
+    private static readonly Action OnMoney = Count;
+
+    /// <summary>Starts the figures afresh and listens to the money, after a reset of the game that forgets listeners.</summary>
+    public static void Reset()
+    {
+        Unreachable.Clear();
+        OutOfView.Clear();
+        EventManager.OnMoneyChanged.RemoveEventHandler(OnMoney);
+        EventManager.OnMoneyChanged.AddEventHandler(OnMoney);
+        UnlockableAt.Clear();
+        IncomeSlices.Clear();
+        _played = 0f;
+        _firstStar = -1f;
+        _waitStart = -1f;
+        _longestWait = 0f;
+        _lastMoney = GameDataManager.instance.GetMoney();
+        _sliceEarned = 0f;
+        _sliceStart = 0f;
+    }
+
+    /// <summary>One look, once a real second: <paramref name="played"/> is the real seconds since the start.</summary>
+    public static void Sample(float played)
+    {
+        _played = played;
+        var data = GameDataManager.instance;
+        if (_firstStar < 0f && data.GetTotalStar() >= 1f)
+        {
+            _firstStar = played;
+        }
+
+        foreach (var config in GameConfigManager.instance.MapConfig.Values)
+        {
+            if (!UnlockableAt.ContainsKey(config.id) && config.id != (int)MapID.QingBei && Map.StateOf(config) != MapRowState.Locked)
+            {
+                UnlockableAt[config.id] = played;
+            }
+        }
+
+        var money = data.GetMoney();
+        if (played - _sliceStart >= IncomeSliceSeconds)
+        {
+            IncomeSlices.Add(_sliceEarned / ((played - _sliceStart) / TimeManager.GetRealTimeByGameHour(1f)));
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"play: after {played / RealSecondsPerMinute:F0} real minutes on campus {(int)Global.curMapID}: {data.GetStarByMap(Global.curMapID):F2} stars, money {money:F0}, earning {IncomeSlices[^1]:F0} a game hour, {TimeManager.GetInstance().GetSumEarn(out _, out _, out _) - data.GetSumCost():F0} of it hourly after wages"));
+            _sliceEarned = 0f;
+            _sliceStart = played;
+        }
+
+        WatchWait(played, money);
+    }
+
+    /// <summary>Every rise of the money is income; every fall is spending, which the income figures leave out.</summary>
+    private static void Count()
+    {
+        var money = GameDataManager.instance.GetMoney();
+        _sliceEarned += Math.Max(0f, money - _lastMoney);
+        _lastMoney = money;
+    }
+
+    private static void WatchWait(float played, float money)
+    {
+        if (played > FirstHourSeconds)
+        {
+            return;
+        }
+
+        if (money >= CheapestPurchase())
+        {
+            _waitStart = -1f;
+        }
+        else if (_waitStart < 0f)
+        {
+            _waitStart = played;
+        }
+        else
+        {
+            _longestWait = Math.Max(_longestWait, played - _waitStart);
+        }
+    }
+
+    /// <summary>The cheapest thing the campus offers: a building site, a room of a built building, or a next level.</summary>
+    private static float CheapestPurchase()
+    {
+        var cheapest = float.MaxValue;
+        var configs = GameConfigManager.instance;
+        var save = GameDataManager.instance;
+        var surcharge = MathF.Pow(CampusSurcharge, (int)Global.curMapID - 1);
+        foreach (var building in GameManager.GetInstance()!.GetBuildings())
+        {
+            if (!building.IsBuilt)
+            {
+                cheapest = building.IsPreBuilt ? Math.Min(cheapest, Config.GetBuidlingCost(building.id, building.index)) : cheapest;
+                continue;
+            }
+
+            foreach (var room in building.rooms)
+            {
+                if (room is { IsBuilt: false, IsPreBuilt: true })
+                {
+                    cheapest = Math.Min(cheapest, configs.RoomConfig[(int)room.id].cost);
+                }
+                else if (room is { IsBuilt: true })
+                {
+                    foreach (var item in room.items)
+                    {
+                        var rows = configs.ItemConfig[(int)item.id].datachangearray!;
+                        var level = save.GetItemData(item.Uid).Lv;
+                        if (level < rows.Length)
+                        {
+                            cheapest = Math.Min(cheapest, rows[level].cost * surcharge);
+                        }
+                    }
+                }
+            }
+        }
+
+        return cheapest;
+    }
+
+    /// <summary>
+    /// The curve's hour step after the growth step: raises furniture one level at a time, cheapest first, while the
+    /// money lasts; every few hours claims tasks; travels on when the next campus can be unlocked.
+    /// </summary>
+    public static void Step(int hour)
+    {
+        // A star starts a guide whose overlay takes every tap until it is followed.
+        if (!GuideManager.IsIdle)
+        {
+            PlayGuide.Follow();
+            PlayCampus.CloseOpenPopups();
+        }
+
+        RaiseCheapest(hour);
+        if (hour % TaskHours == 0)
+        {
+            PlayRewards.ClaimTasks();
+            PlayCampus.CloseOpenPopups();
+        }
+
+        foreach (var config in GameConfigManager.instance.MapConfig.Values)
+        {
+            if (Map.StateOf(config) == MapRowState.Unlockable && config.id > (int)Global.curMapID && config.id != (int)MapID.TiYan)
+            {
+                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"play: campus {config.id} unlockable after {_played / RealSecondsPerMinute:F0} real minutes; travelling"));
+                PlayGrowth.CloseAll();
+                PlayTravel.TravelTo((MapID)config.id);
+                break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Opens the room of the cheapest next level and, as a player does in the open drawer, buys level after level of
+    /// its items, cheapest first, while the money lasts; then the next such room, a few rooms a step.
+    /// </summary>
+    private static void RaiseCheapest(int hour)
+    {
+        if (hour == 0)
+        {
+            // The campus has grown since: the view may reach a room it could not yesterday.
+            Unreachable.Clear();
+            OutOfView.Clear();
+        }
+
+        var visits = 0;
+        for (var attempt = 0; attempt < RoomAttempts && visits < RoomsPerStep; attempt++)
+        {
+            var (room, _) = CheapestRaise(null);
+            if (room == null)
+            {
+                return;
+            }
+
+            if (OpenDrawer(room) is { CostButton: { } buy } drawer && RaiseInDrawer(room, drawer, buy) > 0)
+            {
+                visits++;
+            }
+            else
+            {
+                // A room the view cannot bring clear of the bars is left for the day, so the next cheapest is tried.
+                Unreachable.Add(room);
+            }
+
+            PlayGrowth.CloseAll();
+        }
+    }
+
+    /// <summary>
+    /// Opens the room's upgrade drawer by tapping the room; a room out of view is reached as a player would, from a
+    /// room of the same building in view and the drawer's arrow. Null when neither way opens it.
+    /// </summary>
+    private static UILvUpPanelCtrl? OpenDrawer(Room room)
+    {
+        if (PlayCampus.TapWorld(room.GetComponent<TapTarget>(), "the built room " + room.id))
+        {
+            return Drawer();
+        }
+
+        if (room.Parent is not { } building)
+        {
+            return null;
+        }
+
+        foreach (var sibling in building.rooms)
+        {
+            if (sibling is not { IsBuilt: true } || sibling == room || OutOfView.Contains(sibling))
+            {
+                continue;
+            }
+
+            if (!PlayCampus.TapWorld(sibling.GetComponent<TapTarget>(), "the built room " + sibling.id))
+            {
+                OutOfView.Add(sibling);
+                continue;
+            }
+
+            var drawer = Drawer();
+            for (var i = 0; drawer?.RightBtn is { } next && i < building.rooms.Count && drawer.CurrentRoomIndex != room.index; i++)
+            {
+                PlayCampus.TapNode(next, "the drawer's next room");
+            }
+
+            return drawer?.CurrentRoomIndex == room.index ? drawer : null;
+        }
+
+        return null;
+    }
+
+    private static UILvUpPanelCtrl? Drawer() =>
+        SceneManager.FindRoot(GameManager.MasterCanvasName)?.GetComponentInChildren<UILvUpPanelCtrl>(true) is { ctrlView.IsShown: true } drawer ? drawer : null;
+
+    private static int RaiseInDrawer(Room room, UILvUpPanelCtrl drawer, Engine.Ui.Button buy)
+    {
+        var save = GameDataManager.instance;
+        var raised = 0;
+        for (var n = 0; n < RaisesPerStep; n++)
+        {
+            var (_, index) = CheapestRaise(room);
+            if (index < 0 || index >= drawer.ChildButtons.Count)
+            {
+                break;
+            }
+
+            var level = save.GetItemData(room.items[index].Uid).Lv;
+            if (drawer.SelectedItemIndex != index)
+            {
+                PlayCampus.TapNode(drawer.ChildButtons[index], "item " + room.items[index].id);
+            }
+
+            PlayCampus.TapButton(buy, "its buy button");
+            if (save.GetItemData(room.items[index].Uid).Lv == level)
+            {
+                break;
+            }
+
+            raised++;
+        }
+
+        return raised;
+    }
+
+    /// <summary>The built item whose next level costs least, when the money covers it; in one room when given. Index -1 for none.</summary>
+    private static (Room? Room, int Index) CheapestRaise(Room? only)
+    {
+        var configs = GameConfigManager.instance;
+        var save = GameDataManager.instance;
+        var money = save.GetMoney() / MathF.Pow(CampusSurcharge, (int)Global.curMapID - 1);
+        var best = (Room: (Room?)null, Index: -1, Cost: float.MaxValue);
+        foreach (var building in GameManager.GetInstance()!.GetBuildings())
+        {
+            foreach (var room in building.rooms)
+            {
+                if (room is not { IsBuilt: true } || !building.IsBuilt || Unreachable.Contains(room) || (only != null && room != only))
+                {
+                    continue;
+                }
+
+                for (var i = 0; i < room.items.Count; i++)
+                {
+                    var rows = configs.ItemConfig[(int)room.items[i].id].datachangearray!;
+                    var level = save.GetItemData(room.items[i].Uid).Lv;
+                    if (level < rows.Length && rows[level].cost < best.Cost && rows[level].cost <= money)
+                    {
+                        best = (room, i, rows[level].cost);
+                    }
+                }
+            }
+        }
+
+        return (best.Room, best.Index);
+    }
+
+    /// <summary>The figures as JSON members, each starting with a comma, for the play line.</summary>
+    public static string Figures()
+    {
+        var text = new StringBuilder();
+        var data = GameDataManager.instance;
+        text.Append(CultureInfo.InvariantCulture, $",\"playedMin\":{_played / RealSecondsPerMinute:F0},\"firstStarMin\":{Minutes(_firstStar)}");
+        foreach (var config in GameConfigManager.instance.MapConfig.Values)
+        {
+            if (config.id != (int)MapID.QingBei && config.id != (int)MapID.TiYan)
+            {
+                text.Append(CultureInfo.InvariantCulture, $",\"campus{config.id}UnlockableMin\":{Minutes(UnlockableAt.GetValueOrDefault(config.id, -1f))}");
+            }
+        }
+
+        text.Append(CultureInfo.InvariantCulture, $",\"longestWaitMin\":{_longestWait / RealSecondsPerMinute:F1},\"campusStars\":[");
+        var first = true;
+        foreach (var map in data.GetData().maps)
+        {
+            if (map.isUnLocked == 1)
+            {
+                text.Append(CultureInfo.InvariantCulture, $"{(first ? "" : ",")}{{\"campus\":{map.id},\"stars\":{data.GetStarByMap((MapID)map.id):F2},\"tasksDone\":{map.taskCompletedIds.Count}}}");
+                first = false;
+            }
+        }
+
+        text.Append("],\"incomePerGameHour\":[");
+        for (var i = 0; i < IncomeSlices.Count; i++)
+        {
+            text.Append(CultureInfo.InvariantCulture, $"{(i == 0 ? "" : ",")}{IncomeSlices[i]:F0}");
+        }
+
+        return text.Append(']').ToString();
+    }
+
+    private static string Minutes(float seconds) =>
+        seconds < 0f ? "-1" : (seconds / RealSecondsPerMinute).ToString("F1", CultureInfo.InvariantCulture);
+}
