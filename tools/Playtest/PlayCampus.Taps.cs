@@ -21,6 +21,17 @@ internal static partial class PlayCampus
     private const int CloseRounds = 6;
     private const float PosterWaitSeconds = 12f;
 
+    /// <summary>Real seconds the view is left alone before a second try at a spot it did not bring into view.</summary>
+    private const float RetrySettleSeconds = 2f;
+
+    /// <summary>Times a drag's start is drawn nearer the middle, by this share, to leave a bar of the interface.</summary>
+    private const int DragStartTries = 4;
+
+    private const float DragStartShrink = 0.75f;
+
+    /// <summary>Pixels a target must move on a drag for the next drag to be worth it.</summary>
+    private const float StuckPixels = 4f;
+
     /// <summary>
     /// Drags the map until the target's centre is near the middle of the screen, then taps it there; false, without
     /// a tap, when the map stops before the target is clear of the bars.
@@ -32,13 +43,15 @@ internal static partial class PlayCampus
             return true;
         }
 
-        // A pop-up that came up meanwhile (an offer, a reward, a time-out) stands over the spot: see it off, try again.
-        if (target == null || !Popups.AnyVisible)
+        // A pop-up that came up meanwhile (an offer, a reward, a time-out) stands over the spot, or the view was still
+        // gliding back from a closed drawer and took no drag: see any pop-up off, let the view settle, try again.
+        if (target == null)
         {
             return false;
         }
 
         CloseOpenPopups();
+        StepFor(RetrySettleSeconds);
         return TapWorldOnce(target, what);
     }
 
@@ -51,14 +64,7 @@ internal static partial class PlayCampus
         }
 
         var middle = new Vector2(Width / 2f, Height / 2f);
-        var at = ScreenOf(target);
-        var reach = new Vector2((Width / 2f) - DragMargin, (Height / 2f) - DragMargin);
-        for (var i = 0; i < DragLimit && Vector2.Distance(at, middle) > Height / 4f; i++)
-        {
-            // A press off the screen catches nothing: a far target is brought nearer from the screen's edge.
-            Drag(middle + Vector2.Clamp(at - middle, -reach, reach), middle);
-            at = ScreenOf(target);
-        }
+        var at = BringNear(target, middle);
 
         // The whole view stays over the campus, so a site in a corner comes into view only zoomed in, where the
         // view is small enough to reach it; the zoom goes back out afterwards.
@@ -66,11 +72,7 @@ internal static partial class PlayCampus
         for (; zoomed < ZoomInLimit && !IsClear(at); zoomed++)
         {
             Wheel(middle, -ZoomOutNotches);
-            for (var i = 0; i < DragLimit && Vector2.Distance(at, middle) > Height / 4f; i++)
-            {
-                Drag(middle + Vector2.Clamp(at - middle, -reach, reach), middle);
-                at = ScreenOf(target);
-            }
+            at = BringNear(target, middle);
         }
 
         // A plot whose middle the view cannot reach is tapped on the part of it that shows.
@@ -96,6 +98,44 @@ internal static partial class PlayCampus
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Drags the map until the target is near the middle of the screen, or until a drag no longer moves it (the view
+    /// is at its bounds); the target's place on the screen.
+    /// </summary>
+    private static Vector2 BringNear(TapTarget target, Vector2 middle)
+    {
+        var at = ScreenOf(target);
+        var reach = new Vector2((Width / 2f) - DragMargin, (Height / 2f) - DragMargin);
+        for (var i = 0; i < DragLimit && Vector2.Distance(at, middle) > Height / 4f; i++)
+        {
+            // A press off the screen catches nothing: a far target is brought nearer from the screen's edge.
+            Drag(DragStart(middle + Vector2.Clamp(at - middle, -reach, reach), middle), middle);
+            var moved = Vector2.Distance(ScreenOf(target), at);
+            at = ScreenOf(target);
+            if (moved < StuckPixels)
+            {
+                break;
+            }
+        }
+
+        return at;
+    }
+
+    /// <summary>
+    /// Where a drag towards the middle may start: the wanted point, or nearer the middle when a bar of the interface
+    /// lies there, since a press on a bar moves no map.
+    /// </summary>
+    private static Vector2 DragStart(Vector2 wanted, Vector2 middle)
+    {
+        var start = wanted;
+        for (var i = 0; i < DragStartTries && UiSystem.HitTest(start) != null; i++)
+        {
+            start = Vector2.Lerp(middle, start, DragStartShrink);
+        }
+
+        return start;
     }
 
     private static void Wheel(Vector2 at, float notches)
@@ -234,15 +274,18 @@ internal static partial class PlayCampus
     }
 
     /// <summary>Taps a button where it is drawn on screen, so the tap goes through the interface's own hit test.</summary>
-    internal static void TapButton(Button button, string what) => TapNode(button.Node, what);
+    internal static void TapButton(Button button, string what, float settle = 1f) => TapNode(button.Node, what, settle);
 
-    /// <summary>Taps the middle of an interface element: a button, a toggle, a row.</summary>
-    internal static void TapNode(Node node, string what)
+    /// <summary>
+    /// Taps the middle of an interface element: a button, a toggle, a row; then waits a second, or the given
+    /// seconds for a button the player presses again and again, such as a buy button in an open drawer.
+    /// </summary>
+    internal static void TapNode(Node node, string what, float settle = 1f)
     {
         var at = node.GetComponent<RectTransform>()!.Rect.Center;
         Tap(at);
         Console.Error.WriteLine($"play: tapped {what} at {at.X:F0},{at.Y:F0}");
-        StepFor(1f);
+        StepFor(settle);
     }
 
     internal static void Drag(Vector2 from, Vector2 to)

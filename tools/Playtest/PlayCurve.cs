@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Quadrangle.Engine;
 using Quadrangle.Engine.Input;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
@@ -32,12 +33,23 @@ internal static class PlayCurve
     private const int TaskHours = 4;
 
     /// <summary>Levels bought in one open drawer at most, and rooms opened in one hour's step.</summary>
-    private const int RaisesPerStep = 20;
+    private const int RaisesPerStep = 60;
 
-    private const int RoomsPerStep = 3;
+    private const int RoomsPerStep = 6;
 
     /// <summary>Rooms tried in one step, those out of view included.</summary>
-    private const int RoomAttempts = 8;
+    private const int RoomAttempts = 12;
+
+    /// <summary>Real seconds between two presses of the buy button in an open drawer: a player presses it again at once.</summary>
+    private const float BuyPressSeconds = 0.25f;
+
+    /// <summary>
+    /// Share of a game hour that one step's raising may take, so the next hour's purchases of rooms and buildings,
+    /// which raise the income, are not held up behind a long row of cheap levels.
+    /// </summary>
+    private const float StepShareOfHour = 0.8f;
+
+    private static double _stepEnds;
 
     /// <summary>Each campus after the first asks this much more for a level, as the upgrade drawer does.</summary>
     private const float CampusSurcharge = 1.2f;
@@ -188,7 +200,12 @@ internal static class PlayCurve
             PlayCampus.CloseOpenPopups();
         }
 
-        RaiseCheapest(hour);
+        _stepEnds = Time.UnscaledElapsed + (TimeManager.GetRealTimeByGameHour(1f) * StepShareOfHour);
+        if (!SavingForNextCampus())
+        {
+            RaiseCheapest(hour);
+        }
+
         if (hour % TaskHours == 0)
         {
             PlayRewards.ClaimTasks();
@@ -208,6 +225,24 @@ internal static class PlayCurve
     }
 
     /// <summary>
+    /// Whether the stars already open the next campus and only its money threshold is short: then the player keeps
+    /// its money until the map row can be unlocked, rather than spending it on levels.
+    /// </summary>
+    private static bool SavingForNextCampus()
+    {
+        var data = GameDataManager.instance;
+        foreach (var config in GameConfigManager.instance.MapConfig.Values)
+        {
+            if (config.id > (int)Global.curMapID && config.id != (int)MapID.TiYan && data.GetMapData((MapID)config.id) is { isUnLocked: 0 })
+            {
+                return data.GetTotalStar(config.id) >= config.needStar && data.GetMoney() < config.unlockCost;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
     /// Opens the room of the cheapest next level and, as a player does in the open drawer, buys level after level of
     /// its items, cheapest first, while the money lasts; then the next such room, a few rooms a step.
     /// </summary>
@@ -221,7 +256,7 @@ internal static class PlayCurve
         }
 
         var visits = 0;
-        for (var attempt = 0; attempt < RoomAttempts && visits < RoomsPerStep; attempt++)
+        for (var attempt = 0; attempt < RoomAttempts && visits < RoomsPerStep && Time.UnscaledElapsed < _stepEnds; attempt++)
         {
             var (room, _) = CheapestRaise(null);
             if (room == null)
@@ -291,7 +326,7 @@ internal static class PlayCurve
     {
         var save = GameDataManager.instance;
         var raised = 0;
-        for (var n = 0; n < RaisesPerStep; n++)
+        for (var n = 0; n < RaisesPerStep && Time.UnscaledElapsed < _stepEnds; n++)
         {
             var (_, index) = CheapestRaise(room);
             if (index < 0 || index >= drawer.ChildButtons.Count)
@@ -305,7 +340,7 @@ internal static class PlayCurve
                 PlayCampus.TapNode(drawer.ChildButtons[index], "item " + room.items[index].id);
             }
 
-            PlayCampus.TapButton(buy, "its buy button");
+            PlayCampus.TapButton(buy, "its buy button", BuyPressSeconds);
             if (save.GetItemData(room.items[index].Uid).Lv == level)
             {
                 break;
@@ -317,12 +352,16 @@ internal static class PlayCurve
         return raised;
     }
 
-    /// <summary>The built item whose next level costs least, when the money covers it; in one room when given. Index -1 for none.</summary>
+    /// <summary>
+    /// The built item whose next level costs least, when the money beyond the next purchase covers it; in one room
+    /// when given. Index -1 for none.
+    /// </summary>
     private static (Room? Room, int Index) CheapestRaise(Room? only)
     {
         var configs = GameConfigManager.instance;
         var save = GameDataManager.instance;
-        var money = save.GetMoney() / MathF.Pow(CampusSurcharge, (int)Global.curMapID - 1);
+        // The next room or first building is worth more than levels: its price stays in hand.
+        var money = (save.GetMoney() - PlayGrowth.NextPurchasePrice()) / MathF.Pow(CampusSurcharge, (int)Global.curMapID - 1);
         var best = (Room: (Room?)null, Index: -1, Cost: float.MaxValue);
         foreach (var building in GameManager.GetInstance()!.GetBuildings())
         {

@@ -5,6 +5,7 @@ using Quadrangle.Game.Characters.Staff.Hiring;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Ui.Bases;
 using Quadrangle.Game.Ui.LvUpPanel;
+using Quadrangle.Game.Progression.Cards;
 using Quadrangle.Game.Ui.PopUp;
 using Quadrangle.Game.World;
 
@@ -23,6 +24,9 @@ internal static class PlayGrowth
 
     /// <summary>Money held, in building prices, before the player buys a building beyond the first ones.</summary>
     private const float OtherBuildingReserve = 2f;
+
+    /// <summary>Purchases in one hour's step at most: a player buys what the money covers, not one thing an hour.</summary>
+    private const int PurchasesPerStep = 4;
 
     /// <summary>Wheel notches tried to bring a row of a list into view.</summary>
     private const int ScrollLimit = 12;
@@ -50,7 +54,7 @@ internal static class PlayGrowth
         Hired = 0;
     }
 
-    /// <summary>One hour's step: the staff first, since a room without them earns nothing, then one purchase.</summary>
+    /// <summary>One hour's step: the staff first, since a room without them earns nothing, then what the money buys.</summary>
     public static void Step(int hour)
     {
         if (hour == 0)
@@ -61,7 +65,7 @@ internal static class PlayGrowth
 
         CloseAll();
         HireForEmptyPosts();
-        if (RaiseNewItems() || BuyBuilding(firstOnly: true) || BuyRoom() || BuyBuilding(firstOnly: false))
+        for (var n = 0; n < PurchasesPerStep && (RaiseNewItems() || BuyBuilding(firstOnly: true) || BuyRoom() || BuyBuilding(firstOnly: false)); n++)
         {
             Bought++;
         }
@@ -127,14 +131,34 @@ internal static class PlayGrowth
     }
 
     /// <summary>
-    /// Buys one room of a built building: a classroom first, since lessons are what lets students graduate, else the
-    /// first room in the campus's order.
+    /// Buys one room of a built building: a classroom first while there is none, since lessons are what lets students
+    /// graduate, else the cheapest; a room the money does not cover yet waits.
     /// </summary>
     private static bool BuyRoom()
     {
+        if (WantedRoom() is not { } wanted || wanted.Price > GameDataManager.instance.GetMoney())
+        {
+            return false;
+        }
+
+        var best = wanted.Room;
+        if (TapPastOffers(best.GetComponent<TapTarget>(), "the room " + best.id) && PlayCampus.TapPopupBuy("the room's pop-up") && best.IsBuilt)
+        {
+            return true;
+        }
+
+        Refused.Add(best);
+        CloseAll();
+        return false;
+    }
+
+    /// <summary>The room the player buys next, with its price as the purchase pop-up shows it; null for none.</summary>
+    private static (Room Room, float Price)? WantedRoom()
+    {
         var manager = GameManager.GetInstance()!;
         var saving = manager.GetItemPointAmount(ItemID.Chuang, RoleID.XueSheng) >= SavingBeds && !FirstBuildingsBuilt(manager);
-        Room? best = null;
+        var noClassroom = !AnyClassroomBuilt(manager);
+        (Room Room, float Price)? best = null;
         foreach (var building in manager.GetBuildings())
         {
             if (!building.IsBuilt)
@@ -149,25 +173,55 @@ internal static class PlayGrowth
                     continue;
                 }
 
-                if (best == null || (IsClassroom(room) && !IsClassroom(best)))
+                var price = RoomPrice(building, room);
+                if (best is not { } held || (noClassroom && IsClassroom(room) != IsClassroom(held.Room) ? IsClassroom(room) : price < held.Price))
                 {
-                    best = room;
+                    best = (room, price);
                 }
             }
         }
 
-        if (best == null)
+        return best;
+    }
+
+    private static float RoomPrice(Building building, Room room)
+    {
+        var price = GameConfigManager.instance.RoomConfig[(int)room.id].cost * CardSystem.GetCost(CardSystem.CardCostType.CreateRoom, 0);
+        return room.id == RoomID.BedRoom
+            ? Config.GetSuShePrice(price, GameDataManager.instance.GetBuiltRoomNumInBuilding(building.id, building.index, (int)RoomID.BedRoom), building.index)
+            : price;
+    }
+
+    /// <summary>
+    /// The money the player keeps for its next purchase: the first building of a kind it wants first, else the next
+    /// room; 0 when there is nothing left to buy but levels.
+    /// </summary>
+    public static float NextPurchasePrice()
+    {
+        foreach (var site in GameManager.GetInstance()!.GetBuildings())
         {
-            return false;
+            if (!site.IsBuilt && site.IsPreBuilt && Array.IndexOf(FirstBuildings, site.id) >= 0 && !AnyBuilt(site.id))
+            {
+                return Config.GetBuidlingCost(site.id, site.index);
+            }
         }
 
-        if (TapPastOffers(best.GetComponent<TapTarget>(), "the room " + best.id) && PlayCampus.TapPopupBuy("the room's pop-up") && best.IsBuilt)
+        return WantedRoom()?.Price ?? 0f;
+    }
+
+    private static bool AnyClassroomBuilt(GameManager manager)
+    {
+        foreach (var building in manager.GetBuildings())
         {
-            return true;
+            foreach (var room in building.rooms)
+            {
+                if (room is { IsBuilt: true } && building.IsBuilt && IsClassroom(room))
+                {
+                    return true;
+                }
+            }
         }
 
-        Refused.Add(best);
-        CloseAll();
         return false;
     }
 
@@ -193,7 +247,7 @@ internal static class PlayGrowth
         foreach (var site in GameManager.GetInstance()!.GetBuildings())
         {
             // Beyond the first buildings, a building must leave as much again for its rooms and its staff's wages.
-            var first = Array.IndexOf(FirstBuildings, site.id) >= 0;
+            var first = Array.IndexOf(FirstBuildings, site.id) >= 0 && !AnyBuilt(site.id);
             var price = Config.GetBuidlingCost(site.id, site.index);
             if (site.IsBuilt || !site.IsPreBuilt || (firstOnly && !first) || price * (first ? 1f : OtherBuildingReserve) > money)
             {
@@ -222,6 +276,20 @@ internal static class PlayGrowth
         }
 
         CloseAll();
+        return false;
+    }
+
+    /// <summary>Whether a copy of the kind stands built: a second dormitory waits like any other building.</summary>
+    private static bool AnyBuilt(BuildingID id)
+    {
+        foreach (var building in GameManager.GetInstance()!.GetBuildings())
+        {
+            if (building.id == id && building.IsBuilt)
+            {
+                return true;
+            }
+        }
+
         return false;
     }
 
