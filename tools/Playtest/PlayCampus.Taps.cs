@@ -43,9 +43,9 @@ internal static partial class PlayCampus
             return true;
         }
 
-        // A pop-up that came up meanwhile (an offer, a reward, a time-out) stands over the spot, or the view was still
-        // gliding back from a closed drawer and took no drag: see any pop-up off, let the view settle, try again.
-        if (target == null)
+        // A pop-up that came up meanwhile (an offer, a reward, a time-out) stands over the spot: see it off, let the
+        // view settle, try again.
+        if (target == null || !Popups.AnyVisible)
         {
             return false;
         }

@@ -15,9 +15,10 @@ namespace Quadrangle.Playtest;
 
 /// <summary>
 /// The progress curve of a scripted game: the real minutes played to the first star and to each campus becoming
-/// unlockable, the longest stretch of the first hour with nothing affordable, and the money earned per game hour
-/// in each ten real minutes. With <c>--curve</c> the player also raises furniture, claims tasks every few hours and
-/// travels to the next campus as soon as its map row can be unlocked.
+/// unlockable, the longest stretch of the first hour with nothing affordable, the most money held at once, and the
+/// money earned per game hour in each ten real minutes. With <c>--curve</c> the player also raises furniture, claims
+/// tasks every few hours, saves up once the stars open the next campus, and travels there as soon as its map row can
+/// be unlocked.
 /// </summary>
 internal static class PlayCurve
 {
@@ -41,20 +42,30 @@ internal static class PlayCurve
     private const int RoomAttempts = 12;
 
     /// <summary>Real seconds between two presses of the buy button in an open drawer: a player presses it again at once.</summary>
-    private const float BuyPressSeconds = 0.25f;
+    internal const float BuyPressSeconds = 0.25f;
 
     /// <summary>
     /// Share of a game hour that one step's raising may take, so the next hour's purchases of rooms and buildings,
     /// which raise the income, are not held up behind a long row of cheap levels.
     /// </summary>
-    private const float StepShareOfHour = 0.8f;
+    private const float StepShareOfHour = 0.9f;
+
+    /// <summary>How much dearer than the cheapest the selected item's next level may be for the player to stay on it.</summary>
+    private const float KeepSelectedFactor = 3f;
 
     private static double _stepEnds;
+
+    /// <summary>Game hours of income above which a single payment is reported.</summary>
+    private const float LargePaymentHours = 10f;
+
+    /// <summary>Game hours of income that the player saves up for its next room or building, and no more.</summary>
+    private const float ReserveHours = 4f;
 
     /// <summary>Each campus after the first asks this much more for a level, as the upgrade drawer does.</summary>
     private const float CampusSurcharge = 1.2f;
 
     private static readonly Dictionary<int, float> UnlockableAt = [];
+    private static readonly Dictionary<int, float> FiveStarsAt = [];
     private static readonly List<float> IncomeSlices = [];
     private static readonly HashSet<Room> Unreachable = [];
 
@@ -65,6 +76,7 @@ internal static class PlayCurve
     private static float _waitStart;
     private static float _longestWait;
     private static float _lastMoney;
+    private static float _peakMoney;
     private static float _sliceEarned;
     private static float _sliceStart;
 
@@ -78,12 +90,14 @@ internal static class PlayCurve
         EventManager.OnMoneyChanged.RemoveEventHandler(OnMoney);
         EventManager.OnMoneyChanged.AddEventHandler(OnMoney);
         UnlockableAt.Clear();
+        FiveStarsAt.Clear();
         IncomeSlices.Clear();
         _played = 0f;
         _firstStar = -1f;
         _waitStart = -1f;
         _longestWait = 0f;
         _lastMoney = GameDataManager.instance.GetMoney();
+        _peakMoney = _lastMoney;
         _sliceEarned = 0f;
         _sliceStart = 0f;
     }
@@ -97,6 +111,8 @@ internal static class PlayCurve
         {
             _firstStar = played;
         }
+
+        NoteFiveStars();
 
         foreach (var config in GameConfigManager.instance.MapConfig.Values)
         {
@@ -124,7 +140,14 @@ internal static class PlayCurve
     {
         var money = GameDataManager.instance.GetMoney();
         _sliceEarned += Math.Max(0f, money - _lastMoney);
+        if (money - _lastMoney > Math.Max(_lastMoney, TimeManager.HourlyIncome() * LargePaymentHours))
+        {
+            // A payment that more than doubles the money and is worth many hours of income is worth a look.
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"play: the money rose from {_lastMoney:F0} to {money:F0} at once after {_played / RealSecondsPerMinute:F1} real minutes"));
+        }
+
         _lastMoney = money;
+        _peakMoney = Math.Max(_peakMoney, money);
     }
 
     private static void WatchWait(float played, float money)
@@ -189,7 +212,8 @@ internal static class PlayCurve
 
     /// <summary>
     /// The curve's hour step after the growth step: raises furniture one level at a time, cheapest first, while the
-    /// money lasts; every few hours claims tasks; travels on when the next campus can be unlocked.
+    /// money beyond the next room's price lasts and for most of the hour at most; every few hours claims tasks; travels
+    /// on when the next campus can be unlocked, and back to an unfinished one from a campus at five stars.
     /// </summary>
     public static void Step(int hour)
     {
@@ -219,7 +243,41 @@ internal static class PlayCurve
                 Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"play: campus {config.id} unlockable after {_played / RealSecondsPerMinute:F0} real minutes; travelling"));
                 PlayGrowth.CloseAll();
                 PlayTravel.TravelTo((MapID)config.id);
-                break;
+                return;
+            }
+        }
+
+        ReturnToUnfinished();
+    }
+
+    /// <summary>Notes the minute the current campus first stands at five stars.</summary>
+    private static void NoteFiveStars()
+    {
+        if (!FiveStarsAt.ContainsKey((int)Global.curMapID) && GameDataManager.instance.GetNextStarNeedLv(Global.curMapID) == 0)
+        {
+            FiveStarsAt[(int)Global.curMapID] = _played;
+        }
+    }
+
+    /// <summary>A campus at five stars sends the player back to the first unlocked campus that is not, to finish it.</summary>
+    private static void ReturnToUnfinished()
+    {
+        var data = GameDataManager.instance;
+        if (data.GetNextStarNeedLv(Global.curMapID) != 0)
+        {
+            return;
+        }
+
+        NoteFiveStars();
+
+        foreach (var map in data.GetData().maps)
+        {
+            if (map.isUnLocked == 1 && map.id != (int)MapID.TiYan && data.GetNextStarNeedLv((MapID)map.id) != 0)
+            {
+                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"play: campus {(int)Global.curMapID} has five stars after {_played / RealSecondsPerMinute:F0} real minutes; back to campus {map.id}"));
+                PlayGrowth.CloseAll();
+                PlayTravel.TravelTo((MapID)map.id);
+                return;
             }
         }
     }
@@ -282,7 +340,7 @@ internal static class PlayCurve
     /// Opens the room's upgrade drawer by tapping the room; a room out of view is reached as a player would, from a
     /// room of the same building in view and the drawer's arrow. Null when neither way opens it.
     /// </summary>
-    private static UILvUpPanelCtrl? OpenDrawer(Room room)
+    internal static UILvUpPanelCtrl? OpenDrawer(Room room)
     {
         if (PlayCampus.TapWorld(room.GetComponent<TapTarget>(), "the built room " + room.id))
         {
@@ -334,10 +392,25 @@ internal static class PlayCurve
                 break;
             }
 
+            // Like a player, it keeps pressing buy on the item it has selected while that stays nearly as cheap.
+            var selected = drawer.SelectedItemIndex;
+            if (selected != index && selected >= 0 && selected < room.items.Count
+                && NextCost(room, selected) <= NextCost(room, index) * KeepSelectedFactor
+                && NextCost(room, selected) <= Spendable())
+            {
+                index = selected;
+            }
+
             var level = save.GetItemData(room.items[index].Uid).Lv;
             if (drawer.SelectedItemIndex != index)
             {
-                PlayCampus.TapNode(drawer.ChildButtons[index], "item " + room.items[index].id);
+                // A room with many items shows some of them only when its list is scrolled.
+                if (!PlayGrowth.ScrollIntoView(drawer.ChildButtons[index]))
+                {
+                    break;
+                }
+
+                PlayCampus.TapNode(drawer.ChildButtons[index], "item " + room.items[index].id, BuyPressSeconds);
             }
 
             PlayCampus.TapButton(buy, "its buy button", BuyPressSeconds);
@@ -360,8 +433,7 @@ internal static class PlayCurve
     {
         var configs = GameConfigManager.instance;
         var save = GameDataManager.instance;
-        // The next room or first building is worth more than levels: its price stays in hand.
-        var money = (save.GetMoney() - PlayGrowth.NextPurchasePrice()) / MathF.Pow(CampusSurcharge, (int)Global.curMapID - 1);
+        var money = Spendable();
         var best = (Room: (Room?)null, Index: -1, Cost: float.MaxValue);
         foreach (var building in GameManager.GetInstance()!.GetBuildings())
         {
@@ -387,6 +459,25 @@ internal static class PlayCurve
         return (best.Room, best.Index);
     }
 
+    /// <summary>
+    /// The money a level may take, in table prices: what is held, less the price of the next room or first building,
+    /// which is worth more than levels, unless that is so dear that saving for it would hold every level back for hours.
+    /// </summary>
+    private static float Spendable()
+    {
+        var next = PlayGrowth.NextPurchasePrice();
+        var reserve = next <= TimeManager.HourlyIncome() * ReserveHours ? next : 0f;
+        return (GameDataManager.instance.GetMoney() - reserve) / MathF.Pow(CampusSurcharge, (int)Global.curMapID - 1);
+    }
+
+    /// <summary>The table price of the item's next level; infinite at its top level.</summary>
+    private static float NextCost(Room room, int index)
+    {
+        var rows = GameConfigManager.instance.ItemConfig[(int)room.items[index].id].datachangearray!;
+        var level = GameDataManager.instance.GetItemData(room.items[index].Uid).Lv;
+        return level < rows.Length ? rows[level].cost : float.PositiveInfinity;
+    }
+
     /// <summary>The figures as JSON members, each starting with a comma, for the play line.</summary>
     public static string Figures()
     {
@@ -401,13 +492,13 @@ internal static class PlayCurve
             }
         }
 
-        text.Append(CultureInfo.InvariantCulture, $",\"longestWaitMin\":{_longestWait / RealSecondsPerMinute:F1},\"campusStars\":[");
+        text.Append(CultureInfo.InvariantCulture, $",\"longestWaitMin\":{_longestWait / RealSecondsPerMinute:F1},\"peakMoney\":{_peakMoney:F0},\"campusStars\":[");
         var first = true;
         foreach (var map in data.GetData().maps)
         {
             if (map.isUnLocked == 1)
             {
-                text.Append(CultureInfo.InvariantCulture, $"{(first ? "" : ",")}{{\"campus\":{map.id},\"stars\":{data.GetStarByMap((MapID)map.id):F2},\"tasksDone\":{map.taskCompletedIds.Count}}}");
+                text.Append(CultureInfo.InvariantCulture, $"{(first ? "" : ",")}{{\"campus\":{map.id},\"stars\":{data.GetStarByMap((MapID)map.id):F2},\"fiveStarsMin\":{Minutes(FiveStarsAt.GetValueOrDefault(map.id, -1f))},\"tasksDone\":{map.taskCompletedIds.Count}}}");
                 first = false;
             }
         }

@@ -88,18 +88,18 @@ internal static class PlayGrowth
                 }
 
                 var raised = false;
-                if (TapPastOffers(room.GetComponent<TapTarget>(), "the built room " + room.id)
-                    && SceneManager.FindRoot(GameManager.MasterCanvasName)?.GetComponentInChildren<UILvUpPanelCtrl>(true) is { CostButton: { } buy } drawer)
+                // A room the view cannot bring clear of the bars is reached through a sibling's drawer.
+                if (PlayCurve.OpenDrawer(room) is { CostButton: { } buy } drawer)
                 {
                     for (var i = 0; i < room.items.Count && i < drawer.ChildButtons.Count; i++)
                     {
-                        if (save.GetItemData(room.items[i].Uid).Lv > 0 || !drawer.ChildButtons[i].ActiveInHierarchy)
+                        if (save.GetItemData(room.items[i].Uid).Lv > 0 || !drawer.ChildButtons[i].ActiveInHierarchy || !ScrollIntoView(drawer.ChildButtons[i]))
                         {
                             continue;
                         }
 
-                        PlayCampus.TapNode(drawer.ChildButtons[i], "item " + room.items[i].id);
-                        PlayCampus.TapButton(buy, "its buy button");
+                        PlayCampus.TapNode(drawer.ChildButtons[i], "item " + room.items[i].id, PlayCurve.BuyPressSeconds);
+                        PlayCampus.TapButton(buy, "its buy button", PlayCurve.BuyPressSeconds);
                         raised |= save.GetItemData(room.items[i].Uid).Lv > 0;
                     }
                 }
@@ -330,14 +330,16 @@ internal static class PlayGrowth
         CloseAll();
     }
 
-    /// <summary>Turns the wheel over the list that holds the button until a tap on its middle would reach it; false when it never does.</summary>
-    internal static bool ScrollIntoView(Button button)
+    internal static bool ScrollIntoView(Button button) => ScrollIntoView(button.Node);
+
+    /// <summary>Turns the wheel over the list that holds the element until a tap on its middle would reach it; false when it never does.</summary>
+    internal static bool ScrollIntoView(Node element)
     {
-        var list = button.Node.GetComponentInParent<ScrollView>();
+        var list = element.GetComponentInParent<ScrollView>();
         for (var i = 0; i < ScrollLimit; i++)
         {
-            var hit = UiSystem.HitTest(button.Node.GetComponent<RectTransform>()!.Rect.Center);
-            if (hit != null && IsWithin(hit.Node, button.Node))
+            var hit = UiSystem.HitTest(element.GetComponent<RectTransform>()!.Rect.Center);
+            if (hit != null && IsWithin(hit.Node, element))
             {
                 return true;
             }
@@ -348,7 +350,7 @@ internal static class PlayGrowth
             }
 
             var at = list.Viewport.Rect.Center;
-            var below = button.Node.GetComponent<RectTransform>()!.Rect.Center.Y > at.Y;
+            var below = element.GetComponent<RectTransform>()!.Rect.Center.Y > at.Y;
             Pointer.Scroll(at, below ? -1f : 1f);
             PlayCampus.StepFor(ScrollSettle);
         }

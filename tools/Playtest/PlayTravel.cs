@@ -149,6 +149,8 @@ internal static class PlayTravel
             return false;
         }
 
+        // The rows of the campuses before the current one may have scrolled out of the list's view.
+        PlayGrowth.ScrollIntoView(travel);
         PlayCampus.TapNode(travel, "the travel button of " + id);
         for (var t = 0f; t < ArrivalSeconds; t += FrameSeconds)
         {

@@ -12,7 +12,7 @@ namespace Quadrangle.Content.Tests.Travel;
 /// <summary>The campus map's rows: each campus's state from the stars of the lower campuses and the money, and what its row shows.</summary>
 public sealed class MapRowsTests : TravelFixture
 {
-    private const float CampusThreeCost = 400000f;
+    private const float CampusThreeCost = 50000f;
 
     [Theory]
     [InlineData(4.6f, 3.9f, 0f, CampusThreeCost, MapRowState.Locked)] // 4 + 3 whole stars: short of 8
