@@ -1,8 +1,10 @@
+using Quadrangle.Content.Effects.SpecialEvents;
 using Quadrangle.Content.Items;
 using Quadrangle.Desktop.Rendering;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Resources;
+using Quadrangle.Game.Characters.SpecialEvents;
 using Quadrangle.Game.Core.Data;
 using Raylib_cs;
 using SkiaSharp;
@@ -15,7 +17,7 @@ internal static class Shots
     private const int Width = 1280;
     private const int Height = 800;
 
-    public static int Run(string folder)
+    public static int Run(string folder, bool picturesOnly = false)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -46,6 +48,14 @@ internal static class Shots
                 var shape = ItemShapes.Get(item);
                 var sprite = ModelPictures.Get($"Shots/{item}", 256, 256, () => shape.BuildModel(1), PictureView.FacingFront);
                 SavePicture(sprite.Image, Path.Combine(folder, $"picture-{item}.png"));
+            }
+
+            EventMarker.Register();
+            var marker = ModelPictures.Get("Shots/EventMarker", 256, 256, static () => Templates.Instantiate(SpecialEventManager.MarkerTemplate)!, PictureView.FacingFront);
+            SavePicture(marker.Image, Path.Combine(folder, "picture-EventMarker.png"));
+            if (picturesOnly)
+            {
+                return 0;
             }
 
             ShotsCampus.Run(folder, SaveDocument.Read(File.ReadAllText(Path.Combine(Assets.TextFolder!, "config", "initSaveConfig.json"))));
