@@ -17,8 +17,21 @@ internal static class Shots
     private const int Width = 1280;
     private const int Height = 800;
 
-    public static int Run(string folder, bool picturesOnly = false)
+    /// <summary>
+    /// Writes the pictures: model pictures, then unless <c>--pictures</c> the campuses and rooms (skipped with
+    /// <c>--screens</c>) and the interface's screens in the language of <c>--lang</c>, or in both.
+    /// </summary>
+    public static int Run(string folder, string[] options)
     {
+        var picturesOnly = options.Contains("--pictures");
+        var screensOnly = options.Contains("--screens");
+        var lang = Array.IndexOf(options, "--lang") is var at and >= 0 && at + 1 < options.Length ? options[at + 1] : null;
+        if (lang is not (null or "en" or "zh"))
+        {
+            Console.Error.WriteLine($"shots: --lang takes en or zh, not {lang}");
+            return 2;
+        }
+
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
@@ -58,9 +71,21 @@ internal static class Shots
                 return 0;
             }
 
-            ShotsCampus.Run(folder, SaveDocument.Read(File.ReadAllText(Path.Combine(Assets.TextFolder!, "config", "initSaveConfig.json"))));
-            ShotsBench.Run();
-            Lighting.Reset();
+            if (!screensOnly)
+            {
+                ShotsCampus.Run(folder, SaveDocument.Read(File.ReadAllText(Path.Combine(Assets.TextFolder!, "config", "initSaveConfig.json"))));
+                ShotsBench.Run();
+                Lighting.Reset();
+            }
+
+            foreach (var language in lang == null ? (string[])["en", "zh"] : [lang])
+            {
+                if (!ShotsScreens.Run(folder, language, pictures))
+                {
+                    return 1;
+                }
+            }
+
             return 0;
         }
         finally
