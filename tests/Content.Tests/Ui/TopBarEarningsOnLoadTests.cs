@@ -8,9 +8,8 @@ using Quadrangle.Game.Ui.Main;
 namespace Quadrangle.Content.Tests.Ui;
 
 /// <summary>
-/// The top bar's hourly figure on a saved campus with furnished dormitories, read as the game comes up: the bar's
-/// first fill runs while the loading campus restores its rooms, so a figure taken from the scene would miss the
-/// dormitories and show the wages alone until the next hour.
+/// The top bar's hourly figure on a saved campus with furnished dormitories, as the game comes up: from its first
+/// fill, before any hour has been paid, it counts the dormitories' rent as well as the fund, less the wages.
 /// </summary>
 public sealed class TopBarEarningsOnLoadTests : RestartFixture
 {
