@@ -139,12 +139,14 @@ public sealed partial class UIMainUICtrl
             }
         }
 
-        label?.Node.SetActive(false);
-        OnLeftUIHide(name);
-        if (name == LeftUIName.TiYanScene)
+        // The trial offer ran out while still on screen: the offer ends before its notice leaves.
+        if (notice.ActiveSelf && name == LeftUIName.TiYanScene)
         {
             Quadrangle.Game.Trial.ExperienceDataMgr.instance.TiYanTimeOut();
         }
+
+        label?.Node.SetActive(false);
+        OnLeftUIHide(name);
     }
 
     public void OnShowEarnUI(float num, string des)

@@ -41,6 +41,10 @@ public sealed partial class UIMainUICtrl : Component
     /// <summary>Shown after the free card box's count-down.</summary>
     public const string CardFreeSuffix = " 免费";
 
+    /// <summary>The advert placement codes that the behaviour log records for the double-income and night-skip offers.</summary>
+    public const int DoubleIncomeAdCode = 1;
+    public const int NightToDayAdCode = 6;
+
     public const string RightTopPath = "RightTop";
     public const string AdsPath = "Right";
     public const string TaskRedPointPath = "RightTop/Btns/Btn_Task/redPoint";
@@ -200,7 +204,7 @@ public sealed partial class UIMainUICtrl : Component
     }
 
     /// <summary>An offer button: opens the offer on its page, as a tap on the waiting prop does.</summary>
-    public void ShowAds(int index)
+    public void ShowAD(int index)
     {
         var loc = AdsManager.GetType(AdsManager.GetAdsBehaviourTypeEnumByIndex(index));
         EventManager.OnShowADUI.BroadCastEvent(index, AdsManager.GetLocalAdRewardFactor(loc, AdsManager.TuningOf(loc)));
@@ -229,7 +233,11 @@ public sealed partial class UIMainUICtrl : Component
 
     public void ShowCustomerAtlas() => EventManager.OnPopUI.BroadCastEvent(Popup_CustomerAtlas);
 
-    public void ShowDoubleIncome() => EventManager.OnPopUI.BroadCastEvent(Popup_DoubleIncome);
+    public void ShowDoubleIncome()
+    {
+        EventManager.OnPopUI.BroadCastEvent(Popup_DoubleIncome);
+        UserBehavior.instance.AppendOpenAdUIBehavior(DoubleIncomeAdCode);
+    }
 
     public void ShowOfflineProfit() => EventManager.OnPopUI.BroadCastEvent(Popup_OfflineProfit);
 
@@ -237,6 +245,7 @@ public sealed partial class UIMainUICtrl : Component
     {
         EventManager.OnPopUI.BroadCastEvent(Popup_NightToDay);
         NightToDayImg?.StopAllRoutines();
+        UserBehavior.instance.AppendOpenAdUIBehavior(NightToDayAdCode);
     }
 
     public void ShowAnBao() => EventManager.OnPopUI.BroadCastEvent(Popup_AnBao);
@@ -332,6 +341,8 @@ public sealed partial class UIMainUICtrl : Component
         _releases.Add(EventManager.OnNightToDay.Subscribe(OnShowNightToDay));
         _releases.Add(EventManager.OnTaskRedPointShow.Subscribe(OnTaskRedPointShow));
         _releases.Add(EventManager.OnRefreshTaskUI.Subscribe(OnRefreshTaskUI));
+        _releases.Add(EventManager.OnShowBuildingRedPoint.Subscribe(OnShowNewBuildingRedPoint));
+        _releases.Add(EventManager.OnShowPropertyRedPoint.Subscribe(OnShowPropertyRedPoint));
         _releases.Add(EventManager.OnShowCustomerRedPoint.Subscribe(OnShowCustomerRedPoint));
         _releases.Add(EventManager.OnCardRedPointShow.Subscribe(OnCardRedPointShow));
         _releases.Add(EventManager.OnShowDoubleIncomeTime.Subscribe(OnUpdateDoubleTime));
