@@ -5,8 +5,8 @@ using Quadrangle.Engine.Rendering;
 namespace Quadrangle.Content.Rooms;
 
 /// <summary>
-/// The edges of each campus's car park, so the three lots can be told apart: a hedge and a blue sign at the first
-/// campus, brick kerbs and flower boxes at the cookery campus, hazard kerbs, bollards and cones at the engineering
+/// The edges of each campus's car park, so the three lots can be told apart: a verge of trees and a blue sign at
+/// the first campus, brick kerbs and flower boxes at the cookery campus, hazard kerbs, bollards and cones at the engineering
 /// campus. Everything stays on the lot's rim, clear of the bays and the lane.
 /// </summary>
 internal static class CarParkDressings
@@ -14,17 +14,20 @@ internal static class CarParkDressings
     private const float Kerb = 0.8f;
     private const float Inset = 0.6f;
 
-    /// <summary>A clipped hedge with round shrubs along the back, and a blue parking sign at the back-left corner.</summary>
+    /// <summary>A green verge of round trees along the left edge, and a blue parking sign at the back-left corner.</summary>
     public static void Leafy(MeshBuilder b, RoomFrame f)
     {
-        var z = f.Back - Inset;
-        b.Box(new Vector3((f.Left + f.Right) / 2f, 0.7f, z), new Vector3(f.Width - 1f, 1.4f, Kerb), Palette.Hedge, 0.25f);
-        for (var x = f.Left + 2f; x < f.Right - 1f; x += 4f)
+        var x = f.Left + Inset;
+        b.Box(new Vector3(x, 0.15f, f.CenterZ + 0.5f), new Vector3(Kerb + 0.4f, 0.3f, f.Depth - 2f), Palette.LawnDark, 0.1f);
+        var canopies = new[] { Palette.Leaf, Palette.Blossom, Palette.LeafDark };
+        var k = 0;
+        for (var z = f.Front + 2.5f; z < f.Back - 2.5f; z += 3.2f)
         {
-            b.Sphere(new Vector3(x, 1.6f, z), 0.75f, Palette.Leaf, 10, 6);
+            b.Cylinder(new Vector3(x, 1.1f, z), 0.2f, 2.2f, Palette.Bark, 6)
+                .Sphere(new Vector3(x, 2.9f, z), 1.2f, canopies[k++ % canopies.Length], 12, 8);
         }
 
-        Sign(b, new Vector3(f.Left + 1.2f, 0f, f.Back - 2f), Palette.ShirtBlue);
+        Sign(b, new Vector3(f.Left + 1.6f, 0f, f.Back - 1f), Palette.ShirtBlue);
     }
 
     /// <summary>Red brick kerbs along the back and left, with terracotta boxes of flowers on them.</summary>
