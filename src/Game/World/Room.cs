@@ -299,6 +299,7 @@ public sealed class Room : Component, IComparable<Room>, ITapHandler
         }
         else if (IsPreBuilt)
         {
+            UiSounds.Play(UIConst.SoundGroupGeneral, UIConst.SoundClick);
             EventManager.OnShowRoomUI.BroadCastEvent(building.id, building.index, index);
         }
     }
