@@ -15,6 +15,7 @@ using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.Services.Behaviour;
 using Quadrangle.Game.Ui.Bases;
+using Quadrangle.Game.Ui.Main;
 using Quadrangle.Game.World.Services;
 
 namespace Quadrangle.Game.World;
@@ -323,6 +324,12 @@ public sealed partial class Building : Component, ITapHandler
         _buffTime = Math.Max(_buffTime, duration);
         BuffValue = buffValue;
         BuffFx(type)?.SetActive(true);
+        if (BuffNotice(type) is { } notice)
+        {
+            // The notice counts down the buff just given, even when an earlier one leaves more time.
+            EventManager.OnLeftUIShow.BroadCastEvent(notice, duration);
+        }
+
         if (_buffRoutine is not { IsRunning: true })
         {
             _buffRoutine = StartRoutine(GoodSEBuffRoutine());
@@ -459,6 +466,14 @@ public sealed partial class Building : Component, ITapHandler
         _seRole.LocalPosition = default;
         return _seRole;
     }
+
+    private static LeftUIName? BuffNotice(SpecialAwardType type) => type switch
+    {
+        >= SpecialAwardType.CleanBuff and <= SpecialAwardType.StudyBuff => LeftUIName.PropertyBuff,
+        SpecialAwardType.TimeBuff => LeftUIName.SpeedBuff,
+        SpecialAwardType.MoneyBuff => LeftUIName.MoneyBuff,
+        _ => null,
+    };
 
     private Node? BuffFx(SpecialAwardType type) => type switch
     {

@@ -76,16 +76,17 @@ public sealed partial class GameManager
         StartRoutine(InitCanvas());
         StartRoutine(GameHeart());
         StartRoutine(FirstOpenSevenLoginUI());
-        ResetTrialOffer();
+        if (Global.curMapID != MapID.TiYan)
+        {
+            StartRoutine(CreateCurMapRubbish());
+        }
+
         if (Global.curMapID == MapID.ChuShi && GameDataManager.instance.GetGuideStepId() > ChangeMapGuideAfter)
         {
             StartRoutine(CheckChangeMapGuide());
         }
 
-        if (Global.curMapID != MapID.TiYan)
-        {
-            StartRoutine(CreateCurMapRubbish());
-        }
+        ResetTrialOffer();
     }
 
     /// <summary>On the cookery campus, once all is quiet, offers the tutorial's welcome to a new campus.</summary>
@@ -130,13 +131,13 @@ public sealed partial class GameManager
         // Made even without an interface (its set-up then finds no canvas and stays idle), so that readiness never waits on it.
         GuideManager.GetInstance();
         TimeManager.GetInstance().StartCheckOffline(false);
+        yield return Wait.Seconds(CanvasSettle);
+        Progression.Tasks.TaskManager.instance.ResetTask();
 
         // The advert props are made once and follow the player from campus to campus.
         Game.Services.Adverts.AdsManager.GetInstance().ResetPosition();
-        yield return Wait.Seconds(CanvasSettle);
-        Progression.Tasks.TaskManager.instance.ResetTask();
-        Characters.Staff.WorkManager.CheckWorker();
         EventManager.OnResetUI.BroadCastEvent();
+        Characters.Staff.WorkManager.CheckWorker();
         IsInit = true;
         EventManager.OnInitSuccess.BroadCastEvent();
         yield return Characters.SpecialEvents.SpecialEventCycle.Run();
@@ -186,12 +187,12 @@ public sealed partial class GameManager
             dormitory.InitRubbishUI();
         }
 
-        Characters.Visitors.CustomerManager.instance.InitCustomerData();
-
         yield return Wait.Seconds(RubbishStartDelay);
         foreach (var dormitory in dormitories)
         {
             dormitory.StartCreateRubbish();
         }
+
+        Characters.Visitors.CustomerManager.instance.InitCustomerData();
     }
 }

@@ -2,6 +2,7 @@ using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Ui.Main;
 using Quadrangle.Game.World;
 
 namespace Quadrangle.Game.Tests.World;
@@ -157,5 +158,23 @@ public sealed class RoomsAndItemsTests : CampusFixture
         keeper.TargetUid = 0;
         room.CheckBusiness(true);
         Assert.False(room.LackWorkerTip.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_good_buff_shows_its_notice_for_its_own_length_and_only_ever_lengthens_the_time_left()
+    {
+        BuildCampus();
+        var dorm = Dorms[0];
+        var notices = new List<(LeftUIName Name, int Seconds)>();
+        EventManager.OnLeftUIShow.AddEventHandler((name, seconds) => notices.Add((name, seconds)));
+
+        dorm.StartGoodSEBuff(isDouble: false, SpecialAwardType.MoneyBuff, 2f);
+        dorm.StartGoodSEBuff(isDouble: true, SpecialAwardType.TimeBuff, 2f);
+        dorm.StartGoodSEBuff(isDouble: false, SpecialAwardType.StudyBuff, 1.5f);
+        dorm.StartGoodSEBuff(isDouble: false, SpecialAwardType.Money, 1f);
+
+        Assert.Equal([(LeftUIName.MoneyBuff, 600), (LeftUIName.SpeedBuff, 1200), (LeftUIName.PropertyBuff, 600)], notices);
+        Assert.Equal(1200, dorm.BuffTimeLeft);
+        Assert.True(dorm.IsBuffed);
     }
 }
