@@ -5,7 +5,6 @@ using Quadrangle.Engine.Routines;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Characters;
 using Quadrangle.Game.Characters.Events;
-using Quadrangle.Game.Characters.Students;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Progression.Cards;
@@ -70,7 +69,7 @@ public sealed class Experence : Role, ITapHandler
     {
         if (checkTime == 0f && GameManager.GetInstance() is { } campus && Global.IsItem(TargetUid))
         {
-            checkTime = RE_StudentRoutine.UseTime(campus.GetItem(TargetUid));
+            checkTime = campus.GetItem(TargetUid).UseTime();
         }
 
         EventManager.OnShowObjUI.BroadCastEvent(Node, new CircleProgressParameter(checkTime));

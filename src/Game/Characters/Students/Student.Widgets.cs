@@ -101,6 +101,6 @@ public sealed partial class Student
             return 0f;
         }
 
-        return RE_StudentRoutine.UseTime(campus.GetItem(TargetUid));
+        return campus.GetItem(TargetUid).UseTime();
     }
 }

@@ -6,7 +6,6 @@ using Quadrangle.Game.Progression.Cards;
 using Quadrangle.Game.Ui.Widgets;
 using Quadrangle.Game.World;
 using Quadrangle.Game.World.Cars;
-using Quadrangle.Game.Characters.Students;
 
 namespace Quadrangle.Game.Characters.Visitors;
 
@@ -110,7 +109,7 @@ public sealed class Customer : Role
     {
         if (checkTime == 0f && GameManager.GetInstance() is { } campus && Global.IsItem(TargetUid))
         {
-            checkTime = RE_StudentRoutine.UseTime(campus.GetItem(TargetUid));
+            checkTime = campus.GetItem(TargetUid).UseTime();
         }
 
         EventManager.OnShowObjUI.BroadCastEvent(Node, new CircleProgressParameter(checkTime));
