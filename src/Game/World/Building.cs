@@ -274,11 +274,7 @@ public sealed partial class Building : Component, ITapHandler
             EventManager.OnShowBuildingUI.BroadCastEvent(id, index);
         }
 
-        // The debug panel can hide the whole interface; a tap on any plot brings it back for the developer.
-        if (Global.IsDebug && SceneManager.FindRoot(GameManager.MasterCanvasName)?.GetComponent<Canvas>() is { Enabled: false } canvas)
-        {
-            canvas.Enabled = true;
-        }
+        GameManager.ShowHiddenInterface();
     }
 
     /// <summary>A random bad event spot, or null when the building has none.</summary>

@@ -89,6 +89,15 @@ public sealed partial class GameManager
         ResetTrialOffer();
     }
 
+    /// <summary>The debug panel can hide the whole interface; a tap on a plot or a room brings it back for the developer.</summary>
+    public static void ShowHiddenInterface()
+    {
+        if (Global.IsDebug && SceneManager.FindRoot(MasterCanvasName)?.GetComponent<Canvas>() is { Enabled: false } canvas)
+        {
+            canvas.Enabled = true;
+        }
+    }
+
     /// <summary>On the cookery campus, once all is quiet, offers the tutorial's welcome to a new campus.</summary>
     private static IEnumerator CheckChangeMapGuide()
     {
