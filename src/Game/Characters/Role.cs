@@ -143,8 +143,6 @@ public class Role : Component, ICampusRole
 
     public virtual void ReachedCurrentTargetNode() => m_CurrentRE?.RoleReachedTarget();
 
-    public void SetRoomTarget(RoomID roomID) => TargetRoomId = roomID;
-
     /// <summary>Asks for a clip; it is played at the next logic tick, and a later request before then replaces it.</summary>
     public void PlayAni(string actionName)
     {

@@ -196,12 +196,13 @@ public sealed partial class GameManager
             dormitory.InitRubbishUI();
         }
 
+        // The visitor unlocks are refreshed at once rather than with the first rubbish: the refresh makes the visitor
+        // manager, whose handlers must be listening before the player's first purchase.
+        Characters.Visitors.CustomerManager.instance.InitCustomerData();
         yield return Wait.Seconds(RubbishStartDelay);
         foreach (var dormitory in dormitories)
         {
             dormitory.StartCreateRubbish();
         }
-
-        Characters.Visitors.CustomerManager.instance.InitCustomerData();
     }
 }
