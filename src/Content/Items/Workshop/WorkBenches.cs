@@ -17,6 +17,9 @@ internal static class WorkBenches
     /// <summary>Where the four students stand or sit: two rows of two, facing +Z; each works at the piece ahead.</summary>
     public static readonly Vector3[] Stations = [new(-1.4f, 0f, -1.9f), new(1.4f, 0f, -1.9f), new(-1.4f, 0f, 0.7f), new(1.4f, 0f, 0.7f)];
 
+    /// <summary>How high a room's floor stands over the base its items are placed on.</summary>
+    private const float RoomFloorTop = 0.25f;
+
     /// <summary>How far ahead of its student a station's work piece stands.</summary>
     private const float Ahead = 1.1f;
 
@@ -254,7 +257,7 @@ internal static class WorkBenches
     {
         foreach (var s in Stations)
         {
-            m.Solid.Box(s + new Vector3(0f, 0.015f, -0.1f), new Vector3(1.2f, 0.03f, 0.9f), m.Accent, 0.01f);
+            m.Solid.Box(s + new Vector3(0f, RoomFloorTop + 0.015f, -0.1f), new Vector3(1.2f, 0.03f, 0.9f), m.Accent, 0.01f);
         }
     }
 }

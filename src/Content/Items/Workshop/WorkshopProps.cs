@@ -126,7 +126,7 @@ internal static class WorkshopProps
     {
         var m = new TeachingModel("YinXiang", level, Levels);
         m.Solid.Box(new Vector3(0f, 0.1f, 0f), new Vector3(1f, 0.2f, 1f), Palette.Concrete, 0.04f);
-        m.Solid.Box(new Vector3(0f, 0.21f, 0f), new Vector3(0.8f, 0.02f, 0.8f), m.Accent, 0f);
+        m.Solid.Cylinder(new Vector3(0f, 3.3f, 0f), 0.14f, 0.25f, m.Accent, 8);
         m.Solid.Cylinder(new Vector3(0f, 2f, 0f), 0.08f, 4f, Steel, 6);
         var horns = 1 + Math.Min(2, m.Tier);
         for (var i = 0; i < horns; i++)
