@@ -6,6 +6,7 @@ using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Routines;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Ui;
+using Quadrangle.Game.Characters.Visitors;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Progression.Cards;
 using Quadrangle.Game.Services.Adverts;
@@ -192,6 +193,9 @@ public sealed class SevenDayLogin : Component, IRewardAdCallBack
     {
         _popup = Node.GetComponent<Popup>();
         _popup?.ShowStarted.AddListener(Show);
+
+        // Visitor kinds that come with days of play unlock as soon as the day is taken, not at the next start.
+        _popup?.HideFinished.AddListener(static () => CustomerManager.instance.RefreshUnlockCustomer(CustomerUnlockType.LoginDays, true));
         mGetButton?.OnClick.AddListener(OnGet);
         mAdGetButton?.OnClick.AddListener(OnAdGet);
     }
