@@ -6,6 +6,7 @@ using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Data.Text;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Ui.Bases;
 
 namespace Quadrangle.Game.Ui.LvUpPanel.Staff;
 
@@ -251,8 +252,8 @@ public sealed class UILvUpStaffTab : Component
         JieGuButton?.OnClick.AddListener(JieGu);
     }
 
-    /// <summary>Wage and price figures as the interface writes numbers: up to one decimal, no trailing zero, and no "-0" for nobody's wages.</summary>
-    private static string Number(float value) => (Math.Round((double)value, 1, MidpointRounding.ToEven) + 0.0).ToString(CultureInfo.InvariantCulture);
+    /// <summary>Wage and price figures as the interface writes numbers; nobody's wages read 0, not -0.</summary>
+    private static string Number(float value) => UiNumber.OneDecimal(value);
 
     private static Sprite? LoadIcon(string format, int roleId)
     {
