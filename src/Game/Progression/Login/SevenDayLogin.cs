@@ -12,6 +12,7 @@ using Quadrangle.Game.Progression.Cards;
 using Quadrangle.Game.Services.Adverts;
 using Quadrangle.Game.Services.Behaviour;
 using Quadrangle.Game.Services.Reports;
+using Quadrangle.Game.Ui.Cards;
 using Quadrangle.Game.World.Services;
 
 namespace Quadrangle.Game.Progression.Login;
@@ -71,25 +72,8 @@ public sealed class SevenDayLogin : Component, IRewardAdCallBack
     public static SevenLoginConfig? TodayRow(IReadOnlyList<SevenLoginConfig> rows, int loginDays) =>
         rows.Count == 0 ? null : rows[Math.Clamp(loginDays, 0, rows.Count - 1)];
 
-    /// <summary>A card's effect at level 0 as the card rows show it.</summary>
-    public static string AttributeText(CardConfig card)
-    {
-        var value = CardSystem.GetAttributeCurLv(0, card);
-        var kind = card.attributeType?.Split(',')[0];
-        if (!int.TryParse(kind, NumberStyles.Integer, CultureInfo.InvariantCulture, out var type))
-        {
-            return "";
-        }
-
-        return (CardSystem.CardMainType)type switch
-        {
-            CardSystem.CardMainType.Property => string.Format(CultureInfo.InvariantCulture, "+{0}", value),
-            CardSystem.CardMainType.Income or CardSystem.CardMainType.Speed => "+" + Percent(value),
-            CardSystem.CardMainType.Cost => "-" + Percent(value),
-            CardSystem.CardMainType.Time => string.Format(CultureInfo.InvariantCulture, "+{0}分钟", value / 60f),
-            _ => "",
-        };
-    }
+    /// <summary>A card's effect at level 0 as the card rows show it, in the words of the card screens.</summary>
+    public static string AttributeText(CardConfig card) => CardTexts.Effect(CardTexts.Kind(card), CardSystem.GetAttributeCurLv(0, card));
 
     /// <summary>Adds chips to a card, levelling it up as they allow; a card the table lacks gets nothing.</summary>
     public static void RewardCard(int id, int count)
@@ -199,8 +183,6 @@ public sealed class SevenDayLogin : Component, IRewardAdCallBack
         mGetButton?.OnClick.AddListener(OnGet);
         mAdGetButton?.OnClick.AddListener(OnAdGet);
     }
-
-    private static string Percent(float value) => (value * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";
 
     private static void Pay(SevenLoginConfig config, int times)
     {
