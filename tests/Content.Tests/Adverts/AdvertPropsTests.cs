@@ -108,6 +108,20 @@ public sealed class AdvertPropsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(3, new[] { AdsBehaviourTypeEnum.Schoolmaster })]
+    [InlineData(1, new[] { AdsBehaviourTypeEnum.Car })]
+    [InlineData(2, new AdsBehaviourTypeEnum[0])]
+    [InlineData(4, new AdsBehaviourTypeEnum[0])]
+    public void The_debug_panel_brings_a_prop_in_at_once_before_its_cool_down(int adType, AdsBehaviourTypeEnum[] arrived)
+    {
+        AdsManager.GetInstance();
+        Seconds(1f);
+        new Engine.Scenes.Node("Debug").AddComponent<Game.Ui.Debug.DebugPanel>().ShowAd(adType);
+        Seconds(12f);
+        Assert.Equal(arrived, _arrived);
+    }
+
+    [Theory]
     [MemberData(nameof(Campuses))]
     public void A_change_of_campus_moves_both_props_to_that_campus(MapID campus)
     {

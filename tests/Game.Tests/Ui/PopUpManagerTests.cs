@@ -146,5 +146,8 @@ public sealed class PopUpManagerTests : SaveFolderTest
     [InlineData(1500f, "1500")]
     [InlineData(1234.56f, "1234.6")]
     [InlineData(0.25f, "0.2")]
+    [InlineData(-0.04f, "0")]
+    [InlineData(-0f, "0")]
+    [InlineData(-0.4f, "-0.4")]
     public void Prices_read_with_one_decimal_halves_to_even(float value, string text) => Assert.Equal(text, UiNumber.OneDecimal(value));
 }
