@@ -107,6 +107,23 @@ public sealed class AdvertPropsTests : IDisposable
         Assert.Equal([AdsBehaviourTypeEnum.Schoolmaster, AdsBehaviourTypeEnum.Schoolmaster], _arrived);
     }
 
+    [Fact]
+    public void A_delay_started_again_replaces_the_one_counting_so_the_prop_comes_once()
+    {
+        // During the tutorial the headmaster's offer can close while the campus start has already begun his wait.
+        var master = AdsManager.GetInstance().adsSchoolMaster!;
+        master.StartDelay();
+        Seconds(30f);
+        EventManager.OnAdsClose.BroadCastEvent(AdsBehaviourTypeEnum.Schoolmaster);
+
+        Seconds(master.delayTime - 10f);
+        Assert.Empty(_arrived);
+        Seconds(15f);
+        Assert.Equal([AdsBehaviourTypeEnum.Schoolmaster], _arrived);
+        Seconds(40f);
+        Assert.Equal([AdsBehaviourTypeEnum.Schoolmaster], _arrived);
+    }
+
     [Theory]
     [MemberData(nameof(Campuses))]
     public void A_change_of_campus_moves_both_props_to_that_campus(MapID campus)

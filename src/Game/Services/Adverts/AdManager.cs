@@ -79,8 +79,6 @@ public sealed partial class AdManager : MonoSingleton<AdManager>, IRewardedVideo
     /// <summary>The caller of the last interstitial.</summary>
     public InterAdCallBack? LastInterCaller => _Intercallback;
 
-    public static bool IsRewardLoaded() => adIsLoad;
-
     /// <summary>Whether adverts can be reached; the posters are part of the game, so this holds unless a test cuts it.</summary>
     public static bool GetNetWorkState() => AdvertLayer.IsReachable;
 
