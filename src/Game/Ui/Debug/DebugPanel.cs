@@ -63,6 +63,9 @@ public sealed partial class DebugPanel : Component
 
     public void speedUp(float speed) => Time.TimeScale = speed;
 
+    /// <summary>Brings the advert prop of that kind in at once: 3 the headmaster, 1 the car; other kinds nothing.</summary>
+    public void ShowAd(int adType) => Services.Adverts.AdsManager.GetInstance().PlayAd((Services.Adverts.AdsBehaviourTypeEnum)adType);
+
     /// <summary>Flips the close-up view of a tapped student and says on the button which way it now stands.</summary>
     public void OnFirstRoleSwitch(Button btn)
     {
