@@ -29,8 +29,6 @@ internal sealed partial class ConfigTableReader
         }
     }
 
-    public ConfigJsonContext Context => _context;
-
     /// <summary>The table's rows in file order; an absent table is a fault.</summary>
     public T[] Rows<T>(ConfigTable table, Func<ConfigJsonContext, JsonTypeInfo<T[]>> typeInfo)
     {
