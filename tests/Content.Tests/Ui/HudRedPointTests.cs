@@ -1,10 +1,13 @@
 using Quadrangle.Content.Tests.Security;
 using Quadrangle.Engine.Scenes;
+using Quadrangle.Game.Core.Data;
+using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Ui.Debug;
 using Quadrangle.Game.Ui.Main;
 
 namespace Quadrangle.Content.Tests.Ui;
 
-/// <summary>The build button's red point on a running campus follows the money against the buildings still to build.</summary>
+/// <summary>The HUD's red points on a running campus: the money against the buildings still to build, and the students' needs.</summary>
 public sealed class HudRedPointTests : RunningCampus
 {
     [Fact]
@@ -23,5 +26,28 @@ public sealed class HudRedPointTests : RunningCampus
 
         Save.CostMoney(Save.GetMoney());
         Assert.False(point.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_students_point_shows_while_a_need_summed_over_the_students_is_at_a_fifth_or_less()
+    {
+        var hud = SceneManager.FindComponent<UIMainUICtrl>();
+        var point = hud!.Node.Find(UIMainUICtrl.PropertyRedPointPath)!;
+        var tools = new Node("DebugPanel").AddComponent<DebugPanel>();
+        tools.LvMax(1);
+        tools.MaxStudent();
+        Step(1f);
+
+        for (var need = StudentPropertyName.Clean; need <= StudentPropertyName.Health; need++)
+        {
+            tools.MaxStudentProperty((int)need);
+        }
+
+        EventManager.OnShowPropertyRedPoint.BroadCastEvent();
+        Assert.False(point.ActiveSelf);
+
+        tools.MinStudentProperty((int)StudentPropertyName.Mood); // 40 of 200 for every student
+        EventManager.OnShowPropertyRedPoint.BroadCastEvent();
+        Assert.True(point.ActiveSelf);
     }
 }
