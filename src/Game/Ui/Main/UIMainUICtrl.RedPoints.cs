@@ -4,18 +4,22 @@ using Quadrangle.Game.World;
 
 namespace Quadrangle.Game.Ui.Main;
 
-// The build button's red point (a building site the player can pay for) and the students button's (a need that
-// the registered students are short of), recomputed only when their events arrive.
+// The red points that follow the game: a building the player can afford, and needs running low across the students.
 public sealed partial class UIMainUICtrl
 {
-    /// <summary>A need summed over the registered students at or below this share of its most wants attention.</summary>
-    public const float NeedAlarmShare = 0.2f;
+    /// <summary>A need summed over the registered students at or below this share of its top calls the player's eye.</summary>
+    public const float LowNeedShare = 0.2f;
 
-    /// <summary>Shows the build button's red point when the money covers the cheapest building not yet built.</summary>
+    private static readonly StudentPropertyName[] WatchedNeeds =
+        [StudentPropertyName.Satiety, StudentPropertyName.Clean, StudentPropertyName.Mood, StudentPropertyName.Health];
+
+    private readonly float[] _needSums = new float[4];
+
+    /// <summary>Shows the build button's red point exactly when the money reaches the cheapest building not yet built.</summary>
     public void OnShowNewBuildingRedPoint()
     {
         var data = GameDataManager.instance;
-        var cheapest = float.PositiveInfinity;
+        var cheapest = float.MaxValue;
         foreach (var building in data.GetMapData().buildings)
         {
             if (building.isBuilt != 1)
@@ -24,37 +28,40 @@ public sealed partial class UIMainUICtrl
             }
         }
 
-        Node.Find(BuildingRedPointPath)?.SetActive(!float.IsPositiveInfinity(cheapest) && data.GetMoney() >= cheapest);
+        Node.Find(BuildingRedPointPath)?.SetActive(cheapest < float.MaxValue && data.GetMoney() >= cheapest);
     }
 
-    /// <summary>
-    /// Shows the students button's red point when fullness, cleanliness, mood or health, summed over the registered
-    /// students, is at most a fifth of its most; study does not count. A campus without a student list keeps it.
-    /// </summary>
+    /// <summary>Shows the students button's red point when one need, summed over the registered students, is at a fifth of its top or less.</summary>
     public void OnShowPropertyRedPoint()
     {
-        if (GameManager.GetInstance() is not { } manager || !manager.RoleDic.TryGetValue(RoleID.XueSheng, out var roles))
+        if (GameManager.GetInstance() is not { } campus || !campus.RoleDic.TryGetValue(RoleID.XueSheng, out var roles))
         {
             return;
         }
 
-        float satiety = 0f, clean = 0f, mood = 0f, health = 0f;
+        Array.Clear(_needSums);
         var registered = 0;
         foreach (var role in roles)
         {
-            if (role is Student { IsRegistered: true } student)
+            if (role is not Student { IsRegistered: true } student)
             {
-                registered++;
-                satiety += student.property.Satiety;
-                clean += student.property.Clean;
-                mood += student.property.Mood;
-                health += student.property.Health;
+                continue;
+            }
+
+            registered++;
+            for (var i = 0; i < WatchedNeeds.Length; i++)
+            {
+                _needSums[i] += student.GetPropertyValue(WatchedNeeds[i]);
             }
         }
 
-        var most = (float)Config.STUDENT_PORPERTY_MAX * registered;
-        var low = registered > 0
-            && (satiety / most <= NeedAlarmShare || clean / most <= NeedAlarmShare || mood / most <= NeedAlarmShare || health / most <= NeedAlarmShare);
+        var top = Config.STUDENT_PORPERTY_MAX * (float)registered;
+        var low = false;
+        for (var i = 0; i < WatchedNeeds.Length && registered > 0; i++)
+        {
+            low |= _needSums[i] / top <= LowNeedShare;
+        }
+
         Node.Find(PropertyRedPointPath)?.SetActive(low);
     }
 }

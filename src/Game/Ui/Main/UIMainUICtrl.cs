@@ -341,10 +341,10 @@ public sealed partial class UIMainUICtrl : Component
         _releases.Add(EventManager.OnNightToDay.Subscribe(OnShowNightToDay));
         _releases.Add(EventManager.OnTaskRedPointShow.Subscribe(OnTaskRedPointShow));
         _releases.Add(EventManager.OnRefreshTaskUI.Subscribe(OnRefreshTaskUI));
-        _releases.Add(EventManager.OnShowBuildingRedPoint.Subscribe(OnShowNewBuildingRedPoint));
-        _releases.Add(EventManager.OnShowPropertyRedPoint.Subscribe(OnShowPropertyRedPoint));
         _releases.Add(EventManager.OnShowCustomerRedPoint.Subscribe(OnShowCustomerRedPoint));
         _releases.Add(EventManager.OnCardRedPointShow.Subscribe(OnCardRedPointShow));
+        _releases.Add(EventManager.OnShowBuildingRedPoint.Subscribe(OnShowNewBuildingRedPoint));
+        _releases.Add(EventManager.OnShowPropertyRedPoint.Subscribe(OnShowPropertyRedPoint));
         _releases.Add(EventManager.OnShowDoubleIncomeTime.Subscribe(OnUpdateDoubleTime));
         _releases.Add(EventManager.OnShowMainUI.Subscribe(OnShowMain));
         _releases.Add(EventManager.OnShowEarnUI.Subscribe(OnShowEarnUI));

@@ -8,8 +8,8 @@ using Quadrangle.Game.Ui.Main;
 
 namespace Quadrangle.Game.Tests.Ui.Main;
 
-/// <summary>The HUD's build and student-needs red points, over the real tables, the initial save and a small campus.</summary>
-public sealed class HudRedPointTests : CampusFixture
+/// <summary>Where the HUD's build and student-needs red points turn on and off, over the real tables, the initial save and a small campus.</summary>
+public sealed class RedPointThresholdTests : CampusFixture
 {
     [Theory]
     [InlineData(0f, true)]
