@@ -8,6 +8,7 @@ using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Progression.Income;
 using Quadrangle.Game.Ui.Bases;
 using Raylib_cs;
 using SkiaSharp;
@@ -25,6 +26,9 @@ internal static class ShotsScreens
     private const float SettleSeconds = 1.5f;
     private const int Passes = 3;
 
+    /// <summary>An hour and a half of double income: the HUD shows hours and minutes.</summary>
+    private const int DoubleIncomeSeconds = 5400;
+
     /// <summary>What is shown and how it is opened, by the events the HUD's buttons raise.</summary>
     private static readonly (string Name, Action Open)[] Screens =
     [
@@ -33,6 +37,8 @@ internal static class ShotsScreens
         ("task", () => Pop(UIConst.Popup_Task)),
         ("setting", () => Pop(UIConst.Popup_Setting)),
         ("double-income", () => Pop(UIConst.Popup_DoubleIncome)),
+        ("hud-double-income-running", () => StartDoubleIncome(DoubleIncomeSeconds)),
+        ("double-income-running", () => Pop(UIConst.Popup_DoubleIncome)),
         ("offline-profit", () => Pop(UIConst.Popup_OfflineProfit)),
         ("night-to-day", () => Pop(UIConst.Popup_NightToDay)),
         ("card-bag", () => Pop(UIConst.Popup_CardBag)),
@@ -114,6 +120,13 @@ internal static class ShotsScreens
     }
 
     private static void Pop(string name) => EventManager.OnPopUI.BroadCastEvent(name);
+
+    /// <summary>Gives the campus double income, as a watched advert does, so its count-down shows on the HUD.</summary>
+    private static void StartDoubleIncome(int seconds)
+    {
+        GameDataManager.instance.SetDoubleIncomeTime(seconds);
+        DoubleIncomeClock.GetInstance().SetTime(false);
+    }
 
     private static void Shoot(SceneRenderer scene, UiRenderer ui, string file)
     {
