@@ -60,6 +60,25 @@ public sealed class HudTests : ClockTest
     }
 
     [Fact]
+    public void A_roll_towards_a_fraction_settles_on_it_and_the_next_change_rolls_again()
+    {
+        var top = TopBar();
+        var data = GameDataManager.instance;
+        Frames(2);
+        data.AddDiamond(0.6f - (data.GetDiamond() % 1f));
+        Frames(70);
+        Assert.Equal(MathF.Round(data.GetDiamond()), top.ShownDiamond);
+
+        data.AddDiamond(1000f);
+        Frames(1);
+        var early = top.DiamondText!.Text;
+        Frames(70);
+
+        Assert.NotEqual(HudText.Whole(data.GetDiamond()), early);
+        Assert.Equal(HudText.Whole(data.GetDiamond()), top.DiamondText.Text);
+    }
+
+    [Fact]
     public void Star_images_turn_gold_up_to_the_whole_count()
     {
         var top = TopBar();
