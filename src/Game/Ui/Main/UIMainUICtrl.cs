@@ -200,10 +200,10 @@ public sealed partial class UIMainUICtrl : Component
     }
 
     /// <summary>An offer button: opens the offer on its page, as a tap on the waiting prop does.</summary>
-    public void ShowAds(int index)
+    public void ShowAD(int page)
     {
-        var loc = AdsManager.GetType(AdsManager.GetAdsBehaviourTypeEnumByIndex(index));
-        EventManager.OnShowADUI.BroadCastEvent(index, AdsManager.GetLocalAdRewardFactor(loc, AdsManager.TuningOf(loc)));
+        var loc = AdsManager.GetType(AdsManager.GetAdsBehaviourTypeEnumByIndex(page));
+        EventManager.OnShowADUI.BroadCastEvent(page, AdsManager.GetLocalAdRewardFactor(loc, AdsManager.TuningOf(loc)));
         UserBehavior.instance.AppendOpenAdUIBehavior(loc);
     }
 
@@ -229,7 +229,11 @@ public sealed partial class UIMainUICtrl : Component
 
     public void ShowCustomerAtlas() => EventManager.OnPopUI.BroadCastEvent(Popup_CustomerAtlas);
 
-    public void ShowDoubleIncome() => EventManager.OnPopUI.BroadCastEvent(Popup_DoubleIncome);
+    public void ShowDoubleIncome()
+    {
+        EventManager.OnPopUI.BroadCastEvent(Popup_DoubleIncome);
+        UserBehavior.instance.AppendOpenAdUIBehavior((int)AdType.DoubleIncome);
+    }
 
     public void ShowOfflineProfit() => EventManager.OnPopUI.BroadCastEvent(Popup_OfflineProfit);
 
@@ -237,6 +241,7 @@ public sealed partial class UIMainUICtrl : Component
     {
         EventManager.OnPopUI.BroadCastEvent(Popup_NightToDay);
         NightToDayImg?.StopAllRoutines();
+        UserBehavior.instance.AppendOpenAdUIBehavior((int)AdType.NightToDay);
     }
 
     public void ShowAnBao() => EventManager.OnPopUI.BroadCastEvent(Popup_AnBao);
