@@ -1,4 +1,3 @@
-using Quadrangle.Engine;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Ui;
@@ -28,7 +27,6 @@ public sealed partial class UIMainUICtrl : Component
     public const string Popup_StarPrivilege = "StarPrivilege";
     public const string Popup_CustomerAtlas = "CustomerAtlas";
     public const string Popup_DoubleIncome = "DoubleIncome";
-    public const string Popup_OfflineProfit = "OfflineProfit";
     public const string Popup_NightToDay = "NightToDay";
     public const string Popup_AnBao = "AnBao";
     public const string Popup_AnBao_PendingEvent = "AnBao_PendingEvent";
@@ -235,8 +233,6 @@ public sealed partial class UIMainUICtrl : Component
         UserBehavior.instance.AppendOpenAdUIBehavior((int)AdType.DoubleIncome);
     }
 
-    public void ShowOfflineProfit() => EventManager.OnPopUI.BroadCastEvent(Popup_OfflineProfit);
-
     public void ShowNightToDay()
     {
         EventManager.OnPopUI.BroadCastEvent(Popup_NightToDay);
@@ -250,9 +246,6 @@ public sealed partial class UIMainUICtrl : Component
 
     /// <summary>The developer button.</summary>
     public void UpAllLevel() => EventManager.OnPopUI.BroadCastEvent(Popup_DebugPanel);
-
-    /// <summary>The developer speed buttons.</summary>
-    public void OnAccelerate(float speed) => Time.TimeScale = speed;
 
     protected override void Awake()
     {
