@@ -139,8 +139,8 @@ public sealed partial class UIMainUICtrl
             }
         }
 
-        // The trial offer ran out while still on screen: the offer ends before its notice leaves.
-        if (notice.ActiveSelf && name == LeftUIName.TiYanScene)
+        // The trial offer ran out while its notice still shows: the time-out comes before the notice leaves.
+        if (name == LeftUIName.TiYanScene && notice.ActiveSelf)
         {
             Quadrangle.Game.Trial.ExperienceDataMgr.instance.TiYanTimeOut();
         }
