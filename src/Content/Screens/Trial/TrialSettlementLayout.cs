@@ -32,12 +32,7 @@ public static class TrialSettlementLayout
     private static Popup Build(RectTransform parent)
     {
         var text = TextManager.instance;
-        var popup = UiFactory.Popup(UIConst.Popup_TiYanJieSuan, parent, text.GetString(TrialTexts.SettlementTitle), WindowSize);
-        var window = popup.Node.Find("Window")!;
-        popup.Node.SetActive(false);
-        var parts = popup.Node.AddComponent<TiYanJieSuan>();
-        var (_, line) = TrialScreens.Heading(popup, window, WindowSize.X, 34f);
-        line.Text = text.GetString(TrialTexts.SettlementLine);
+        var (popup, window, parts, _, _) = TrialScreens.Window<TiYanJieSuan>(UIConst.Popup_TiYanJieSuan, parent, TrialTexts.SettlementTitle, TrialTexts.SettlementLine, WindowSize, 34f);
         for (var k = 0; k < BarIcons.Length; k++)
         {
             parts.propertyContent.Add(Row(window, k));
