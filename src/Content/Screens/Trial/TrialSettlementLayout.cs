@@ -80,7 +80,10 @@ public static class TrialSettlementLayout
         var rightDesc = UiFactory.Label("rightDesc", right.Node, "", UiTheme.Caption);
         rightDesc.RectTransform.Stretch(Vector2.Zero, Vector2.One, 10f, 0f, 10f, 0f);
         rightDesc.Alignment = TextAlignment.Right;
-        rightDesc.Color = UiTheme.TextMuted;
+
+        // The fill runs under the caption as the level rises: light letters with an outline read on both.
+        rightDesc.Color = UiTheme.TextLight;
+        rightDesc.OutlineWidth = 2f;
         rightDesc.RaycastTarget = false;
 
         // The doubled level's marker: a little star above the bar at the level a doubled collection reaches.
