@@ -16,8 +16,6 @@ namespace Quadrangle.Game.World;
 /// </summary>
 public sealed partial class Item : Component
 {
-    private static readonly List<(int id, int Lv)> RoomLevels = [];
-
     private readonly List<Node> _fxs = [];
     private readonly List<Animator> _animators = [];
     private readonly List<ICampusRole> _queueRoles = [];
@@ -245,31 +243,6 @@ public sealed partial class Item : Component
 
     /// <summary>The '|'-separated props shown after acting at that node.</summary>
     public string? GetAfterObj(Node actPoint) => PointConfigAt(actPoint).AfterObj;
-
-    /// <summary>The use time of the item at its level, with the items of its room that extend it.</summary>
-    public float UseTime()
-    {
-        RoomLevels.Clear();
-        var self = 0;
-        if (Parent is { } room)
-        {
-            foreach (var other in room.items)
-            {
-                if (other == this)
-                {
-                    self = RoomLevels.Count;
-                }
-
-                RoomLevels.Add(((int)other.id, other.Lv));
-            }
-        }
-        else
-        {
-            RoomLevels.Add(((int)id, Lv));
-        }
-
-        return GameConfigManager.instance.GetItemCheckTime((int)id, RoomLevels, self, Lv);
-    }
 
     public void StartItemWork()
     {

@@ -114,6 +114,24 @@ public sealed class RoomsAndItemsTests : CampusFixture
     }
 
     [Theory]
+    [InlineData(SpecialAwardType.TimeBuff, 2f, 15f)]
+    [InlineData(SpecialAwardType.MoneyBuff, 2f, 30f)]
+    public void A_good_events_time_buff_shortens_each_use_in_its_building(SpecialAwardType buff, float value, float expected)
+    {
+        BuildCampus();
+        EventManager.OnBuildingCreate.BroadCastEvent(BuildingID.Dormitory, 0);
+        EventManager.OnRoomCreate.BroadCastEvent(BuildingID.Dormitory, 0, 0);
+        var bed = Dorms[0].rooms[0].items[0];
+        var config = GameConfigManager.instance;
+        Assert.Equal(30f, config.GetItemCheckTime(bed.Uid));
+
+        Dorms[0].StartGoodSEBuff(isDouble: false, buff, value);
+
+        Assert.Equal(expected, config.GetItemCheckTime(bed.Uid));
+        Assert.Equal(30f, config.GetItemCheckTime(Dorms[1].rooms[0].items[0]));
+    }
+
+    [Theory]
     [InlineData(0, 4, -1)]
     [InlineData(4, 0, 1)]
     [InlineData(2, 2, 0)]

@@ -117,5 +117,6 @@ public sealed class RE_GoToWork : RoleEvent
     }
 
     /// <summary>The service time of the worker's item at its level, with the room's items that extend it.</summary>
-    private float ServiceTime() => GameManager.GetInstance()!.GetItem(_worker.RegisterPointUid).UseTime();
+    private float ServiceTime() =>
+        GameConfigManager.instance.GetItemCheckTime(GameManager.GetInstance()!.GetItem(_worker.RegisterPointUid));
 }

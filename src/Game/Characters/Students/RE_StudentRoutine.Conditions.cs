@@ -295,7 +295,7 @@ public partial class RE_StudentRoutine
         if (uid != _checkTimeUid)
         {
             _checkTimeUid = uid;
-            _checkTime = GameManager.GetInstance()!.GetItem(uid).UseTime();
+            _checkTime = GameConfigManager.instance.GetItemCheckTime(uid);
         }
 
         return _checkTime;

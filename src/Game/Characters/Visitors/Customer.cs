@@ -107,9 +107,9 @@ public sealed class Customer : Role
     /// <summary>A ring over the visitor that fills over the use; 0 stands for the use time of the targeted item.</summary>
     public void ShowMyCircleUI(float checkTime)
     {
-        if (checkTime == 0f && GameManager.GetInstance() is { } campus && Global.IsItem(TargetUid))
+        if (checkTime == 0f && GameManager.GetInstance() != null && Global.IsItem(TargetUid))
         {
-            checkTime = campus.GetItem(TargetUid).UseTime();
+            checkTime = GameConfigManager.instance.GetItemCheckTime(TargetUid);
         }
 
         EventManager.OnShowObjUI.BroadCastEvent(Node, new CircleProgressParameter(checkTime));
