@@ -137,9 +137,9 @@ internal static class MainHudLayout
         ctrl.HideAll.AddRange([rightTop.Node, rightBottom.Node, small.Node, doubleButton.Node]);
 
         map.OnClick.AddPersistentListener(ctrl.ShowMap);
-        principal.OnClick.AddPersistentListener(() => ctrl.ShowAds(0));
-        lackMoney.OnClick.AddPersistentListener(() => ctrl.ShowAds(1));
-        car.OnClick.AddPersistentListener(() => ctrl.ShowAds(2));
+        principal.OnClick.AddPersistentListener(() => ctrl.ShowAD(0));
+        lackMoney.OnClick.AddPersistentListener(() => ctrl.ShowAD(1));
+        car.OnClick.AddPersistentListener(() => ctrl.ShowAD(2));
         build.OnClick.AddPersistentListener(() => ctrl.ShowGuanLi(BuildPage));
         stats.OnClick.AddPersistentListener(() => ctrl.ShowGuanLi(StatisticsPage));
         task.OnClick.AddPersistentListener(ctrl.ShowTask);
