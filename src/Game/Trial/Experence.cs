@@ -5,7 +5,6 @@ using Quadrangle.Engine.Routines;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Characters;
 using Quadrangle.Game.Characters.Events;
-using Quadrangle.Game.Characters.Students;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Progression.Cards;
@@ -44,6 +43,9 @@ public sealed class Experence : Role, ITapHandler
 
     public RE_StudentExperience? Routine => _routine;
 
+    /// <summary>The visitor rides an item and moves with it.</summary>
+    public bool IsFollowingItem => _isFollowItem;
+
     public override void Init()
     {
         base.Init();
@@ -68,9 +70,9 @@ public sealed class Experence : Role, ITapHandler
     /// <summary>A ring over the visitor that fills over the use; 0 stands for the use time of the targeted item.</summary>
     public void ShowMyCircleUI(float checkTime)
     {
-        if (checkTime == 0f && GameManager.GetInstance() is { } campus && Global.IsItem(TargetUid))
+        if (checkTime == 0f && GameManager.GetInstance() != null && Global.IsItem(TargetUid))
         {
-            checkTime = RE_StudentRoutine.UseTime(campus.GetItem(TargetUid));
+            checkTime = GameConfigManager.instance.GetItemCheckTime(TargetUid);
         }
 
         EventManager.OnShowObjUI.BroadCastEvent(Node, new CircleProgressParameter(checkTime));
@@ -151,6 +153,14 @@ public sealed class Experence : Role, ITapHandler
     protected override void Update()
     {
         base.Update();
+
+        // A ride lasts while the visitor works at the machine; a state change that cut the work short sets it down,
+        // or it would stay tied to the machine and walk on the spot for ever.
+        if (_isFollowItem && FSM.activeState != FSM.work)
+        {
+            EndIn();
+        }
+
         if (!_isFollowItem || _followItem is not { } item || !item.IsAlive())
         {
             return;

@@ -5,6 +5,7 @@ using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Tests.Core.Data.Save;
 using Quadrangle.Game.Ui.Bases;
+using Quadrangle.Game.Ui.Main;
 using Quadrangle.Game.Ui.PopUp;
 
 namespace Quadrangle.Game.Tests.Ui;
@@ -12,6 +13,9 @@ namespace Quadrangle.Game.Tests.Ui;
 /// <summary>The pop-up registry, the dialog pool, the shown depth, the money button looks and the purchase pop-up over the real tables.</summary>
 public sealed class PopUpManagerTests : SaveFolderTest
 {
+    /// <summary>The card that takes 5 % off new buildings at its first level.</summary>
+    private const int BuildersDiscountCard = 22;
+
     private static void RegisterTemplates()
     {
         PopupDatabase.Register(UIConst.Popup_Dialog, parent => UiFactory.Popup(UIConst.Popup_Dialog, parent, "", new Vector2(300f, 200f)));
@@ -119,9 +123,23 @@ public sealed class PopUpManagerTests : SaveFolderTest
         var parts = manager.GetUIPopup(UIConst.Popup_NewBuilding)!.Node.GetComponent<NewBuilding>()!;
         parts.CostButton!.Click();
 
-        Assert.Equal(UiNumber.OneDecimal(price), parts.CostText!.Text);
+        Assert.Equal(UiNumber.Floor(price), parts.CostText!.Text);
         Assert.Equal(bought ? 1 : 0, created);
         Assert.Equal(bought ? 0f : price - 1f, Manager.GetMoney());
+    }
+
+    [Fact]
+    public void A_discounted_price_reads_rounded_down_on_the_buy_button()
+    {
+        var manager = StartManager();
+        Manager.GetData().CardSaveDic[BuildersDiscountCard] = new CardData { curLv = 1 };
+        var price = Config.GetBuidlingCost(BuildingID.Dormitory, 0);
+        Assert.NotEqual(MathF.Floor(price), price);
+
+        EventManager.OnShowBuildingUI.BroadCastEvent(BuildingID.Dormitory, 0);
+        var parts = manager.GetUIPopup(UIConst.Popup_NewBuilding)!.Node.GetComponent<NewBuilding>()!;
+
+        Assert.Equal(UiNumber.Floor(price), parts.CostText!.Text);
     }
 
     [Fact]
@@ -146,5 +164,19 @@ public sealed class PopUpManagerTests : SaveFolderTest
     [InlineData(1500f, "1500")]
     [InlineData(1234.56f, "1234.6")]
     [InlineData(0.25f, "0.2")]
+    [InlineData(-0.04f, "0")]
+    [InlineData(-0f, "0")]
+    [InlineData(-0.4f, "-0.4")]
     public void Prices_read_with_one_decimal_halves_to_even(float value, string text) => Assert.Equal(text, UiNumber.OneDecimal(value));
+
+    [Theory]
+    [InlineData(-0.04f, "0", "0")]
+    [InlineData(-0.4f, "-0.4", "0")]
+    [InlineData(2.5f, "2.5", "2")]
+    [InlineData(-176.4f, "-176.4", "-176")]
+    public void The_hud_writes_numbers_as_the_pop_ups_do_and_never_minus_zero(float value, string oneDecimal, string whole)
+    {
+        Assert.Equal(oneDecimal, HudText.OneDecimal(value));
+        Assert.Equal(whole, HudText.Whole(value));
+    }
 }

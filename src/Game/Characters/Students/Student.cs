@@ -234,7 +234,15 @@ public sealed partial class Student : Role, ICampusStudent, IHourlyStudent, IStu
 
         if (_isFollowItem)
         {
-            FollowItem();
+            // A ride lasts while the student works at the machine; a state change that cut the work short sets it down.
+            if (FSM.activeState == FSM.work)
+            {
+                FollowItem();
+            }
+            else
+            {
+                EndIn();
+            }
         }
 
         if (IsGuideFirstStep)
@@ -353,7 +361,7 @@ public sealed partial class Student : Role, ICampusStudent, IHourlyStudent, IStu
         }
 
         if (!_isComputeSpeed && AI.MaxSpeed < HurryBelowSpeed
-            && RemainingPathLength() > HurryPathLength - (HurryPerHour * Clock.GetCurrentMinute() / TimeManager.MinutesPerHour))
+            && AI.RemainingPathLength() > HurryPathLength - (HurryPerHour * Clock.GetCurrentMinute() / TimeManager.MinutesPerHour))
         {
             _isComputeSpeed = true;
             AI.MaxSpeed = GameRandom.Range(HurryMinSpeed, HurryMaxSpeed);
@@ -370,25 +378,6 @@ public sealed partial class Student : Role, ICampusStudent, IHourlyStudent, IStu
 
         AI.MaxSpeed = CardSystem.SpeedFactor * WalkSpeed;
         AI.Acceleration = WalkAccelerationFactor * AI.MaxSpeed;
-    }
-
-    private float RemainingPathLength()
-    {
-        var corners = AI!.Path.Corners;
-        if (!AI.Path.IsReady || corners.Count == 0)
-        {
-            return 0f;
-        }
-
-        var from = Node.Position;
-        var length = 0f;
-        for (var i = Math.Min(AI.CornerIndex, corners.Count - 1); i < corners.Count; i++)
-        {
-            length += Vector3.Distance(from, corners[i]);
-            from = corners[i];
-        }
-
-        return length;
     }
 
     private void ShowChefClothes(bool show)

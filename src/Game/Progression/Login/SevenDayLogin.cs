@@ -6,11 +6,13 @@ using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Routines;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Ui;
+using Quadrangle.Game.Characters.Visitors;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Progression.Cards;
 using Quadrangle.Game.Services.Adverts;
 using Quadrangle.Game.Services.Behaviour;
 using Quadrangle.Game.Services.Reports;
+using Quadrangle.Game.Ui.Cards;
 using Quadrangle.Game.World.Services;
 
 namespace Quadrangle.Game.Progression.Login;
@@ -70,24 +72,21 @@ public sealed class SevenDayLogin : Component, IRewardAdCallBack
     public static SevenLoginConfig? TodayRow(IReadOnlyList<SevenLoginConfig> rows, int loginDays) =>
         rows.Count == 0 ? null : rows[Math.Clamp(loginDays, 0, rows.Count - 1)];
 
-    /// <summary>A card's effect at level 0 as the card rows show it.</summary>
-    public static string AttributeText(CardConfig card)
-    {
-        var value = CardSystem.GetAttributeCurLv(0, card);
-        var kind = card.attributeType?.Split(',')[0];
-        if (!int.TryParse(kind, NumberStyles.Integer, CultureInfo.InvariantCulture, out var type))
-        {
-            return "";
-        }
+    /// <summary>A card's effect at level 0 as the card rows show it, in the words of the card screens.</summary>
+    public static string AttributeText(CardConfig card) => CardTexts.Effect(CardTexts.Kind(card), CardSystem.GetAttributeCurLv(0, card));
 
-        return (CardSystem.CardMainType)type switch
-        {
-            CardSystem.CardMainType.Property => string.Format(CultureInfo.InvariantCulture, "+{0}", value),
-            CardSystem.CardMainType.Income or CardSystem.CardMainType.Speed => "+" + Percent(value),
-            CardSystem.CardMainType.Cost => "-" + Percent(value),
-            CardSystem.CardMainType.Time => string.Format(CultureInfo.InvariantCulture, "+{0}分钟", value / 60f),
-            _ => "",
-        };
+    /// <summary>A card's name and the chips a day gives of it, as "Tidy Dorms ×3": a times sign, not a letter.</summary>
+    public static string CardCountText(string? name, int count) =>
+        string.Concat(name ?? "", " ×", count.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// The line of a card's description that says what its figure does: the second when there are two (the first
+    /// being a heading), else the only one, so that "+2" never stands alone.
+    /// </summary>
+    public static string DescriptionLine(string? des)
+    {
+        var lines = (des ?? "").Split('\n');
+        return (lines.Length > 1 ? lines[1] : lines[0]).Trim();
     }
 
     /// <summary>Adds chips to a card, levelling it up as they allow; a card the table lacks gets nothing.</summary>
@@ -192,11 +191,12 @@ public sealed class SevenDayLogin : Component, IRewardAdCallBack
     {
         _popup = Node.GetComponent<Popup>();
         _popup?.ShowStarted.AddListener(Show);
+
+        // Visitor kinds that come with days of play unlock as soon as the day is taken, not at the next start.
+        _popup?.HideFinished.AddListener(static () => CustomerManager.instance.RefreshUnlockCustomer(CustomerUnlockType.LoginDays, true));
         mGetButton?.OnClick.AddListener(OnGet);
         mAdGetButton?.OnClick.AddListener(OnAdGet);
     }
-
-    private static string Percent(float value) => (value * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";
 
     private static void Pay(SevenLoginConfig config, int times)
     {
@@ -298,11 +298,9 @@ public sealed class SevenDayLogin : Component, IRewardAdCallBack
         var id2 = id.ToString(CultureInfo.InvariantCulture);
         var icon = row.Find(CardIconPath)?.GetComponent<Image>();
         icon?.Sprite = SpriteOrNull(CardSystem.CARD_ICON_PATH + "/" + id2) ?? FallbackCardIcon;
-        var name = card?.name ?? "";
-        row.Find(CardNamePath)?.GetComponent<Label>()?.Text = string.Format(CultureInfo.InvariantCulture, "{0} X{1}", name, config.count);
+        row.Find(CardNamePath)?.GetComponent<Label>()?.Text = CardCountText(card?.name, config.count);
         row.Find(CardValuePath)?.GetComponent<Label>()?.Text = card == null ? "" : AttributeText(card);
-        var lines = card?.des?.Split('\n');
-        row.Find(CardDesPath)?.GetComponent<Label>()?.Text = lines is { Length: > 1 } ? lines[1] : "";
+        row.Find(CardDesPath)?.GetComponent<Label>()?.Text = DescriptionLine(card?.des);
         var attribute = row.Find(AttributeIconPath)?.GetComponent<Image>();
         if (attribute != null)
         {

@@ -25,8 +25,7 @@ public static class CardTexts
     }
 
     /// <summary>A shown number: one decimal, halves to even, no separators or trailing zeros.</summary>
-    public static string Number(float value) =>
-        Math.Round((double)value, 1, MidpointRounding.ToEven).ToString("0.#", CultureInfo.InvariantCulture);
+    public static string Number(float value) => Bases.UiNumber.OneDecimal(value);
 
     /// <summary>A whole-number percentage: 0.15 is "15%".</summary>
     public static string Percent(float value) =>
@@ -70,5 +69,6 @@ public static class CardTexts
         ? "LV." + oldLevel.ToString(CultureInfo.InvariantCulture) + LevelArrow + "LV." + newLevel.ToString(CultureInfo.InvariantCulture)
         : "LV." + newLevel.ToString(CultureInfo.InvariantCulture);
 
-    private static string Zero(int kind) => kind == (int)CardSystem.CardMainType.Cost ? "-0" : "+0";
+    /// <summary>Nothing yet, in the unit of the kind and without a sign: "0%", "0", "0分钟"; never "-0".</summary>
+    private static string Zero(int kind) => Effect(kind, 0f)[1..];
 }

@@ -16,7 +16,8 @@ public sealed class LoginCardTests : EconomyCampus
           { "id": 3, "attributeBase": 0.15, "attributeType": "2", "targetData": "0,-1" },
           { "id": 4, "attributeBase": 0.2, "attributeType": "1", "targetData": "1" },
           { "id": 5, "attributeBase": 3, "attributeType": "0,2", "targetData": "5" },
-          { "id": 6, "attributeBase": 1, "attributeType": "9", "targetData": "0" }
+          { "id": 6, "attributeBase": 1, "attributeType": "9", "targetData": "0" },
+          { "id": 7, "attributeBase": 100, "attributeType": "3", "targetData": "0" }
         ]
         """;
 
@@ -59,11 +60,27 @@ public sealed class LoginCardTests : EconomyCampus
     [InlineData(4, "+20%")]
     [InlineData(5, "+3")]
     [InlineData(6, "")]
+    [InlineData(7, "+1.7分钟")]
     public void A_card_day_shows_the_effect_at_level_0_by_its_kind(int id, string text)
     {
         StartCards();
         Assert.Equal(text, SevenDayLogin.AttributeText(GameConfigManager.instance.CardConfigDic[id]));
     }
+
+    [Theory]
+    [InlineData("Tidy Dorms", 3, "Tidy Dorms ×3")]
+    [InlineData("整洁宿舍", 5, "整洁宿舍 ×5")]
+    [InlineData(null, 2, " ×2")]
+    public void A_card_day_names_the_chips_it_gives_with_a_times_sign(string? name, int count, string text) =>
+        Assert.Equal(text, SevenDayLogin.CardCountText(name, count));
+
+    [Theory]
+    [InlineData("Everyone walks faster\nStudents walk faster", "Students walk faster")]
+    [InlineData("Students come out of their dormitories cleaner.", "Students come out of their dormitories cleaner.")]
+    [InlineData("", "")]
+    [InlineData(null, "")]
+    public void A_card_day_explains_its_figure_with_a_line_of_the_description(string? des, string line) =>
+        Assert.Equal(line, SevenDayLogin.DescriptionLine(des));
 
     [Fact]
     public void The_day_offered_follows_the_days_taken_and_stays_on_the_last_row()
