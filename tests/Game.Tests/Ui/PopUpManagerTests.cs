@@ -132,11 +132,11 @@ public sealed class PopUpManagerTests : SaveFolderTest
     public void A_discounted_price_reads_rounded_down_on_the_buy_button()
     {
         var manager = StartManager();
-        Manager.GetData().CardSaveDic[BuildersDiscountCard] = new CardData { curLv = 1 };
-        var price = Config.GetBuidlingCost(BuildingID.Dormitory, 0);
+        Manager.GetData().CardSaveDic[BuildersDiscountCard] = new CardData { curLv = 2 };
+        var price = Config.GetBuidlingCost(BuildingID.Register, 0);
         Assert.NotEqual(MathF.Floor(price), price);
 
-        EventManager.OnShowBuildingUI.BroadCastEvent(BuildingID.Dormitory, 0);
+        EventManager.OnShowBuildingUI.BroadCastEvent(BuildingID.Register, 0);
         var parts = manager.GetUIPopup(UIConst.Popup_NewBuilding)!.Node.GetComponent<NewBuilding>()!;
 
         Assert.Equal(UiNumber.Floor(price), parts.CostText!.Text);
