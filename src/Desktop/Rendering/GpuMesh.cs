@@ -23,24 +23,13 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Last frame it was drawn; unused meshes are freed after a while.</summary>
     public int LastUsedFrame { get; set; }
 
+    /// <summary>One part a chunk, in the chunk's order; a moving group's vertices carry their bones.</summary>
     public static GpuMesh FromChunks(IReadOnlyList<MergedChunk> chunks)
     {
         var gpu = new GpuMesh();
         foreach (var chunk in chunks)
         {
-            gpu.Upload(chunk.Positions, chunk.Normals, chunk.Colors, chunk.Extras, chunk.Indices, chunk.Bounds);
-        }
-
-        return gpu;
-    }
-
-    /// <summary>One part a chunk, in the chunk's order, each vertex carrying its bone.</summary>
-    public static GpuMesh FromRigidChunks(IReadOnlyList<RigidChunk> chunks)
-    {
-        var gpu = new GpuMesh();
-        foreach (var chunk in chunks)
-        {
-            gpu.Upload(chunk.Positions, chunk.Normals, chunk.Colors, chunk.Extras, chunk.Indices, default, chunk.Bones);
+            gpu.Upload(chunk.Positions, chunk.Normals, chunk.Colors, chunk.Extras, chunk.Indices, chunk.Bounds, chunk.Bones);
         }
 
         return gpu;

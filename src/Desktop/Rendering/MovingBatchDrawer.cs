@@ -6,11 +6,12 @@ namespace Quadrangle.Desktop.Rendering;
 
 /// <summary>
 /// Draws each animated node's moving renderers a chunk at a time: the chunks live on the GPU in mesh space and
-/// every frame only the members' world matrices travel, which turns a person's twenty draws into one.
+/// every frame only the members' world matrices travel, which turns a person's twenty draws into one. A view where a
+/// pixel spans more than <see cref="StaticBatch.FarUnitsPerPixel"/> draws the coarse copies.
 /// </summary>
 internal sealed class MovingBatchDrawer : IDisposable
 {
-    private readonly Dictionary<MovingBatch, (int Version, GpuMesh Geometry)> _uploaded = [];
+    private readonly Dictionary<MovingBatch, (int Version, GpuMesh Geometry, GpuMesh Far)> _uploaded = [];
     private readonly List<MovingBatch> _drop = [];
     private readonly Vector4[] _bones = new Vector4[MovingBatch.MaxBones * WorldShader.VectorsPerBone];
 
@@ -25,7 +26,8 @@ internal sealed class MovingBatchDrawer : IDisposable
             }
 
             held.Geometry?.Dispose();
-            _uploaded[batch] = (batch.Version, GpuMesh.FromRigidChunks(batch.Chunks));
+            held.Far?.Dispose();
+            _uploaded[batch] = (batch.Version, GpuMesh.FromChunks(batch.Chunks), GpuMesh.FromChunks(batch.FarChunks));
         }
 
         if (!walked)
@@ -43,7 +45,9 @@ internal sealed class MovingBatchDrawer : IDisposable
 
         foreach (var batch in _drop)
         {
-            _uploaded[batch].Geometry.Dispose();
+            var (_, geometry, far) = _uploaded[batch];
+            geometry.Dispose();
+            far.Dispose();
             _uploaded.Remove(batch);
         }
 
@@ -53,6 +57,7 @@ internal sealed class MovingBatchDrawer : IDisposable
     /// <summary>Draws the groups the view sees with a rigid shader whose surface is the plain white one.</summary>
     public void Draw(RenderList list, WorldShader shader, in ViewBox view, ref FrameStats stats)
     {
+        var far = view.UnitsPerPixel > StaticBatch.FarUnitsPerPixel;
         foreach (var batch in list.MovingBatches)
         {
             if (batch.Merged.Count == 0 || !_uploaded.TryGetValue(batch, out var held))
@@ -66,10 +71,10 @@ internal sealed class MovingBatchDrawer : IDisposable
                 continue;
             }
 
-            var gpu = held.Geometry;
+            var (gpu, chunks) = far ? (held.Far, batch.FarChunks) : (held.Geometry, batch.Chunks);
             for (var p = 0; p < gpu.PartCount; p++)
             {
-                var chunk = batch.Chunks[p];
+                var chunk = chunks[p];
                 FillBones(batch, chunk);
                 shader.SetBones(_bones.AsSpan(0, chunk.BoneCount * WorldShader.VectorsPerBone));
                 var part = gpu.Part(p);
@@ -82,9 +87,10 @@ internal sealed class MovingBatchDrawer : IDisposable
 
     public void Dispose()
     {
-        foreach (var (_, geometry) in _uploaded.Values)
+        foreach (var (_, geometry, far) in _uploaded.Values)
         {
             geometry.Dispose();
+            far.Dispose();
         }
 
         _uploaded.Clear();
@@ -106,7 +112,7 @@ internal sealed class MovingBatchDrawer : IDisposable
     /// Each bone as the columns of its world matrix (row vectors, as System.Numerics) and the columns of the
     /// matrix that turns its normals, so the shader places a vertex with three dot products.
     /// </summary>
-    private void FillBones(MovingBatch batch, RigidChunk chunk)
+    private void FillBones(MovingBatch batch, MergedChunk chunk)
     {
         for (var b = 0; b < chunk.BoneCount; b++)
         {

@@ -28,7 +28,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly RenderList _list = new();
     private readonly WorldShader _shader = new();
     private readonly WorldShader _rigidShader = new(rigid: true);
-    private readonly Dictionary<StaticBatch, (int Version, GpuMesh Geometry, GpuMesh Shadows)> _batches = [];
+    private readonly Dictionary<StaticBatch, (int Version, GpuMesh Geometry, GpuMesh Far, GpuMesh Shadows)> _batches = [];
     private readonly Dictionary<Mesh, GpuMesh> _meshes = [];
     private readonly List<(MeshRenderer Renderer, float Depth)> _transparent = [];
     private readonly List<StaticBatch> _dropBatches = [];
@@ -107,9 +107,10 @@ public sealed class SceneRenderer : IDisposable
         }
 
         _disposed = true;
-        foreach (var (_, geometry, shadows) in _batches.Values)
+        foreach (var (_, geometry, far, shadows) in _batches.Values)
         {
             geometry.Dispose();
+            far.Dispose();
             shadows.Dispose();
         }
 
@@ -130,9 +131,10 @@ public sealed class SceneRenderer : IDisposable
     private void DrawSolids(in ViewBox view, ref FrameStats stats)
     {
         _shader.SetSurface(EngineColor.White, EngineColor.Black, false, 0f, 0f, EngineColor.Black);
-        foreach (var (_, geometry, _) in _batches.Values)
+        var seesFar = view.UnitsPerPixel > StaticBatch.FarUnitsPerPixel;
+        foreach (var (_, geometry, far, _) in _batches.Values)
         {
-            DrawParts(geometry, view, ref stats);
+            DrawParts(seesFar ? far : geometry, view, ref stats);
         }
 
         _movingBatches.Draw(_list, _rigidShader, view, ref stats);
@@ -167,7 +169,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawShadows(in ViewBox view, ref FrameStats stats)
     {
         _shader.SetSurface(new EngineColor(0f, 0f, 0f, Lighting.ShadowStrength), EngineColor.Black, true, 0f, 0f, EngineColor.Black);
-        foreach (var (_, _, shadows) in _batches.Values)
+        foreach (var (_, _, _, shadows) in _batches.Values)
         {
             DrawParts(shadows, view, ref stats);
         }
@@ -270,10 +272,11 @@ public sealed class SceneRenderer : IDisposable
             if (held.Geometry != null)
             {
                 held.Geometry.Dispose();
+                held.Far.Dispose();
                 held.Shadows.Dispose();
             }
 
-            _batches[batch] = (batch.Version, GpuMesh.FromChunks(batch.Chunks), GpuMesh.FromChunks(batch.ShadowChunks));
+            _batches[batch] = (batch.Version, GpuMesh.FromChunks(batch.Chunks), GpuMesh.FromChunks(batch.FarChunks), GpuMesh.FromChunks(batch.ShadowChunks));
         }
 
         var walked = _walkSeen != _list.WalkCount;
@@ -294,8 +297,9 @@ public sealed class SceneRenderer : IDisposable
 
         foreach (var batch in _dropBatches)
         {
-            var (_, geometry, shadows) = _batches[batch];
+            var (_, geometry, far, shadows) = _batches[batch];
             geometry.Dispose();
+            far.Dispose();
             shadows.Dispose();
             _batches.Remove(batch);
         }
