@@ -11,25 +11,25 @@ namespace Quadrangle.Desktop.Rendering;
 /// </summary>
 internal sealed class MovingBatchDrawer : IDisposable
 {
-    private readonly Dictionary<MovingBatch, (int Version, GpuMesh Geometry, GpuMesh Far)> _uploaded = [];
+    private readonly Dictionary<MovingBatch, (GpuMesh Geometry, GpuMesh Far)> _uploaded = [];
     private readonly List<MovingBatch> _drop = [];
     private readonly Vector4[] _bones = new Vector4[MovingBatch.MaxBones * WorldShader.VectorsPerBone];
 
-    /// <summary>Uploads groups that were built again and frees those the list no longer holds.</summary>
-    public void Sync(RenderList list, bool walked)
+    /// <summary>Uploads a group that was built again, in place of its old copy.</summary>
+    public void Upload(MovingBatch batch)
     {
-        foreach (var batch in list.MovingBatches)
+        if (_uploaded.TryGetValue(batch, out var held))
         {
-            if (_uploaded.TryGetValue(batch, out var held) && held.Version == batch.Version)
-            {
-                continue;
-            }
-
-            held.Geometry?.Dispose();
-            held.Far?.Dispose();
-            _uploaded[batch] = (batch.Version, GpuMesh.FromChunks(batch.Chunks), GpuMesh.FromChunks(batch.FarChunks));
+            held.Geometry.Dispose();
+            held.Far.Dispose();
         }
 
+        _uploaded[batch] = (GpuMesh.FromChunks(batch.Chunks), GpuMesh.FromChunks(batch.FarChunks));
+    }
+
+    /// <summary>Frees the groups the list no longer holds.</summary>
+    public void Sync(RenderList list, bool walked)
+    {
         if (!walked)
         {
             return;
@@ -45,7 +45,7 @@ internal sealed class MovingBatchDrawer : IDisposable
 
         foreach (var batch in _drop)
         {
-            var (_, geometry, far) = _uploaded[batch];
+            var (geometry, far) = _uploaded[batch];
             geometry.Dispose();
             far.Dispose();
             _uploaded.Remove(batch);
@@ -71,12 +71,12 @@ internal sealed class MovingBatchDrawer : IDisposable
                 continue;
             }
 
-            var (gpu, chunks) = far ? (held.Far, batch.FarChunks) : (held.Geometry, batch.Chunks);
+            var gpu = far ? held.Far : held.Geometry;
             for (var p = 0; p < gpu.PartCount; p++)
             {
-                var chunk = chunks[p];
-                FillBones(batch, chunk);
-                shader.SetBones(_bones.AsSpan(0, chunk.BoneCount * WorldShader.VectorsPerBone));
+                var (first, count) = gpu.PartBones(p);
+                FillBones(batch, first, count);
+                shader.SetBones(_bones.AsSpan(0, count * WorldShader.VectorsPerBone));
                 var part = gpu.Part(p);
                 Raylib.DrawMesh(part, shader.Material, Matrix4x4.Identity);
                 stats.DrawCalls++;
@@ -87,7 +87,7 @@ internal sealed class MovingBatchDrawer : IDisposable
 
     public void Dispose()
     {
-        foreach (var (_, geometry, far) in _uploaded.Values)
+        foreach (var (geometry, far) in _uploaded.Values)
         {
             geometry.Dispose();
             far.Dispose();
@@ -112,11 +112,11 @@ internal sealed class MovingBatchDrawer : IDisposable
     /// Each bone as the columns of its world matrix (row vectors, as System.Numerics) and the columns of the
     /// matrix that turns its normals, so the shader places a vertex with three dot products.
     /// </summary>
-    private void FillBones(MovingBatch batch, MergedChunk chunk)
+    private void FillBones(MovingBatch batch, int first, int count)
     {
-        for (var b = 0; b < chunk.BoneCount; b++)
+        for (var b = 0; b < count; b++)
         {
-            var m = batch.Merged[chunk.FirstBone + b].Node.LocalToWorld;
+            var m = batch.Merged[first + b].Node.LocalToWorld;
             var n = Matrix4x4.Invert(m with { M41 = 0f, M42 = 0f, M43 = 0f }, out var inverse) ? Matrix4x4.Transpose(inverse) : m;
             var o = b * WorldShader.VectorsPerBone;
             _bones[o] = new Vector4(m.M11, m.M21, m.M31, m.M41);

@@ -46,6 +46,16 @@ public sealed class MovingBatch
 
     internal bool Seen { get; set; }
 
+    /// <summary>
+    /// Lets the chunks go once whoever draws them holds copies of its own, so the campus is not kept twice; the next
+    /// merge makes them again.
+    /// </summary>
+    public void ReleaseChunks()
+    {
+        _chunks.Clear();
+        _farChunks.Clear();
+    }
+
     internal void BeginCollect()
     {
         _members.Clear();

@@ -66,6 +66,17 @@ public sealed class StaticBatch
         return chunks[0];
     }
 
+    /// <summary>
+    /// Lets the chunks go once whoever draws them holds copies of its own, so the campus is not kept twice; the next
+    /// merge makes them again.
+    /// </summary>
+    public void ReleaseChunks()
+    {
+        _chunks.Clear();
+        _farChunks.Clear();
+        _shadowChunks.Clear();
+    }
+
     internal void BeginCollect()
     {
         _members.Clear();
