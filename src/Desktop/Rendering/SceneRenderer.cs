@@ -21,7 +21,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Frames a single mesh may stay undrawn before its GPU copy is freed.</summary>
     private const int UnusedMeshFrames = 600;
 
-    /// <summary>Vertices let go after upload (about 60 bytes each on the CPU) before a collection gives their memory back.</summary>
+    /// <summary>Vertices let go after upload within one frame (about 60 bytes each on the CPU) before a collection gives their memory back.</summary>
     private const int CollectAfterVertices = 1_000_000;
 
     // Raylib's rlgl face culling constant for front faces; the engine's left-handed frame mirrors GL's winding.
@@ -74,6 +74,7 @@ public sealed class SceneRenderer : IDisposable
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         _frame++;
+        _releasedVertices = 0;
         var merges = _list.Refresh(_uploadStatic, _uploadMoving);
         SyncBatches();
         Raylib.ClearBackground(ToRl(Lighting.Sky));
@@ -287,6 +288,7 @@ public sealed class SceneRenderer : IDisposable
         batch.ReleaseChunks();
     }
 
+    /// <summary>Uploads a moving group that was built again and lets its chunks go.</summary>
     private void Upload(MovingBatch batch)
     {
         _movingBatches.Upload(batch);
@@ -297,8 +299,8 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Counts the vertices whose CPU copies a group lets go after upload. They sit on the large-object heap, which
-    /// only a full collection clears; while a campus loads, many merge in one frame, and collecting every so often
-    /// keeps the load from holding the whole campus twice before the game has even started.
+    /// only a full collection clears. A frame that lets go of very many (a campus loading, never a person picking
+    /// something up) collects every so often, so that the load does not hold the whole campus twice.
     /// </summary>
     private void Released(IReadOnlyList<MergedChunk> chunks)
     {
