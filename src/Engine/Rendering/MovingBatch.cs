@@ -103,7 +103,8 @@ public sealed class MovingBatch
             }
 
             writer.AppendPart(mesh, material, _merged.Count);
-            far.AppendPart(MeshSimplifier.Coarse(mesh, StaticBatch.FarCellSize, Matrix4x4.Identity), material, _merged.Count);
+            // A person's few dozen pixels need no glint in the eye; what moves loses its slender bits too.
+            far.AppendPart(MeshSimplifier.Coarse(mesh, StaticBatch.FarCellSize, Matrix4x4.Identity, keepSlender: false), material, _merged.Count);
             _merged.Add(renderer);
         }
 

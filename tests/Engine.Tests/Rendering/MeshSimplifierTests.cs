@@ -11,8 +11,8 @@ public sealed class MeshSimplifierTests
     private static readonly Color Skin = new(0.9f, 0.7f, 0.6f);
     private static readonly Color Eye = new(0.1f, 0.1f, 0.1f);
 
-    /// <summary>A head-sized sphere with an eye on it and a glint in the eye, a bevelled box, and a plain box.</summary>
-    public static TheoryData<string> Shapes => ["face", "bevelled box", "plain box"];
+    /// <summary>A head-sized sphere with an eye on it and a glint in the eye, a bevelled box, a plain box, and a table leg.</summary>
+    public static TheoryData<string> Shapes => ["face", "bevelled box", "plain box", "leg"];
 
     private static Mesh Build(string shape) => shape switch
     {
@@ -22,6 +22,7 @@ public sealed class MeshSimplifierTests
             .Sphere(new Vector3(0.33f, 0.24f, 0.94f), 0.035f, Color.White, 6, 4)
             .ToMesh(shape),
         "bevelled box" => new MeshBuilder().Box(new Vector3(0.4f, 0.6f, 0.4f), Skin, Matrix4x4.Identity, 0.1f).ToMesh(shape),
+        "leg" => new MeshBuilder().Box(new Vector3(0.06f, 0.7f, 0.06f), Eye, Matrix4x4.CreateTranslation(0.43f, 0.35f, 0.27f), 0.01f).ToMesh(shape),
         _ => new MeshBuilder().Box(new Vector3(2f, 1f, 3f), Skin, Matrix4x4.CreateTranslation(5f, 0.5f, -2f)).ToMesh(shape),
     };
 
@@ -50,13 +51,23 @@ public sealed class MeshSimplifierTests
     }
 
     [Fact]
-    public void Round_parts_lose_segments_a_glint_shrinks_to_a_speck_and_a_box_far_larger_than_a_cell_stays_whole()
+    public void Round_parts_lose_segments_while_slender_ones_and_a_box_far_larger_than_a_cell_stay_whole()
     {
         var face = Build("face");
         var coarse = MeshSimplifier.Simplify(face, Cell);
         Assert.True(coarse.TriangleCount < face.TriangleCount * 3 / 4, $"{coarse.TriangleCount} of {face.TriangleCount} triangles left");
         Assert.Contains(Eye, coarse.Colors);
-        Assert.InRange(TrianglesOf(coarse, Color.White), 0, TrianglesOf(face, Color.White) / 4);
+        Assert.Equal(TrianglesOf(face, Color.White), TrianglesOf(coarse, Color.White));
+
+        var leg = Build("leg");
+        var kept = MeshSimplifier.Simplify(leg, Cell);
+        Assert.Equal(leg.TriangleCount, kept.TriangleCount);
+        Assert.Equal(leg.Bounds, kept.Bounds);
+
+        // Without keeping them, the glint shrinks to a speck at most.
+        var plain = MeshSimplifier.Simplify(face, Cell, keepSlender: false);
+        Assert.InRange(TrianglesOf(plain, Color.White), 0, TrianglesOf(face, Color.White) / 4);
+        Assert.True(plain.TriangleCount < coarse.TriangleCount);
 
         var box = Build("plain box");
         var same = MeshSimplifier.Simplify(box, Cell);
