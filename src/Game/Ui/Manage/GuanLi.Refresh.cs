@@ -184,7 +184,7 @@ public sealed partial class GuanLi
 
             button.Node.SetActive(!record.IsComplete);
             SetLabel(button.Node, "Content/WordText", Text(BuildKey));
-            button.Label?.Text = UiNumber.OneDecimal(record.cost);
+            button.Label?.Text = UiNumber.Floor(record.cost);
             var id = record.id;
             var copy = record.builtNum;
             void Open()
@@ -234,7 +234,7 @@ public sealed partial class GuanLi
         SetLabel(page, DormitoriesPath, UiNumber.OneDecimal(summary.dormitories) + perHour);
         SetLabel(page, FundPath, UiNumber.OneDecimal(summary.fund) + perHour);
         SetLabel(page, HousedPath, Id(summary.housed) + "/" + Id(summary.beds));
-        SetLabel(page, WagesPath, Expense(summary.wages));
+        SetLabel(page, WagesPath, Expense(summary.wages) + perHour);
         var net = summary.net;
         var loss = page.Find(LossPath);
         var gain = page.Find(GainPath);
