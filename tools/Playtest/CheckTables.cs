@@ -12,11 +12,6 @@ public static class CheckTables
         var folder = Assets.TextFolder;
         output.WriteLine($"tables: {(folder == null ? "no resources folder found" : Path.Combine(folder, "config"))}");
         var result = ConfigReferenceCheck.Run();
-        foreach (var table in result.Pending)
-        {
-            output.WriteLine($"  not written yet (loads empty): {table}");
-        }
-
         foreach (var fault in result.Faults)
         {
             output.WriteLine($"  FAULT {fault}");

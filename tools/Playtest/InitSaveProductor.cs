@@ -18,7 +18,7 @@ namespace Quadrangle.Playtest;
 /// </summary>
 public static class InitSaveProductor
 {
-    /// <summary>The buildings of a campus environment, active ones in depth-first order, as the registry walks them.</summary>
+    /// <summary>Every building of a campus environment, unbuilt plots too, in depth-first order, as the registry walks them.</summary>
     public static List<Building> SceneBuildings(Node environment)
     {
         var found = new List<Building>();

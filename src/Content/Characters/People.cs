@@ -4,6 +4,7 @@ using Quadrangle.Engine.Animation;
 using Quadrangle.Engine.Input;
 using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Scenes;
+using Quadrangle.Game.Characters;
 using Quadrangle.Game.Core.Data;
 
 namespace Quadrangle.Content.Characters;
@@ -126,6 +127,12 @@ public static class People
         var animator = model.AddComponent<Animator>();
         animator.Controller = ControllerOf(kind);
         animator.Evaluate(0f);
+        if (kind == RoleKind.Student)
+        {
+            // Students play ball in the sports hall: the ball's bounce and shot come from their clips' events.
+            model.AddComponent<AnimationTriggerEvent>();
+        }
+
         return model;
     }
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Quadrangle.Engine.Resources;
+using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
 
 namespace Quadrangle.Content.Items;
@@ -7,6 +9,7 @@ namespace Quadrangle.Content.Items;
 public static class ItemShapes
 {
     private static readonly Dictionary<ItemID, ItemShape> Shapes = [];
+    private static readonly HashSet<string> Groups = [];
 
     public static IReadOnlyCollection<ItemShape> All => Shapes.Values;
 
@@ -17,6 +20,30 @@ public static class ItemShapes
             throw new InvalidOperationException($"Item shape {shape.Id} is registered twice.");
         }
     }
+
+    /// <summary>
+    /// Runs a group's registration the first time it is asked for; later calls do nothing, because the catalogue
+    /// keeps its shapes across runtime resets.
+    /// </summary>
+    public static void RegisterGroupOnce(string group, Action register)
+    {
+        if (Groups.Add(group))
+        {
+            register();
+        }
+    }
+
+    /// <summary>Registers a shape built from its parts; <paramref name="queue"/> defaults to no queue.</summary>
+    public static void Add(ItemID id, Vector2 footprint, ItemPointShape[] points, Func<int, Node> build, int levels, Vector3[]? queue = null) =>
+        Register(new ItemShape
+        {
+            Id = id,
+            Footprint = footprint,
+            Points = points,
+            BuildModel = build,
+            Levels = levels,
+            QueuePath = queue ?? [],
+        });
 
     public static ItemShape? Find(ItemID id) => Shapes.GetValueOrDefault(id);
 

@@ -19,8 +19,6 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
     }
 
-    public int VoiceCount => _voices.Count;
-
     /// <summary>Opens the sound device; with none, a silent backend so that the game runs on.</summary>
     public static IAudioBackend Open()
     {

@@ -80,14 +80,6 @@ public sealed class Preferences
         }
     }
 
-    public void DeleteAll()
-    {
-        _ints.Clear();
-        _floats.Clear();
-        _strings.Clear();
-        IsDirty = true;
-    }
-
     /// <summary>Writes the file in one step; raises <see cref="StorageException"/> when it cannot, keeping the changes.</summary>
     public void Save()
     {

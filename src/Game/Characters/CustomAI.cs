@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quadrangle.Engine.Navigation;
 
 namespace Quadrangle.Game.Characters;
@@ -15,6 +16,26 @@ public sealed class CustomAI : NavAgent
 
     /// <summary>Whether local avoidance is on; the agent itself is the avoidance controller.</summary>
     public bool RController => AvoidanceEnabled;
+
+    /// <summary>How far the walker still has to go along its path; 0 without a path.</summary>
+    public float RemainingPathLength()
+    {
+        var corners = Path.Corners;
+        if (!Path.IsReady || corners.Count == 0)
+        {
+            return 0f;
+        }
+
+        var from = Node.Position;
+        var length = 0f;
+        for (var i = Math.Min(CornerIndex, corners.Count - 1); i < corners.Count; i++)
+        {
+            length += Vector3.Distance(from, corners[i]);
+            from = corners[i];
+        }
+
+        return length;
+    }
 
     protected override void Awake() => m_role = GetComponent<Role>();
 

@@ -57,9 +57,6 @@ public class Role : Component, ICampusRole
 
     public CustomAI? AI { get; private set; }
 
-    /// <summary>The time gathered since the role's last logic tick; off screen it keeps growing between ticks.</summary>
-    protected float LogicDeltaTime => _deltaTime;
-
     public Animator? Animator { get; private set; }
 
     public FiniteStateMachine FSM => _fsm ??= new FiniteStateMachine(this);
@@ -145,8 +142,6 @@ public class Role : Component, ICampusRole
     }
 
     public virtual void ReachedCurrentTargetNode() => m_CurrentRE?.RoleReachedTarget();
-
-    public void SetRoomTarget(RoomID roomID) => TargetRoomId = roomID;
 
     /// <summary>Asks for a clip; it is played at the next logic tick, and a later request before then replaces it.</summary>
     public void PlayAni(string actionName)

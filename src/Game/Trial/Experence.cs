@@ -5,7 +5,6 @@ using Quadrangle.Engine.Routines;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Characters;
 using Quadrangle.Game.Characters.Events;
-using Quadrangle.Game.Characters.Students;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Progression.Cards;
@@ -68,9 +67,9 @@ public sealed class Experence : Role, ITapHandler
     /// <summary>A ring over the visitor that fills over the use; 0 stands for the use time of the targeted item.</summary>
     public void ShowMyCircleUI(float checkTime)
     {
-        if (checkTime == 0f && GameManager.GetInstance() is { } campus && Global.IsItem(TargetUid))
+        if (checkTime == 0f && GameManager.GetInstance() != null && Global.IsItem(TargetUid))
         {
-            checkTime = RE_StudentRoutine.UseTime(campus.GetItem(TargetUid));
+            checkTime = GameConfigManager.instance.GetItemCheckTime(TargetUid);
         }
 
         EventManager.OnShowObjUI.BroadCastEvent(Node, new CircleProgressParameter(checkTime));

@@ -76,15 +76,25 @@ public sealed partial class GameManager
         StartRoutine(InitCanvas());
         StartRoutine(GameHeart());
         StartRoutine(FirstOpenSevenLoginUI());
-        ResetTrialOffer();
+        if (Global.curMapID != MapID.TiYan)
+        {
+            StartRoutine(CreateCurMapRubbish());
+        }
+
         if (Global.curMapID == MapID.ChuShi && GameDataManager.instance.GetGuideStepId() > ChangeMapGuideAfter)
         {
             StartRoutine(CheckChangeMapGuide());
         }
 
-        if (Global.curMapID != MapID.TiYan)
+        ResetTrialOffer();
+    }
+
+    /// <summary>The debug panel can hide the whole interface; a tap on a plot or a room brings it back for the developer.</summary>
+    public static void ShowHiddenInterface()
+    {
+        if (Global.IsDebug && SceneManager.FindRoot(MasterCanvasName)?.GetComponent<Canvas>() is { Enabled: false } canvas)
         {
-            StartRoutine(CreateCurMapRubbish());
+            canvas.Enabled = true;
         }
     }
 
@@ -130,13 +140,13 @@ public sealed partial class GameManager
         // Made even without an interface (its set-up then finds no canvas and stays idle), so that readiness never waits on it.
         GuideManager.GetInstance();
         TimeManager.GetInstance().StartCheckOffline(false);
+        yield return Wait.Seconds(CanvasSettle);
+        Progression.Tasks.TaskManager.instance.ResetTask();
 
         // The advert props are made once and follow the player from campus to campus.
         Game.Services.Adverts.AdsManager.GetInstance().ResetPosition();
-        yield return Wait.Seconds(CanvasSettle);
-        Progression.Tasks.TaskManager.instance.ResetTask();
-        Characters.Staff.WorkManager.CheckWorker();
         EventManager.OnResetUI.BroadCastEvent();
+        Characters.Staff.WorkManager.CheckWorker();
         IsInit = true;
         EventManager.OnInitSuccess.BroadCastEvent();
         yield return Characters.SpecialEvents.SpecialEventCycle.Run();
@@ -186,8 +196,9 @@ public sealed partial class GameManager
             dormitory.InitRubbishUI();
         }
 
+        // The visitor unlocks are refreshed at once rather than with the first rubbish: the refresh makes the visitor
+        // manager, whose handlers must be listening before the player's first purchase.
         Characters.Visitors.CustomerManager.instance.InitCustomerData();
-
         yield return Wait.Seconds(RubbishStartDelay);
         foreach (var dormitory in dormitories)
         {

@@ -27,7 +27,8 @@ public sealed partial class GameManager
             {
                 if (record.id == config.id)
                 {
-                    sum += Global.SaveGetValue(config.datachangearray, record.Lv - 1).time;
+                    // An item not yet bought has no level row and adds no time.
+                    sum += record.Lv > 0 ? Global.SaveGetValue(config.datachangearray, record.Lv - 1).time : 0f;
                     break;
                 }
             }

@@ -286,6 +286,7 @@ public sealed class Room : Component, IComparable<Room>, ITapHandler
     /// <summary>A built room opens the upgrade drawer, a buyable one the build pop-up; a locked one nothing.</summary>
     public void OnTap(TapEvent tap)
     {
+        GameManager.ShowHiddenInterface();
         var building = Parent;
         if (building == null)
         {
@@ -299,6 +300,7 @@ public sealed class Room : Component, IComparable<Room>, ITapHandler
         }
         else if (IsPreBuilt)
         {
+            UiSounds.Play(UIConst.SoundGroupGeneral, UIConst.SoundClick);
             EventManager.OnShowRoomUI.BroadCastEvent(building.id, building.index, index);
         }
     }

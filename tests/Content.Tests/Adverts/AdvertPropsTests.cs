@@ -5,11 +5,13 @@ using Quadrangle.Engine.Audio;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Input;
 using Quadrangle.Engine.Resources;
+using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.App.Audio;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Services.Adverts;
 using Quadrangle.Game.Services.Behaviour;
+using Quadrangle.Game.Ui.Debug;
 
 namespace Quadrangle.Content.Tests.Adverts;
 
@@ -105,6 +107,52 @@ public sealed class AdvertPropsTests : IDisposable
 
         Seconds(master.delayTime + 1f);
         Assert.Equal([AdsBehaviourTypeEnum.Schoolmaster, AdsBehaviourTypeEnum.Schoolmaster], _arrived);
+    }
+
+    [Fact]
+    public void A_delay_started_again_replaces_the_one_counting_so_the_prop_comes_once()
+    {
+        // During the tutorial the headmaster's offer can close while the campus start has already begun his wait.
+        var master = AdsManager.GetInstance().adsSchoolMaster!;
+        master.StartDelay();
+        Seconds(30f);
+        EventManager.OnAdsClose.BroadCastEvent(AdsBehaviourTypeEnum.Schoolmaster);
+
+        Seconds(master.delayTime - 10f);
+        Assert.Empty(_arrived);
+        Seconds(15f);
+        Assert.Equal([AdsBehaviourTypeEnum.Schoolmaster], _arrived);
+        Seconds(40f);
+        Assert.Equal([AdsBehaviourTypeEnum.Schoolmaster], _arrived);
+    }
+
+    [Theory]
+    [InlineData(3, AdsBehaviourTypeEnum.Schoolmaster)]
+    [InlineData(1, AdsBehaviourTypeEnum.Car)]
+    [InlineData(2, AdsBehaviourTypeEnum.None)]
+    public void The_developer_tools_bring_a_prop_in_at_once(int adType, AdsBehaviourTypeEnum comes)
+    {
+        _ = AdsManager.GetInstance();
+        var panel = new Node("DebugPanel").AddComponent<DebugPanel>();
+
+        panel.ShowAd(adType);
+        Seconds(12f);
+
+        Assert.Equal(comes == AdsBehaviourTypeEnum.None ? [] : [comes], _arrived);
+    }
+
+    [Theory]
+    [InlineData(3, new[] { AdsBehaviourTypeEnum.Schoolmaster })]
+    [InlineData(1, new[] { AdsBehaviourTypeEnum.Car })]
+    [InlineData(2, new AdsBehaviourTypeEnum[0])]
+    [InlineData(4, new AdsBehaviourTypeEnum[0])]
+    public void The_debug_panel_brings_a_prop_in_at_once_before_its_cool_down(int adType, AdsBehaviourTypeEnum[] arrived)
+    {
+        AdsManager.GetInstance();
+        Seconds(1f);
+        new Engine.Scenes.Node("Debug").AddComponent<Game.Ui.Debug.DebugPanel>().ShowAd(adType);
+        Seconds(12f);
+        Assert.Equal(arrived, _arrived);
     }
 
     [Theory]

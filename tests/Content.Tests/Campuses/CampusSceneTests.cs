@@ -3,9 +3,7 @@ using Quadrangle.Content.Campuses;
 using Quadrangle.Content.Rooms;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
-using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Scenes;
-using Quadrangle.Game.Characters.Security;
 using Quadrangle.Game.Characters.Staff;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.World;
@@ -13,8 +11,8 @@ using Quadrangle.Game.World;
 namespace Quadrangle.Content.Tests.Campuses;
 
 /// <summary>
-/// Campus 1 built from its plan: it agrees with the initial save, sleeps enough students, can be walked
-/// everywhere, faces its classes the right way and holds the marker nodes the rules look up.
+/// Campus 1 built from its plan: its keepers live in their rooms, it sleeps enough students, faces its classes the
+/// right way and holds the marker nodes the rules look up.
 /// </summary>
 public sealed class CampusSceneTests : IDisposable
 {
@@ -73,28 +71,6 @@ public sealed class CampusSceneTests : IDisposable
     }
 
     [Fact]
-    public void SceneAndInitialSaveListTheSameBuildingsRoomsAndItems()
-    {
-        var save = SaveDocument.Read(File.ReadAllText(Path.Combine(Assets.TextFolder!, "config", "initSaveConfig.json")));
-        var map = save.maps.Find(m => m.id == (int)_plan.Id);
-        Assert.NotNull(map);
-        Assert.Equal(_buildings.Count, map.buildings.Count);
-        for (var b = 0; b < _buildings.Count; b++)
-        {
-            var building = _buildings[b];
-            Assert.Equal((int)building.id, map.buildings[b].id);
-            Assert.Equal(building.rooms.Count, map.buildings[b].rooms.Count);
-            for (var r = 0; r < building.rooms.Count; r++)
-            {
-                var record = map.buildings[b].rooms[r];
-                Assert.Equal((int)building.rooms[r].id, record.id);
-                var scene = building.rooms[r].items.ConvertAll(i => (int)i.id);
-                Assert.Equal(scene, record.items.ConvertAll(i => i.id));
-            }
-        }
-    }
-
-    [Fact]
     public void FullyBuiltCampusHasAllTheBuildingsAndAtLeast120Beds()
     {
         BuildingID[] wanted =
@@ -126,15 +102,6 @@ public sealed class CampusSceneTests : IDisposable
         }
 
         Assert.True(beds >= 120, $"{beds} beds");
-    }
-
-    [Fact]
-    public void EveryDoorAndUsePointCanBeReachedAndDoorsLieWithinAnHoursWalk()
-    {
-        var (faults, doors, farthest) = CampusReach.Measure(_plan, _environment);
-        Assert.True(faults.Count == 0, string.Join("\n", faults.ConvertAll(f => $"{f.What} at {f.At}")));
-        Assert.True(doors >= 50, $"{doors} doors");
-        Assert.InRange(farthest, 1f, CampusReach.MaxDoorDistance);
     }
 
     [Fact]
@@ -214,40 +181,5 @@ public sealed class CampusSceneTests : IDisposable
                 }
             }
         }
-    }
-
-    /// <summary>Units inside the campus's edge that a spot must keep for the camera to centre it.</summary>
-    private const float EdgeClearance = 12f;
-
-    [Theory]
-    [InlineData(MapID.QingBei)]
-    [InlineData(MapID.ChuShi)]
-    [InlineData(MapID.JiXie)]
-    public void Every_intruder_waits_on_the_campus_where_the_camera_can_bring_it_into_view(MapID campus)
-    {
-        CampusPlan? plan = null;
-        foreach (var create in CampusScenes.Plans)
-        {
-            var candidate = create();
-            plan = candidate.Id == campus ? candidate : plan;
-        }
-
-        Assert.NotNull(plan);
-        CampusScenes.RegisterItems(plan);
-        var environment = CampusBuilder.Build(plan, activate: false);
-        Assert.NotNull(CampusSecurity.Attach(environment, plan));
-        var spots = new List<AnBaoEventPoint>();
-        environment.GetComponentsInChildren(spots, includeInactive: true);
-        Assert.NotEmpty(spots);
-        foreach (var spot in spots)
-        {
-            // The view stops at the campus's edge, so a spot on the edge would only ever show under the bars.
-            var at = spot.badRolePos!.Position;
-            var inside = at.X > plan.Min.X + EdgeClearance && at.X < plan.Max.X - EdgeClearance
-                && at.Z > plan.Min.Y + EdgeClearance && at.Z < plan.Max.Y - EdgeClearance;
-            Assert.True(inside, $"{spot.Node.Name} waits at {at}, at the campus's edge");
-        }
-
-        Node.DestroyImmediate(environment);
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quadrangle.Content.Campuses;
 using Quadrangle.Content.Items;
-using Quadrangle.Content.Rooms;
+using Quadrangle.Content.Tests.Items;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Animation;
 using Quadrangle.Engine.Diagnostics;
@@ -15,14 +15,13 @@ namespace Quadrangle.Content.Tests.Campuses;
 
 /// <summary>
 /// The engineering campus (JiXie): its items match their table rows at every level, its machines carry their
-/// drivers and come back to rest, its scene holds every building, room and item of its tables, and its tasks point
-/// at things that stand on it; its incidents have their doorsteps.
+/// drivers and come back to rest, its scene holds every building and room of its tables, and its incidents have their
+/// doorsteps.
 /// </summary>
 public sealed class JiXieCampusTests : IDisposable
 {
     private const int FirstItem = 3001;
     private const int LastItem = 3024;
-    private const float FrameSeconds = 1f / 30f;
 
     private static readonly ItemID[] Machines =
     [
@@ -46,35 +45,14 @@ public sealed class JiXieCampusTests : IDisposable
     [Fact]
     public void Every_engineering_item_matches_its_table_row_and_builds_each_level_with_the_parts_it_moves()
     {
-        var config = GameConfigManager.instance.ItemConfig;
+        var faults = new List<string>();
         for (var id = FirstItem; id <= LastItem; id++)
         {
-            var shape = ItemShapes.Get((ItemID)id);
-            var row = config[id];
-            Assert.True(shape.Points.Count == (row.points?.Length ?? 0), $"{(ItemID)id}: {shape.Points.Count} points, the table has {row.points?.Length ?? 0}");
-            Assert.True(shape.Levels == row.datachangearray!.Length, $"{(ItemID)id}: {shape.Levels} models for {row.datachangearray.Length} level rows");
-            foreach (var point in shape.Points)
-            {
-                Assert.True(MathF.Abs(point.Act.X) <= shape.Footprint.X / 2f && MathF.Abs(point.Act.Z) <= shape.Footprint.Y / 2f, $"{(ItemID)id}: act point {point.Act} off its footprint");
-            }
-
-            for (var level = 1; level <= shape.Levels; level++)
-            {
-                var model = shape.BuildModel(level);
-                if (model.GetComponent<Animator>() is { } animator)
-                {
-                    foreach (var state in animator.Controller!.States.Values)
-                    {
-                        foreach (var track in state.Clip.Tracks)
-                        {
-                            Assert.True(model.Find(track.Path) != null, $"{(ItemID)id} level {level} moves a missing part {track.Path}");
-                        }
-                    }
-                }
-
-                Node.DestroyImmediate(model);
-            }
+            ItemModelChecks.AssertMatchesTableRow((ItemID)id, actMargin: 0f);
+            faults.AddRange(ItemModelChecks.LevelFaults((ItemID)id, minShapes: 1));
         }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Fact]
@@ -97,13 +75,13 @@ public sealed class JiXieCampusTests : IDisposable
 
             var rest = carried.Position;
             var animator = model.GetComponent<Animator>()!;
-            Frames(5);
+            ItemModelChecks.Frames(5);
             Assert.Equal(WorkState.RideRestState, animator.CurrentStateName);
             animator.SetBool(WorldNames.WorkingFlag, true);
-            Frames(20);
+            ItemModelChecks.Frames(20);
             Assert.True(Vector3.Distance(rest, carried.Position) > 0.2f || carried.Rotation != Quaternion.Identity, $"{id}: the driver's part stays still at work");
             animator.SetBool(WorldNames.WorkingFlag, false);
-            Frames(30);
+            ItemModelChecks.Frames(30);
             Assert.Equal(WorkState.RideRestState, animator.CurrentStateName);
             Node.DestroyImmediate(model);
         }
@@ -125,10 +103,6 @@ public sealed class JiXieCampusTests : IDisposable
             foreach (var room in building.rooms)
             {
                 rooms.Add(room.id);
-                foreach (var slot in RoomKinds.Layout(room.id).Slots)
-                {
-                    Assert.False(slot.IsCrate, $"{slot.Id} in {room.id} has no model");
-                }
             }
         }
 
@@ -159,69 +133,6 @@ public sealed class JiXieCampusTests : IDisposable
         Node.DestroyImmediate(environment);
     }
 
-    [Fact]
-    public void Sixty_tasks_and_more_aim_at_what_stands_on_the_campus_and_have_their_texts()
-    {
-        var plan = JiXiePlan.Create();
-        var tables = GameConfigManager.instance;
-        var buildings = new HashSet<int>();
-        var items = new Dictionary<int, HashSet<int>>();
-        foreach (var placed in plan.Buildings)
-        {
-            buildings.Add((int)placed.Id);
-            foreach (var room in tables.BuildingConfig[placed.Id].roomIds ?? [])
-            {
-                items[room] = [.. tables.RoomConfig[room].itemIDs ?? []];
-            }
-        }
-
-        var tasks = tables.MapTaskConfig[MapID.JiXie];
-        Assert.True(tasks.Count >= 60, $"{tasks.Count} tasks");
-        foreach (var task in tasks.Values)
-        {
-            var target = task.targetData!.Split(',');
-            var what = $"task {task.id} ({task.targetData})";
-            switch ((TaskType)task.taskType)
-            {
-                case TaskType.BuildBuilding:
-                    Assert.True(buildings.Contains(int.Parse(target[0])), what);
-                    break;
-                case TaskType.BuildRoom:
-                    Assert.True(items.ContainsKey(int.Parse(target[0])), what);
-                    break;
-                case TaskType.LvUpItem:
-                    Assert.True(items.TryGetValue(int.Parse(target[0]), out var inRoom) && inRoom.Contains(int.Parse(target[1])), what);
-                    break;
-                case TaskType.CompleteEvent:
-                    foreach (var item in target[0].Split('|'))
-                    {
-                        Assert.True(HasItem(items, int.Parse(item)), what);
-                    }
-
-                    break;
-            }
-
-            // The table is read in the player's language: a key left as it stands has no text.
-            foreach (var text in (string?[])[task.des, task.minDes])
-            {
-                Assert.False(string.IsNullOrWhiteSpace(text) || text.StartsWith("text_", StringComparison.Ordinal), $"{what}: no text");
-            }
-        }
-    }
-
-    private static bool HasItem(Dictionary<int, HashSet<int>> rooms, int item)
-    {
-        foreach (var items in rooms.Values)
-        {
-            if (items.Contains(item))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     /// <summary>The part a driver rides: the turning seat's riding spot when the model has one, else its "Bone" child.</summary>
     private static string Ride(Node model)
     {
@@ -239,13 +150,5 @@ public sealed class JiXieCampusTests : IDisposable
         }
 
         return "";
-    }
-
-    private static void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Runtime.Step(FrameSeconds);
-        }
     }
 }

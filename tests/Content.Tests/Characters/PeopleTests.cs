@@ -1,17 +1,25 @@
 using System.Numerics;
 using Quadrangle.Content.Characters;
+using Quadrangle.Content.Effects;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Animation;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
+using Quadrangle.Game.World.Services;
 
 namespace Quadrangle.Content.Tests.Characters;
 
 /// <summary>The people's clips, templates and props against the rig and the game's names.</summary>
 public sealed class PeopleTests : IDisposable
 {
+    /// <summary>Frames past the ball moment of either clip.</summary>
+    private const int BallClipFrames = 45;
+
+    /// <summary>How far the hand may have moved on within the frame the effect started in.</summary>
+    private const float HandReach = 0.5f;
+
     public PeopleTests()
     {
         Runtime.Reset();
@@ -151,6 +159,27 @@ public sealed class PeopleTests : IDisposable
         Assert.NotNull(suitcase);
         Assert.False(suitcase.ActiveSelf);
         Assert.NotNull(model.Find(Rig.Path(Bone.Head) + "/" + Props.GraduationCap));
+    }
+
+    [Theory]
+    [InlineData("Prefabs/Roles/XueSheng_0", PeopleClips.PaiQiu, nameof(ParticleName.PaiQiu))]
+    [InlineData("Prefabs/Roles/XueSheng_1", PeopleClips.TouLan, nameof(ParticleName.TouLan))]
+    public void A_ball_clip_plays_its_ball_effect_at_the_players_right_hand(string template, string clip, string effect)
+    {
+        EffectTemplates.Register();
+        var effects = EffectTemplates.BuildManager(null);
+        var player = Templates.Instantiate(template, null)!;
+        var model = player.Find(People.ModelName)!;
+        model.GetComponent<Animator>()!.Play(clip);
+        for (var i = 0; i < BallClipFrames && effects.Find(effect) == null; i++)
+        {
+            Runtime.Step(1f / 30f);
+        }
+
+        var ball = effects.Find(effect);
+        Assert.NotNull(ball);
+        var hand = model.Find(Rig.Path(Bone.RFinger0))!;
+        Assert.True(Vector3.Distance(ball.Position, hand.Position) < HandReach, $"the {effect} effect plays at {ball.Position}, the hand is at {hand.Position}");
     }
 
     [Fact]

@@ -4,8 +4,6 @@ using Quadrangle.Content.Items.Living;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Animation;
 using Quadrangle.Engine.Diagnostics;
-using Quadrangle.Engine.Rendering;
-using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
 
 namespace Quadrangle.Content.Tests.Items;
@@ -40,20 +38,16 @@ public sealed class LivingItemShapesTests : IDisposable
     [Fact]
     public void Each_item_has_one_shape_whose_points_and_levels_match_its_table_row_and_whose_walk_points_are_free()
     {
-        var config = GameConfigManager.instance.ItemConfig;
         var faults = new List<string>();
-        LivingItems.Register();
         foreach (var id in Ids)
         {
+            // Counters are served across: their customers act in front of them, off the footprint.
+            ItemModelChecks.AssertMatchesTableRow((ItemID)id, actMargin: float.PositiveInfinity);
             var shape = ItemShapes.Get((ItemID)id);
-            var row = config[id];
-            Assert.True(shape.Points.Count == (row.points?.Length ?? 0), $"{id}: {shape.Points.Count} points, the table has {row.points?.Length ?? 0}");
-            Assert.True(shape.Levels == row.datachangearray!.Length, $"{id}: {shape.Levels} models for {row.datachangearray.Length} level rows");
-            Assert.True(shape.QueuePath.Count is 0 or >= 2, $"{id}: a queue of one point");
             foreach (var point in shape.Points)
             {
                 // Clear of the footprint by a person's radius and a little, or the way there is blocked.
-                if (Inside(shape.Footprint, point.Walk, Scale.PersonRadius + 0.1f))
+                if (ItemModelChecks.Inside(shape.Footprint, point.Walk, Scale.PersonRadius + 0.1f))
                 {
                     faults.Add($"{id}: walk point {point.Walk} lies too close to the item (footprint {shape.Footprint})");
                 }
@@ -83,52 +77,7 @@ public sealed class LivingItemShapesTests : IDisposable
     [Fact]
     public void Every_level_builds_with_renderers_and_changes_the_model_with_a_new_shape_at_least_three_times()
     {
-        var faults = new List<string>();
-        foreach (var id in Ids)
-        {
-            var shape = ItemShapes.Get((ItemID)id);
-            var looks = new List<long>();
-            var geometries = new HashSet<long>();
-            for (var level = 1; level <= shape.Levels; level++)
-            {
-                var model = shape.BuildModel(level);
-                var renderers = new List<MeshRenderer>();
-                model.GetComponentsInChildren(renderers, includeInactive: true);
-                Assert.True(renderers.Count > 0, $"{id} level {level} has no renderer");
-                Assert.Null(model.Parent);
-                var triangles = 0;
-                foreach (var r in renderers)
-                {
-                    triangles += r.Mesh!.TriangleCount;
-                }
-
-                if (triangles > MaxTriangles)
-                {
-                    faults.Add($"{id} level {level}: {triangles} triangles");
-                }
-
-                if (model.Find("FX3") == null)
-                {
-                    faults.Add($"{id} level {level}: no FX3 for the level-up smoke");
-                }
-
-                var (look, geometry) = Fingerprint(renderers);
-                if (level > 1 && look == looks[^1])
-                {
-                    faults.Add($"{id}: level {level} looks the same as level {level - 1}");
-                }
-
-                looks.Add(look);
-                geometries.Add(geometry);
-                Node.DestroyImmediate(model);
-            }
-
-            if (geometries.Count < 4)
-            {
-                faults.Add($"{id}: only {geometries.Count} distinct shapes over {shape.Levels} levels");
-            }
-        }
-
+        var faults = Ids.SelectMany(id => ItemModelChecks.LevelFaults((ItemID)id, minShapes: 4, MaxTriangles)).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
@@ -139,55 +88,17 @@ public sealed class LivingItemShapesTests : IDisposable
         var drum = model.Find("Drum")!;
         var rest = drum.LocalRotation;
         var animator = model.GetComponent<Animator>()!;
-        Frames(30);
+        ItemModelChecks.Frames(30);
         Assert.Equal(rest, drum.LocalRotation);
 
         animator.SetBool(ItemModel.WorkingFlag, true);
-        Frames(20);
+        ItemModelChecks.Frames(20);
         Assert.NotEqual(rest, drum.LocalRotation);
         Assert.NotNull(model.Find("FX"));
         Assert.NotNull(model.Find("FX3"));
 
         animator.SetBool(ItemModel.WorkingFlag, false);
-        Frames(40);
+        ItemModelChecks.Frames(40);
         Assert.True(Quaternion.Dot(rest, drum.LocalRotation) > 0.999f);
-    }
-
-    private static void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Runtime.Step(1f / 30f);
-        }
-    }
-
-    private static bool Inside(Vector2 footprint, Vector3 p, float margin) =>
-        MathF.Abs(p.X) <= (footprint.X / 2f) + margin && MathF.Abs(p.Z) <= (footprint.Y / 2f) + margin;
-
-    /// <summary>A hash of everything drawn (positions and colours) and one of the geometry alone.</summary>
-    private static (long Look, long Geometry) Fingerprint(List<MeshRenderer> renderers)
-    {
-        var look = new HashCode();
-        var geometry = new HashCode();
-        foreach (var r in renderers)
-        {
-            geometry.Add(r.Node.Name);
-            geometry.Add(r.Mesh!.Positions.Length);
-            foreach (var p in r.Mesh.Positions)
-            {
-                geometry.Add(MathF.Round(p.X * 100f));
-                geometry.Add(MathF.Round(p.Y * 100f));
-                geometry.Add(MathF.Round(p.Z * 100f));
-            }
-
-            foreach (var c in r.Mesh.Colors)
-            {
-                look.Add(c);
-            }
-        }
-
-        var g = geometry.ToHashCode();
-        look.Add(g);
-        return (look.ToHashCode(), g);
     }
 }

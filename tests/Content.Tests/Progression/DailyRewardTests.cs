@@ -67,6 +67,7 @@ public sealed class DailyRewardTests : RestartFixture
             Assert.Equal(day + 1, Save.loginDays);
             Assert.Equal(money + (row.rewardType == SevenDayLogin.MoneyReward ? row.count : 0), Save.money);
             Assert.Equal(diamonds + (row.rewardType == SevenDayLogin.DiamondReward ? row.count : 0), Save.diamond);
+            Assert.Equal(LoginVisitors(day + 1), LoginVisitors(int.MaxValue).FindAll(Save.customerUnLockList.Contains));
             if (row.rewardType == SevenDayLogin.CardReward)
             {
                 // A card that the card table lacks is given nowhere; one that it has is owned from then on.
@@ -250,6 +251,12 @@ public sealed class DailyRewardTests : RestartFixture
         offline.Node.Find("Window/Collect")!.GetComponent<Button>()!.Click();
         Frames(2f);
     }
+
+    /// <summary>The visitor kinds that come with days of play, up to that many days.</summary>
+    private static List<int> LoginVisitors(int days) =>
+        GameConfigManager.instance.CustomerConfigs
+            .Where(c => c.unlockType == (int)CustomerUnlockType.LoginDays && c.unlockValue <= days)
+            .Select(static c => c.id).ToList();
 
     private static SevenDayLogin TakeLogin(bool plain)
     {

@@ -5,6 +5,7 @@ using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Tests.Core.Data.Save;
 using Quadrangle.Game.Ui.Bases;
+using Quadrangle.Game.Ui.Main;
 using Quadrangle.Game.Ui.PopUp;
 
 namespace Quadrangle.Game.Tests.Ui;
@@ -146,5 +147,19 @@ public sealed class PopUpManagerTests : SaveFolderTest
     [InlineData(1500f, "1500")]
     [InlineData(1234.56f, "1234.6")]
     [InlineData(0.25f, "0.2")]
+    [InlineData(-0.04f, "0")]
+    [InlineData(-0f, "0")]
+    [InlineData(-0.4f, "-0.4")]
     public void Prices_read_with_one_decimal_halves_to_even(float value, string text) => Assert.Equal(text, UiNumber.OneDecimal(value));
+
+    [Theory]
+    [InlineData(-0.04f, "0", "0")]
+    [InlineData(-0.4f, "-0.4", "0")]
+    [InlineData(2.5f, "2.5", "2")]
+    [InlineData(-176.4f, "-176.4", "-176")]
+    public void The_hud_writes_numbers_as_the_pop_ups_do_and_never_minus_zero(float value, string oneDecimal, string whole)
+    {
+        Assert.Equal(oneDecimal, HudText.OneDecimal(value));
+        Assert.Equal(whole, HudText.Whole(value));
+    }
 }

@@ -2,6 +2,7 @@ using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Ui.Main;
 using Quadrangle.Game.World;
 
 namespace Quadrangle.Game.Tests.World;
@@ -113,6 +114,24 @@ public sealed class RoomsAndItemsTests : CampusFixture
     }
 
     [Theory]
+    [InlineData(SpecialAwardType.TimeBuff, 2f, 15f)]
+    [InlineData(SpecialAwardType.MoneyBuff, 2f, 30f)]
+    public void A_good_events_time_buff_shortens_each_use_in_its_building(SpecialAwardType buff, float value, float expected)
+    {
+        BuildCampus();
+        EventManager.OnBuildingCreate.BroadCastEvent(BuildingID.Dormitory, 0);
+        EventManager.OnRoomCreate.BroadCastEvent(BuildingID.Dormitory, 0, 0);
+        var bed = Dorms[0].rooms[0].items[0];
+        var config = GameConfigManager.instance;
+        Assert.Equal(30f, config.GetItemCheckTime(bed.Uid));
+
+        Dorms[0].StartGoodSEBuff(isDouble: false, buff, value);
+
+        Assert.Equal(expected, config.GetItemCheckTime(bed.Uid));
+        Assert.Equal(30f, config.GetItemCheckTime(Dorms[1].rooms[0].items[0]));
+    }
+
+    [Theory]
     [InlineData(0, 4, -1)]
     [InlineData(4, 0, 1)]
     [InlineData(2, 2, 0)]
@@ -157,5 +176,23 @@ public sealed class RoomsAndItemsTests : CampusFixture
         keeper.TargetUid = 0;
         room.CheckBusiness(true);
         Assert.False(room.LackWorkerTip.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_good_buff_shows_its_notice_for_its_own_length_and_only_ever_lengthens_the_time_left()
+    {
+        BuildCampus();
+        var dorm = Dorms[0];
+        var notices = new List<(LeftUIName Name, int Seconds)>();
+        EventManager.OnLeftUIShow.AddEventHandler((name, seconds) => notices.Add((name, seconds)));
+
+        dorm.StartGoodSEBuff(isDouble: false, SpecialAwardType.MoneyBuff, 2f);
+        dorm.StartGoodSEBuff(isDouble: true, SpecialAwardType.TimeBuff, 2f);
+        dorm.StartGoodSEBuff(isDouble: false, SpecialAwardType.StudyBuff, 1.5f);
+        dorm.StartGoodSEBuff(isDouble: false, SpecialAwardType.Money, 1f);
+
+        Assert.Equal([(LeftUIName.MoneyBuff, 600), (LeftUIName.SpeedBuff, 1200), (LeftUIName.PropertyBuff, 600)], notices);
+        Assert.Equal(1200, dorm.BuffTimeLeft);
+        Assert.True(dorm.IsBuffed);
     }
 }

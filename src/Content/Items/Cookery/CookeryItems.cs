@@ -13,18 +13,12 @@ public static class CookeryItems
 {
     private const float Facing = 0f;
 
-    private static bool _registered;
-
     /// <summary>Registers every shape once per process; the catalogue keeps them across runtime resets.</summary>
-    public static void Register()
-    {
-        if (_registered)
-        {
-            return;
-        }
+    public static void Register() => ItemShapes.RegisterGroupOnce(nameof(CookeryItems), RegisterShapes);
 
-        _registered = true;
-        ItemPointShape[] teacher = [Stand(DemoBenches.ChefSpot, Facing, new Vector3(0f, 0f, -0.8f))];
+    private static void RegisterShapes()
+    {
+        ItemPointShape[] teacher = [ItemPointShape.StandingAt(DemoBenches.ChefSpot, Facing, new Vector3(0f, 0f, -0.8f))];
         var cooks = new ItemPointShape[KitchenStations.CookSpots.Length];
         for (var i = 0; i < cooks.Length; i++)
         {
@@ -57,15 +51,5 @@ public static class CookeryItems
     }
 
     private static void Add(ItemID id, Vector2 footprint, ItemPointShape[] points, Func<int, Node> build, int levels = 5) =>
-        ItemShapes.Register(new ItemShape
-        {
-            Id = id,
-            Footprint = footprint,
-            Points = points,
-            BuildModel = build,
-            Levels = levels,
-        });
-
-    /// <summary>A standing point, walked to from <paramref name="approach"/> away.</summary>
-    private static ItemPointShape Stand(Vector3 at, float yaw, Vector3 approach) => new(at + approach, at, yaw);
+        ItemShapes.Add(id, footprint, points, build, levels);
 }

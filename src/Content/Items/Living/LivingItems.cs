@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
 
 namespace Quadrangle.Content.Items.Living;
@@ -9,17 +10,11 @@ namespace Quadrangle.Content.Items.Living;
 /// </summary>
 public static class LivingItems
 {
-    private static bool _registered;
+    /// <summary>Registers every shape once per process; the catalogue keeps them across runtime resets.</summary>
+    public static void Register() => ItemShapes.RegisterGroupOnce(nameof(LivingItems), RegisterShapes);
 
-    /// <summary>Registers every shape once per process; the catalogue outlives a runtime reset.</summary>
-    public static void Register()
+    private static void RegisterShapes()
     {
-        if (_registered)
-        {
-            return;
-        }
-
-        _registered = true;
         DormItems.Register();
         WashroomItems.Register();
         FrontItems.Register();
@@ -30,20 +25,14 @@ public static class LivingItems
 
     /// <summary>Registers one shape whose models <paramref name="build"/> draws into a fresh <see cref="ItemModel"/> per level.</summary>
     internal static void Add(ItemID id, Vector2 footprint, int levels, Action<ItemModel> build, ItemPointShape[] points, Vector3[]? queue = null) =>
-        ItemShapes.Register(new ItemShape
-        {
-            Id = id,
-            Footprint = footprint,
-            Levels = levels,
-            Points = points,
-            QueuePath = queue ?? [],
-            BuildModel = level =>
-            {
-                var model = new ItemModel(id + "_" + level, level);
-                build(model);
-                return model.Finish();
-            },
-        });
+        ItemShapes.Add(id, footprint, points, level => BuildModel(id, level, build), levels, queue);
+
+    private static Node BuildModel(ItemID id, int level, Action<ItemModel> build)
+    {
+        var model = new ItemModel(id + "_" + level, level);
+        build(model);
+        return model.Finish();
+    }
 
     /// <summary>A standing point at (x, z), the user facing <paramref name="yaw"/> degrees (0 faces +Z, 180 faces the item's front from before it).</summary>
     internal static ItemPointShape Stand(float x, float z, float yaw) => new(new Vector3(x, 0f, z), new Vector3(x, 0f, z), yaw);

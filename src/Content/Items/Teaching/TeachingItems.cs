@@ -16,17 +16,11 @@ public static class TeachingItems
     /// <summary>How far beside a seat its sitter steps in from.</summary>
     private const float SeatApproach = 1.5f;
 
-    private static bool _registered;
-
     /// <summary>Registers every shape once per process; the catalogue keeps them across runtime resets.</summary>
-    public static void Register()
-    {
-        if (_registered)
-        {
-            return;
-        }
+    public static void Register() => ItemShapes.RegisterGroupOnce(nameof(TeachingItems), RegisterShapes);
 
-        _registered = true;
+    private static void RegisterShapes()
+    {
         RegisterClassrooms();
         RegisterWashroomAndOffice();
         RegisterSportsAndLibrary();
@@ -131,18 +125,9 @@ public static class TeachingItems
     }
 
     private static void Add(ItemID id, Vector2 footprint, ItemPointShape[] points, Func<int, Node> build, int levels = 5, Vector3[]? queue = null) =>
-        ItemShapes.Register(new ItemShape
-        {
-            Id = id,
-            Footprint = footprint,
-            Points = points,
-            BuildModel = build,
-            Levels = levels,
-            QueuePath = queue ?? [],
-        });
+        ItemShapes.Add(id, footprint, points, build, levels, queue);
 
-    /// <summary>A standing point, walked to from <paramref name="approach"/> away.</summary>
-    private static ItemPointShape Stand(Vector3 at, float yaw, Vector3 approach) => new(at + approach, at, yaw);
+    private static ItemPointShape Stand(Vector3 at, float yaw, Vector3 approach) => ItemPointShape.StandingAt(at, yaw, approach);
 
     /// <summary>Seats approached from the outer side (or from <paramref name="approach"/> when given).</summary>
     private static ItemPointShape[] Seats(Vector3[] seats, float yaw, float aisleX, Vector3? approach = null)

@@ -51,6 +51,9 @@ internal static class LiftMachines
             body.Box(new Vector3(0f, 4.5f, -1.5f + (i * 0.58f)), new Vector3(2.6f, 0.1f, 0.16f), HazardBlack, 0f);
         }
 
+        // The school's livery stripe along the guard's roof, in the level's colour.
+        body.Box(new Vector3(0f, 4.57f, -0.34f), new Vector3(0.9f, 0.02f, 2.6f), m.Accent, 0f);
+
         Seat(body, ForkliftSeat);
         Beacon(m, body, bodyNode, new Vector3(0.9f, 4.55f, -1.4f));
         Exhaust(m, body, bodyNode, new Vector3(-1f, 2.2f, -2f), 0.8f);

@@ -58,6 +58,9 @@ internal static class MachineParts
         }
 
         b.Box(floor + new Vector3(0f, size.Y + 0.08f, 0f), new Vector3(size.X + 0.2f, 0.16f, size.Z + 0.2f), paint, 0.06f);
+
+        // The school's livery stripe along the roof, in the level's colour: the part of a machine seen best from above.
+        b.Box(floor + new Vector3(0f, size.Y + 0.17f, 0f), new Vector3(size.X * 0.35f, 0.02f, size.Z + 0.2f), m.Accent, 0f);
         if (m.Tier >= 2)
         {
             m.Glass.Box(floor + new Vector3(0f, size.Y * 0.6f, -half.Z + 0.02f), new Vector3(size.X - 0.3f, size.Y * 0.6f, 0.04f), Palette.Glass, 0f);

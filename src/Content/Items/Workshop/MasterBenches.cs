@@ -110,6 +110,9 @@ internal static class MasterBenches
         var m = new TeachingModel(name, level, Levels);
         m.Solid.Box(new Vector3(0f, Top * 0.5f, 0f), new Vector3(3.2f, Top, 1.6f), m.Tier >= 1 ? HazardBlack : Steel, 0.08f);
         m.Solid.Box(new Vector3(0f, Top + 0.02f, 0f), new Vector3(3.4f, 0.1f, 1.8f), SteelLight, 0.03f);
+
+        // A work mat at the bench's end in the level's colour, where the teacher lays out the day's pieces.
+        m.Solid.Box(new Vector3(-1.15f, Top + 0.08f, 0.2f), new Vector3(0.9f, 0.02f, 0.9f), m.Accent, 0.01f);
         m.Solid.Box(new Vector3(0f, Top * 0.5f, 0.81f), new Vector3(2.8f, 0.3f, 0.04f), trim, 0f);
         if (m.Tier >= 1)
         {

@@ -17,12 +17,16 @@ internal static class WorkBenches
     /// <summary>Where the four students stand or sit: two rows of two, facing +Z; each works at the piece ahead.</summary>
     public static readonly Vector3[] Stations = [new(-1.4f, 0f, -1.9f), new(1.4f, 0f, -1.9f), new(-1.4f, 0f, 0.7f), new(1.4f, 0f, 0.7f)];
 
+    /// <summary>How high a room's floor stands over the base its items are placed on.</summary>
+    private const float RoomFloorTop = 0.25f;
+
     /// <summary>How far ahead of its student a station's work piece stands.</summary>
     private const float Ahead = 1.1f;
 
     public static Node Forge(int level)
     {
         var m = new TeachingModel("KeZhuo_DuanZao", level, Levels);
+        StationMats(m);
         foreach (var s in Stations)
         {
             var at = s + new Vector3(0f, 0f, Ahead);
@@ -59,6 +63,7 @@ internal static class WorkBenches
     public static Node Welding(int level)
     {
         var m = new TeachingModel("KeZhuo_DianHan", level, Levels);
+        StationMats(m);
         for (var i = 0; i < Stations.Length; i++)
         {
             var at = Stations[i] + new Vector3(0f, 0f, Ahead);
@@ -93,6 +98,7 @@ internal static class WorkBenches
     public static Node Lathes(int level)
     {
         var m = new TeachingModel("KeZhuo_CheChuang", level, Levels);
+        StationMats(m);
         for (var i = 0; i < Stations.Length; i++)
         {
             var at = Stations[i] + new Vector3(0f, 0f, Ahead);
@@ -129,6 +135,7 @@ internal static class WorkBenches
     public static Node Joinery(int level)
     {
         var m = new TeachingModel("KeZhuo_MuGong", level, Levels);
+        StationMats(m);
         for (var i = 0; i < Stations.Length; i++)
         {
             var at = Stations[i] + new Vector3(0f, 0f, Ahead);
@@ -165,6 +172,7 @@ internal static class WorkBenches
     public static Node Sewing(int level)
     {
         var m = new TeachingModel("KeZhuo_FengReng", level, Levels);
+        StationMats(m);
         for (var i = 0; i < Stations.Length; i++)
         {
             var s = Stations[i];
@@ -200,6 +208,7 @@ internal static class WorkBenches
     public static Node Repair(int level)
     {
         var m = new TeachingModel("KeZhuo_XiuLi", level, Levels);
+        StationMats(m);
         for (var i = 0; i < Stations.Length; i++)
         {
             var at = Stations[i] + new Vector3(0f, 0f, Ahead);
@@ -241,5 +250,14 @@ internal static class WorkBenches
         TeachingModel.Puffs(m.Effects(new Vector3(0f, 1.2f, -0.6f)), Palette.Stone with { A = 0.5f }, Vector3.UnitY, 2f, 0.35f, 0.6f);
         m.SmokeAt(new Vector3(0f, 2f, 0f));
         return m.Finish();
+    }
+
+    /// <summary>A rubber mat under each student's place, in the level's colour, so every upgrade shows from above.</summary>
+    private static void StationMats(TeachingModel m)
+    {
+        foreach (var s in Stations)
+        {
+            m.Solid.Box(s + new Vector3(0f, RoomFloorTop + 0.015f, -0.1f), new Vector3(1.2f, 0.03f, 0.9f), m.Accent, 0.01f);
+        }
     }
 }

@@ -38,6 +38,7 @@ internal static class WorkshopProps
         var m = new TeachingModel("XiaoFang", level, Levels);
         m.Solid.Box(new Vector3(0f, 1.6f, -0.2f), new Vector3(1.6f, 2.4f, 0.3f), Palette.ShirtRed, 0.05f);
         m.Solid.Box(new Vector3(0f, 2.5f, -0.04f), new Vector3(1.2f, 0.3f, 0.02f), Palette.TrimWhite, 0f);
+        m.Solid.Box(new Vector3(0f, 2.83f, -0.2f), new Vector3(1.6f, 0.06f, 0.3f), m.Accent, 0.01f);
         var count = 1 + Math.Min(2, m.Tier);
         for (var i = 0; i < count; i++)
         {
@@ -68,6 +69,7 @@ internal static class WorkshopProps
         {
             var x = (i - ((panels - 1) * 0.5f)) * 2.2f;
             m.Solid.Box(new Vector3(x, 0.15f, 0f), new Vector3(2f, 0.3f, 0.9f), MachineOrange, 0.05f);
+            m.Solid.Box(new Vector3(x, 0.31f, 0.25f), new Vector3(1.8f, 0.02f, 0.2f), m.Accent, 0f);
             m.Solid.Box(new Vector3(x, 0.9f, 0f), new Vector3(1.9f, 0.2f, 0.14f), i % 2 == 0 ? Palette.ShirtRed : Palette.TrimWhite, 0.03f);
             m.Solid.Box(new Vector3(x, 1.5f, 0f), new Vector3(1.9f, 0.2f, 0.14f), i % 2 == 0 ? Palette.TrimWhite : Palette.ShirtRed, 0.03f);
             for (var side = -1; side <= 1; side += 2)
@@ -105,6 +107,7 @@ internal static class WorkshopProps
         var m = new TeachingModel("TanZhaoDeng", level, Levels);
         var height = 5f + m.Tier;
         m.Solid.Box(new Vector3(0f, 0.2f, 0f), new Vector3(1.2f, 0.4f, 1.2f), Palette.Concrete, 0.05f);
+        m.Solid.Box(new Vector3(0f, 0.41f, 0f), new Vector3(0.9f, 0.02f, 0.9f), m.Accent, 0f);
         m.Solid.Cylinder(new Vector3(0f, height * 0.5f, 0f), 0.12f, height, Steel, 8);
         var lamps = 1 + Math.Min(2, m.Tier);
         for (var i = 0; i < lamps; i++)
@@ -123,6 +126,7 @@ internal static class WorkshopProps
     {
         var m = new TeachingModel("YinXiang", level, Levels);
         m.Solid.Box(new Vector3(0f, 0.1f, 0f), new Vector3(1f, 0.2f, 1f), Palette.Concrete, 0.04f);
+        m.Solid.Cylinder(new Vector3(0f, 3.3f, 0f), 0.14f, 0.25f, m.Accent, 8);
         m.Solid.Cylinder(new Vector3(0f, 2f, 0f), 0.08f, 4f, Steel, 6);
         var horns = 1 + Math.Min(2, m.Tier);
         for (var i = 0; i < horns; i++)

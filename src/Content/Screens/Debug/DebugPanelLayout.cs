@@ -8,6 +8,7 @@ using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Data.Text;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Services.Adverts;
 using Quadrangle.Game.Ui.Bases;
 using Quadrangle.Game.Ui.Debug;
 
@@ -30,6 +31,8 @@ public static class DebugPanelLayout
     public const string HideUiKey = "text_6671";
     public const string NewSaveKey = "text_6672";
     public const string NewSaveGuideKey = "text_6673";
+    public const string HeadmasterKey = "text_8600";
+    public const string CarKey = "text_8601";
 
     /// <summary>The need-name keys by need: clean, satiety, mood, health, study.</summary>
     private static readonly string[] NeedNames = ["text_14", "text_15", "text_16", "text_17", "text_18"];
@@ -76,6 +79,8 @@ public static class DebugPanelLayout
         }
 
         Add(content, text.GetString(FillBedsKey), panel.MaxStudent);
+        Add(content, text.GetString(HeadmasterKey), () => panel.ShowAd((int)AdsBehaviourTypeEnum.Schoolmaster));
+        Add(content, text.GetString(CarKey), () => panel.ShowAd((int)AdsBehaviourTypeEnum.Car));
         for (var need = (int)StudentPropertyName.Clean; need <= (int)StudentPropertyName.Study; need++)
         {
             var name = need;

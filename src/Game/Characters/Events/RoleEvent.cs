@@ -151,37 +151,9 @@ public abstract class RoleEvent
         _endAction = cb;
     }
 
-    public static Room? GetMinRoleNumRoom(RoomID id) => GameManager.GetInstance()!.GetMinRoleRoom(id);
-
     public uint GetMinQueueitemPoint(ItemID id) => GameManager.GetInstance()!.GetMinQueueItemPoint(role, id);
 
     public uint GetNoRoleTargetItemPoint(ItemID id) => GameManager.GetInstance()!.GetNoStudentTargetItemPointInRoom(role.TargetUid, id);
-
-    /// <summary>A random non-zero uid of the list; 0 when it holds none.</summary>
-    public static uint GetRandomZeroQueueItem(IReadOnlyList<uint> uids)
-    {
-        var count = 0;
-        foreach (var uid in uids)
-        {
-            count += uid != 0 ? 1 : 0;
-        }
-
-        if (count == 0)
-        {
-            return 0;
-        }
-
-        var pick = Engine.GameRandom.Range(0, count);
-        foreach (var uid in uids)
-        {
-            if (uid != 0 && pick-- == 0)
-            {
-                return uid;
-            }
-        }
-
-        return 0;
-    }
 
     private void UpdateCompleting(MetaEvent cur, float dt)
     {

@@ -12,7 +12,6 @@ public sealed class RE_GoToWork : RoleEvent
     public const float WorkCycleSeconds = 5f;
 
     private readonly Worker _worker;
-    private readonly List<(int id, int Lv)> _roomLevels = [];
 
     public RE_GoToWork(Worker worker)
         : base(worker)
@@ -118,28 +117,6 @@ public sealed class RE_GoToWork : RoleEvent
     }
 
     /// <summary>The service time of the worker's item at its level, with the room's items that extend it.</summary>
-    private float ServiceTime()
-    {
-        var item = GameManager.GetInstance()!.GetItem(_worker.RegisterPointUid);
-        _roomLevels.Clear();
-        var self = 0;
-        if (item.Parent is { } room)
-        {
-            foreach (var other in room.items)
-            {
-                if (other == item)
-                {
-                    self = _roomLevels.Count;
-                }
-
-                _roomLevels.Add(((int)other.id, other.Lv));
-            }
-        }
-        else
-        {
-            _roomLevels.Add(((int)item.id, item.Lv));
-        }
-
-        return GameConfigManager.instance.GetItemCheckTime((int)item.id, _roomLevels, self, item.Lv);
-    }
+    private float ServiceTime() =>
+        GameConfigManager.instance.GetItemCheckTime(GameManager.GetInstance()!.GetItem(_worker.RegisterPointUid));
 }

@@ -168,7 +168,9 @@ public sealed class SuGuan : Role
         }
 
         var h = TimeManager.GetInstance().Hour;
-        var dt = LogicDeltaTime;
+        // Counted in elapsed frame time: the role's gathered step time is handed over in bundles off screen and
+        // would be counted again on every frame of the bundle, so unwatched sweeps would end early.
+        var dt = Engine.Time.DeltaTime;
         if (h is 5 or 6)
         {
             Dawn(dt);

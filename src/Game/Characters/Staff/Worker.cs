@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Game.Characters.Events;
@@ -264,7 +263,7 @@ public class Worker : Role, IWorkShift, IDismissibleWorker
         }
 
         var limit = HurryPathLength - (HurryPerHour * TimeManager.GetInstance().minute / TimeManager.MinutesPerHour);
-        var remaining = RemainingPathLength(ai);
+        var remaining = ai.RemainingPathLength();
         if (_isComputeSpeed && ai.MaxSpeed > HurrySpeed)
         {
             if (remaining < limit)
@@ -288,24 +287,5 @@ public class Worker : Role, IWorkShift, IDismissibleWorker
             ai.MaxSpeed = WalkSpeed;
             ai.Acceleration = WalkAcceleration;
         }
-    }
-
-    private float RemainingPathLength(CustomAI ai)
-    {
-        var corners = ai.Path.Corners;
-        if (!ai.Path.IsReady || corners.Count == 0)
-        {
-            return 0f;
-        }
-
-        var from = Node.Position;
-        var length = 0f;
-        for (var i = Math.Min(ai.CornerIndex, corners.Count - 1); i < corners.Count; i++)
-        {
-            length += Vector3.Distance(from, corners[i]);
-            from = corners[i];
-        }
-
-        return length;
     }
 }

@@ -288,31 +288,6 @@ public partial class RE_StudentRoutine
         return 0;
     }
 
-    /// <summary>The use time of an item, with the items of its room that extend it.</summary>
-    public static float UseTime(Item item)
-    {
-        var others = new List<(int id, int Lv)>();
-        var self = 0;
-        if (item.Parent is { } room)
-        {
-            foreach (var other in room.items)
-            {
-                if (other == item)
-                {
-                    self = others.Count;
-                }
-
-                others.Add(((int)other.id, other.Lv));
-            }
-        }
-        else
-        {
-            others.Add(((int)item.id, item.Lv));
-        }
-
-        return GameConfigManager.instance.GetItemCheckTime((int)item.id, others, self, item.Lv);
-    }
-
     /// <summary>The use time of the target item; worked out once per use.</summary>
     private float CheckTime()
     {
@@ -320,7 +295,7 @@ public partial class RE_StudentRoutine
         if (uid != _checkTimeUid)
         {
             _checkTimeUid = uid;
-            _checkTime = UseTime(GameManager.GetInstance()!.GetItem(uid));
+            _checkTime = GameConfigManager.instance.GetItemCheckTime(uid);
         }
 
         return _checkTime;

@@ -96,11 +96,11 @@ public sealed partial class Student
     /// <summary>The use time of the targeted item as its room's other items extend it.</summary>
     private float TargetUseTime()
     {
-        if (GameManager.GetInstance() is not { } campus || !Global.IsItem(TargetUid))
+        if (GameManager.GetInstance() == null || !Global.IsItem(TargetUid))
         {
             return 0f;
         }
 
-        return RE_StudentRoutine.UseTime(campus.GetItem(TargetUid));
+        return GameConfigManager.instance.GetItemCheckTime(TargetUid);
     }
 }

@@ -353,7 +353,7 @@ public sealed partial class Student : Role, ICampusStudent, IHourlyStudent, IStu
         }
 
         if (!_isComputeSpeed && AI.MaxSpeed < HurryBelowSpeed
-            && RemainingPathLength() > HurryPathLength - (HurryPerHour * Clock.GetCurrentMinute() / TimeManager.MinutesPerHour))
+            && AI.RemainingPathLength() > HurryPathLength - (HurryPerHour * Clock.GetCurrentMinute() / TimeManager.MinutesPerHour))
         {
             _isComputeSpeed = true;
             AI.MaxSpeed = GameRandom.Range(HurryMinSpeed, HurryMaxSpeed);
@@ -370,25 +370,6 @@ public sealed partial class Student : Role, ICampusStudent, IHourlyStudent, IStu
 
         AI.MaxSpeed = CardSystem.SpeedFactor * WalkSpeed;
         AI.Acceleration = WalkAccelerationFactor * AI.MaxSpeed;
-    }
-
-    private float RemainingPathLength()
-    {
-        var corners = AI!.Path.Corners;
-        if (!AI.Path.IsReady || corners.Count == 0)
-        {
-            return 0f;
-        }
-
-        var from = Node.Position;
-        var length = 0f;
-        for (var i = Math.Min(AI.CornerIndex, corners.Count - 1); i < corners.Count; i++)
-        {
-            length += Vector3.Distance(from, corners[i]);
-            from = corners[i];
-        }
-
-        return length;
     }
 
     private void ShowChefClothes(bool show)

@@ -6,7 +6,6 @@ using Quadrangle.Game.Progression.Cards;
 using Quadrangle.Game.Ui.Widgets;
 using Quadrangle.Game.World;
 using Quadrangle.Game.World.Cars;
-using Quadrangle.Game.Characters.Students;
 
 namespace Quadrangle.Game.Characters.Visitors;
 
@@ -108,9 +107,9 @@ public sealed class Customer : Role
     /// <summary>A ring over the visitor that fills over the use; 0 stands for the use time of the targeted item.</summary>
     public void ShowMyCircleUI(float checkTime)
     {
-        if (checkTime == 0f && GameManager.GetInstance() is { } campus && Global.IsItem(TargetUid))
+        if (checkTime == 0f && GameManager.GetInstance() != null && Global.IsItem(TargetUid))
         {
-            checkTime = RE_StudentRoutine.UseTime(campus.GetItem(TargetUid));
+            checkTime = GameConfigManager.instance.GetItemCheckTime(TargetUid);
         }
 
         EventManager.OnShowObjUI.BroadCastEvent(Node, new CircleProgressParameter(checkTime));

@@ -6,7 +6,6 @@ namespace Quadrangle.Game.Core.Framework;
 /// <summary>The game-wide draws of special events and security incidents.</summary>
 public static partial class Global
 {
-    private const float GoodEventShare = 50f;
     private const float SpecialEventGapMin = 120f;
     private const float SpecialEventGapMax = 200f;
     private const float IncidentGapBase = 600f;
@@ -17,7 +16,7 @@ public static partial class Global
 
     /// <summary>Good below half of a draw from 0 to 100, bad otherwise.</summary>
     public static SpecialEventType GetSpecialEventType() =>
-        GameRandom.Range(0f, 100f) < GoodEventShare ? SpecialEventType.Good : SpecialEventType.Bad;
+        GameRandom.Range(0f, 100f) < Config.SPECIAL_GOOD_PROB ? SpecialEventType.Good : SpecialEventType.Bad;
 
     /// <summary>Seconds of quiet before the next special event.</summary>
     public static float SpecialEventInterval() => GameRandom.Range(SpecialEventGapMin, SpecialEventGapMax);
@@ -55,13 +54,21 @@ public static partial class Global
         return GameRandom.Range(1, bound);
     }
 
-    /// <summary>The chance that a guard settles an incident of this campus, from 0 to 1.</summary>
+    /// <summary>
+    /// The chance that a guard settles an incident of this campus, from 0 to 1; an incident without a table row
+    /// asks for no ability, so any guard settles it.
+    /// </summary>
     public static float GetAnBaoEventSuccessRate(AnBaoID anBaoID, int eventId)
     {
         var data = GameDataManager.instance;
         var config = GameConfigManager.instance.AnBaoRoleConfigDic[anBaoID];
         var guard = data.GetAnBaoData((int)anBaoID) ?? throw new KeyNotFoundException($"Guard {anBaoID} is not owned.");
         var incident = FindIncident(eventId);
+        if (incident == null)
+        {
+            return 1f;
+        }
+
         var state = data.GetAnBaoEventData(curMapID, eventId) ?? throw new KeyNotFoundException($"Incident {eventId} is not waiting on {curMapID}.");
         var ability = config.ability1 + (config.ability1Add * (guard.lv - 1));
         if (config.skillType == (int)AnBaoSkillType.AbilityUp && GameRandom.Range(0f, 1f) <= config.skillValue / 100f)
@@ -72,7 +79,7 @@ public static partial class Global
         return MathF.Min(ability / (incident.needAbility * state.lv), 1f);
     }
 
-    private static AnBaoEventConfig FindIncident(int eventId)
+    private static AnBaoEventConfig? FindIncident(int eventId)
     {
         foreach (var row in GameConfigManager.instance.AnBaoEventConfigList)
         {
@@ -82,6 +89,6 @@ public static partial class Global
             }
         }
 
-        throw new KeyNotFoundException($"No incident row {eventId} in anBaoEventConfig.");
+        return null;
     }
 }

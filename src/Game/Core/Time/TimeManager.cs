@@ -171,10 +171,10 @@ public sealed partial class TimeManager : MonoSingleton<TimeManager>
         }
 
         LackMoneyTimer = LackMoneyTimer > 0f ? LackMoneyTimer - dt : 0f;
-        Progression.Cards.CardSystem.SaveTimeSinceStart(dt);
         AdvanceMinute(dt);
         ShowNightIcon();
         SwitchMusic();
+        Progression.Cards.CardSystem.SaveTimeSinceStart(dt);
         CountSeconds(dt);
     }
 

@@ -6,11 +6,13 @@ using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Routines;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Ui;
+using Quadrangle.Game.Characters.Visitors;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Progression.Cards;
 using Quadrangle.Game.Services.Adverts;
 using Quadrangle.Game.Services.Behaviour;
 using Quadrangle.Game.Services.Reports;
+using Quadrangle.Game.Ui.Cards;
 using Quadrangle.Game.World.Services;
 
 namespace Quadrangle.Game.Progression.Login;
@@ -70,25 +72,8 @@ public sealed class SevenDayLogin : Component, IRewardAdCallBack
     public static SevenLoginConfig? TodayRow(IReadOnlyList<SevenLoginConfig> rows, int loginDays) =>
         rows.Count == 0 ? null : rows[Math.Clamp(loginDays, 0, rows.Count - 1)];
 
-    /// <summary>A card's effect at level 0 as the card rows show it.</summary>
-    public static string AttributeText(CardConfig card)
-    {
-        var value = CardSystem.GetAttributeCurLv(0, card);
-        var kind = card.attributeType?.Split(',')[0];
-        if (!int.TryParse(kind, NumberStyles.Integer, CultureInfo.InvariantCulture, out var type))
-        {
-            return "";
-        }
-
-        return (CardSystem.CardMainType)type switch
-        {
-            CardSystem.CardMainType.Property => string.Format(CultureInfo.InvariantCulture, "+{0}", value),
-            CardSystem.CardMainType.Income or CardSystem.CardMainType.Speed => "+" + Percent(value),
-            CardSystem.CardMainType.Cost => "-" + Percent(value),
-            CardSystem.CardMainType.Time => string.Format(CultureInfo.InvariantCulture, "+{0}分钟", value / 60f),
-            _ => "",
-        };
-    }
+    /// <summary>A card's effect at level 0 as the card rows show it, in the words of the card screens.</summary>
+    public static string AttributeText(CardConfig card) => CardTexts.Effect(CardTexts.Kind(card), CardSystem.GetAttributeCurLv(0, card));
 
     /// <summary>Adds chips to a card, levelling it up as they allow; a card the table lacks gets nothing.</summary>
     public static void RewardCard(int id, int count)
@@ -192,11 +177,12 @@ public sealed class SevenDayLogin : Component, IRewardAdCallBack
     {
         _popup = Node.GetComponent<Popup>();
         _popup?.ShowStarted.AddListener(Show);
+
+        // Visitor kinds that come with days of play unlock as soon as the day is taken, not at the next start.
+        _popup?.HideFinished.AddListener(static () => CustomerManager.instance.RefreshUnlockCustomer(CustomerUnlockType.LoginDays, true));
         mGetButton?.OnClick.AddListener(OnGet);
         mAdGetButton?.OnClick.AddListener(OnAdGet);
     }
-
-    private static string Percent(float value) => (value * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";
 
     private static void Pay(SevenLoginConfig config, int times)
     {

@@ -51,7 +51,6 @@ public sealed partial class AdManager : MonoSingleton<AdManager>, IRewardedVideo
     private string _posID = "";
     private string _interPosID = "";
     private IRewardAdCallBack? _callback;
-    private InterAdCallBack? _Intercallback;
     private bool _isShowAdIng;
     private bool _isWaitAd;
     private bool _isWillAward;
@@ -69,17 +68,6 @@ public sealed partial class AdManager : MonoSingleton<AdManager>, IRewardedVideo
 
     /// <summary>A rewarded advert is loaded.</summary>
     public static bool adIsLoad { get; private set; }
-
-    /// <summary>A rewarded advert is on screen.</summary>
-    public bool IsShowingRewarded => _isShowAdIng;
-
-    /// <summary>A rewarded advert started and its result is still to be delivered.</summary>
-    public bool IsWaitingResult => _isWaitAd;
-
-    /// <summary>The caller of the last interstitial.</summary>
-    public InterAdCallBack? LastInterCaller => _Intercallback;
-
-    public static bool IsRewardLoaded() => adIsLoad;
 
     /// <summary>Whether adverts can be reached; the posters are part of the game, so this holds unless a test cuts it.</summary>
     public static bool GetNetWorkState() => AdvertLayer.IsReachable;
@@ -118,7 +106,6 @@ public sealed partial class AdManager : MonoSingleton<AdManager>, IRewardedVideo
     /// <summary>Shows an interstitial now and restarts its cool-down; without one ready, tells the caller and loads one.</summary>
     public void ShowInterAd(InterAdCallBack callback)
     {
-        _Intercallback = callback;
         Config.INTER_SHOW_CD = NetworkManager.inter_CD;
         if (Config.DEBUG)
         {
@@ -176,34 +163,6 @@ public sealed partial class AdManager : MonoSingleton<AdManager>, IRewardedVideo
 
         layer.LoadInterstitial(_interPosID, InterExtras);
     }
-
-    /// <summary>A text message from the device side about the rewarded advert on screen.</summary>
-    public void OnNativeAdMessage(string message)
-    {
-        switch (message)
-        {
-            case "1":
-                _isWillAward = true;
-                break;
-            case "3":
-                _isShowAdIng = false;
-                Log.Error("rewardVideoAd error");
-                _opt = ClosedOpt;
-                _errorCode = LoadErrorCode;
-                break;
-            case "4":
-                _isShowAdIng = false;
-                Log.Info("rewardVideoAd close");
-                _opt = ClosedOpt;
-                LoadRewardAd();
-                break;
-            case "5":
-                Log.Info("rewardVideoAd show");
-                break;
-        }
-    }
-
-    public void OnNativeLog(string message) => Log.Info("[native] " + message);
 
     protected override void Init()
     {

@@ -92,8 +92,6 @@ public abstract class AdsBehaviourBase : Component, IAnimationEventReceiver, ITa
         Log.Info(behaviourType + "Arrive");
     }
 
-    public virtual void Exit() => Log.Info("Exit");
-
     /// <summary>The prop starts to come in.</summary>
     public abstract void PlayIn();
 
@@ -150,7 +148,12 @@ public abstract class AdsBehaviourBase : Component, IAnimationEventReceiver, ITa
         ReSetDelayTime(AdsManager.GetLocalAdCd(loc, AdsManager.TuningOf(loc), true));
     }
 
-    public void StartDelay() => _delay = StartRoutine(Delay(delayTime));
+    /// <summary>Counts down <see cref="delayTime"/> anew; a delay already counting is dropped, so one wait brings one appearance.</summary>
+    public void StartDelay()
+    {
+        StopRoutine(_delay);
+        _delay = StartRoutine(Delay(delayTime));
+    }
 
     /// <summary>Waits the given seconds of game time, then comes in.</summary>
     public IEnumerator Delay(float time)

@@ -58,8 +58,6 @@ public sealed class AdvertLayer : MonoSingleton<AdvertLayer>
     /// <summary>Asks for a rewarded advert for the placement; the listener hears it loaded or failed.</summary>
     public void LoadRewarded(string placementId, IReadOnlyDictionary<string, string>? extras = null) => StartLoad(_rewarded, placementId, extras);
 
-    public bool IsRewardedReady(string placementId) => _rewarded.IsReadyFor(placementId);
-
     /// <summary>Shows the loaded rewarded advert; without one, the listener hears that the video failed.</summary>
     public void ShowRewarded(string placementId)
     {

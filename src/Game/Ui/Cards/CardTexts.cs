@@ -25,8 +25,7 @@ public static class CardTexts
     }
 
     /// <summary>A shown number: one decimal, halves to even, no separators or trailing zeros.</summary>
-    public static string Number(float value) =>
-        Math.Round((double)value, 1, MidpointRounding.ToEven).ToString("0.#", CultureInfo.InvariantCulture);
+    public static string Number(float value) => Bases.UiNumber.OneDecimal(value);
 
     /// <summary>A whole-number percentage: 0.15 is "15%".</summary>
     public static string Percent(float value) =>

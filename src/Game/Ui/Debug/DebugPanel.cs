@@ -8,6 +8,7 @@ using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.Progression.Tasks;
+using Quadrangle.Game.Services.Adverts;
 using Quadrangle.Game.Ui.Guide;
 using Quadrangle.Game.World;
 
@@ -62,6 +63,15 @@ public sealed partial class DebugPanel : Component
     }
 
     public void speedUp(float speed) => Time.TimeScale = speed;
+
+    /// <summary>Brings an advert prop in at once: the headmaster for 3, the car for 1; other kinds do nothing.</summary>
+    public void ShowAd(int adType)
+    {
+        if (AdsManager.HasInstance())
+        {
+            AdsManager.GetInstance().PlayAd((AdsBehaviourTypeEnum)adType);
+        }
+    }
 
     /// <summary>Flips the close-up view of a tapped student and says on the button which way it now stands.</summary>
     public void OnFirstRoleSwitch(Button btn)

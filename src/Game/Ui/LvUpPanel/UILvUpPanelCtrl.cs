@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Quadrangle.Engine;
-using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Routines;
@@ -283,8 +282,6 @@ public sealed partial class UILvUpPanelCtrl : UIDrawerCtrlBase
     public void LeftBtnCallBack() => StepRoom(-1);
 
     public void RightBtnCallBack() => StepRoom(1);
-
-    public void OnDelta(System.Numerics.Vector2 vec) => Log.Info("swip屏幕vec:" + vec);
 
     /// <summary>An item button switched on: selects its item unless it is selected already.</summary>
     public void OnItemToggle(Toggle toggle)

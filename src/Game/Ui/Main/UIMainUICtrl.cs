@@ -334,6 +334,8 @@ public sealed partial class UIMainUICtrl : Component
         _releases.Add(EventManager.OnRefreshTaskUI.Subscribe(OnRefreshTaskUI));
         _releases.Add(EventManager.OnShowCustomerRedPoint.Subscribe(OnShowCustomerRedPoint));
         _releases.Add(EventManager.OnCardRedPointShow.Subscribe(OnCardRedPointShow));
+        _releases.Add(EventManager.OnShowBuildingRedPoint.Subscribe(OnShowNewBuildingRedPoint));
+        _releases.Add(EventManager.OnShowPropertyRedPoint.Subscribe(OnShowPropertyRedPoint));
         _releases.Add(EventManager.OnShowDoubleIncomeTime.Subscribe(OnUpdateDoubleTime));
         _releases.Add(EventManager.OnShowMainUI.Subscribe(OnShowMain));
         _releases.Add(EventManager.OnShowEarnUI.Subscribe(OnShowEarnUI));

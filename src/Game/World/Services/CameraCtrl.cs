@@ -14,7 +14,7 @@ namespace Quadrangle.Game.World.Services;
 /// tutorial and returns to an earlier zoom. Position and zoom are kept per campus in the preferences. For the
 /// developer view it drives a close camera just above and ahead of one character, looking where it looks.
 /// </summary>
-public sealed class CameraCtrl : MonoSingletonAuto<CameraCtrl>
+public sealed partial class CameraCtrl : MonoSingletonAuto<CameraCtrl>
 {
     public const string PrefX = "CameraX-";
     public const string PrefZ = "CameraZ-";
@@ -29,10 +29,6 @@ public sealed class CameraCtrl : MonoSingletonAuto<CameraCtrl>
     private const float SettleDistance = 0.1f;
     private const float FreeSpeed = 2f;
     private const float FollowSpeed = 4f;
-    private const float FirstRoleSpeed = 4f;
-    private const float FirstRoleAhead = 2f;
-    private const float FirstRoleRetarget = 1f;
-    private const float FirstRoleTurnDegrees = 1f;
 
     private readonly Action<Vector3, FocusPos, bool> _onFocus;
     private readonly Action _onSavePre;
@@ -116,97 +112,6 @@ public sealed class CameraCtrl : MonoSingletonAuto<CameraCtrl>
         prefs.SetFloat(PrefX + campus, _mainCamera.Node.Position.X);
         prefs.SetFloat(PrefZ + campus, _mainCamera.Node.Position.Z);
         prefs.SetFloat(PrefZoom + campus, _mainCamera.OrthographicSize);
-    }
-
-    /// <summary>Glides to show <paramref name="worldPos"/> at a height of the screen, with a close zoom when asked.</summary>
-    public void OnCameraFocus(Vector3 worldPos, FocusPos focusPos, bool isZoom)
-    {
-        if (_mainCamera == null)
-        {
-            return;
-        }
-
-        IsFocus = true;
-        var size = _mainCamera.OrthographicSize;
-        if (isZoom)
-        {
-            _mainCamera.OrthographicSize = FocusSize;
-        }
-
-        var v = focusPos switch
-        {
-            FocusPos.UP => 0.65f,
-            FocusPos.Down => 0.25f,
-            _ => 0.5f,
-        };
-        var p = GroundPoint(new Vector2(0.5f, v));
-        var target = _mainCamera.Node.Position + (worldPos - p);
-        _targetPosition = new Vector3(target.X, Height, target.Z);
-        if (isZoom)
-        {
-            _mainCamera.OrthographicSize = size;
-            _targetSize = FocusSize;
-        }
-
-        _timer = 0f;
-    }
-
-    public void OnCameraSavePre() => _cameraPreSize = _mainCamera?.OrthographicSize ?? _cameraPreSize;
-
-    /// <summary>Zooms back to the size remembered before a panel opened, without moving back.</summary>
-    public void OnCameraRecover()
-    {
-        // Nothing remembered yet (a panel closed that never saved the zoom): zooming to it would show empty sky.
-        if (_cameraPreSize <= 0f)
-        {
-            return;
-        }
-
-        IsFocus = true;
-        _targetSize = _cameraPreSize;
-    }
-
-    public void OnCameraStartFollow(Node node)
-    {
-        if (node.IsAlive())
-        {
-            _followTarget = node;
-            _isFollowing = true;
-        }
-    }
-
-    public void OnCameraEndFollow()
-    {
-        _isFollowing = false;
-        _followTarget = null;
-    }
-
-    /// <summary>Takes a new smallest-zoom area and stands the camera at a point, as a campus does when it switches its part.</summary>
-    public void ChangeCenter(Bounds area, Vector3 cameraPos)
-    {
-        MinBounds = area;
-
-        // The view settles on its target each frame, so the target moves with the camera or the view slides back.
-        _targetPosition = cameraPos;
-        if (_mainCamera != null)
-        {
-            _mainCamera.Node.Position = cameraPos;
-            _curBounds = BoundsAt(_mainCamera.OrthographicSize);
-        }
-    }
-
-    /// <summary>The ground point seen at a viewport point (0 to 1 from the bottom left).</summary>
-    public Vector3 GroundPoint(Vector2 viewport)
-    {
-        var camera = _mainCamera!;
-        var origin = camera.ViewportToWorldPoint(new Vector3(viewport, 0f));
-        var forward = camera.Node.Forward;
-        if (MathF.Abs(forward.Y) < 1e-6f)
-        {
-            return new Vector3(origin.X, 0f, origin.Z);
-        }
-
-        return origin + (forward * (-origin.Y / forward.Y));
     }
 
     protected override void Start()
@@ -328,135 +233,4 @@ public sealed class CameraCtrl : MonoSingletonAuto<CameraCtrl>
         base.OnDestroy();
     }
 
-    /// <summary>A tap ends the first-person view once its short grace time has run out.</summary>
-    private static void OnTapped(Vector2 screen)
-    {
-        if (Global.IsFirstRole && Global.FisrtRoleTimer <= 0f)
-        {
-            Global.IsFirstRole = false;
-        }
-    }
-
-    /// <summary>Puts the close camera above and ahead of the character, looking its way, and draws through it.</summary>
-    private void FollowFirstRole(Node role)
-    {
-        var close = FirstCamera;
-        if (close == null)
-        {
-            return;
-        }
-
-        var forward = role.Forward;
-        var desired = role.Position + Core.Data.Config.FIRST_ROLE_OFFSET + (forward * FirstRoleAhead);
-        var rotation = MathUtil.LookRotation(forward, Vector3.UnitY);
-        var node = close.Node;
-        if (Global.FisrtRoleTimer > 0f)
-        {
-            node.Position = desired;
-            node.Rotation = rotation;
-            Global.FisrtRoleTimer -= Engine.Time.DeltaTime;
-        }
-        else
-        {
-            Global.FisrtRoleTimer = 0f;
-        }
-
-        node.SetActive(true);
-        close.IsMain = true;
-        if (Vector3.Distance(desired, _targetPosition) > FirstRoleRetarget)
-        {
-            _targetPosition = desired;
-            _timer = 0f;
-        }
-
-        if (AngleDegrees(rotation, _targetRotation) > FirstRoleTurnDegrees)
-        {
-            _targetRotation = rotation;
-            _rotateTimer = 0f;
-        }
-
-        _timer += Engine.Time.DeltaTime * FirstRoleSpeed;
-        _rotateTimer += Engine.Time.DeltaTime * FirstRoleSpeed;
-        node.Position = Vector3.Lerp(node.Position, _targetPosition, MathF.Min(_timer, 1f));
-        node.Rotation = Quaternion.Slerp(node.Rotation, _targetRotation, MathF.Min(_rotateTimer, 1f));
-        if (AudioListener != null)
-        {
-            AudioListener.Position = node.Position;
-        }
-    }
-
-    /// <summary>Switches drawing back to the map camera when the first-person view has ended.</summary>
-    private void LeaveFirstRole()
-    {
-        if (FirstCamera is not { } close || !close.Node.ActiveSelf)
-        {
-            return;
-        }
-
-        close.Node.SetActive(false);
-        if (_mainCamera != null)
-        {
-            _mainCamera.IsMain = true;
-            _targetPosition = _mainCamera.Node.Position;
-            _timer = 0f;
-        }
-    }
-
-    private static float AngleDegrees(Quaternion a, Quaternion b)
-    {
-        var dot = MathF.Min(MathF.Abs(Quaternion.Dot(a, b)), 1f);
-        return 2f * MathF.Acos(dot) * 180f / MathF.PI;
-    }
-
-    /// <summary>The smallest-zoom area grown by the share of the zoom range the size stands at, times <see cref="MaxExtand"/>.</summary>
-    private Bounds BoundsAt(float size)
-    {
-        var min = _pinch?.MinZoom ?? size;
-        var max = _pinch?.MaxZoom ?? size;
-        var e = max > min ? (size - min) / (max - min) * MaxExtand : 0f;
-        var grow = new Vector3(e * 0.5f);
-        return new Bounds(MinBounds.Min - grow, MinBounds.Max + grow);
-    }
-
-    /// <summary>How far the view must move so that its ground corners lie inside the current bounds; the view looks towards -X +Z.</summary>
-    private Vector3 Correction()
-    {
-        var topLeft = GroundPoint(new Vector2(0f, 1f));
-        var topRight = GroundPoint(new Vector2(1f, 1f));
-        var bottomLeft = GroundPoint(new Vector2(0f, 0f));
-        var bottomRight = GroundPoint(new Vector2(1f, 0f));
-        var dx = 0f;
-        if (topLeft.X < _curBounds.Min.X)
-        {
-            dx = _curBounds.Min.X - topLeft.X;
-        }
-        else if (bottomRight.X > _curBounds.Max.X)
-        {
-            dx = -(bottomRight.X - _curBounds.Max.X);
-        }
-
-        var dz = 0f;
-        if (bottomLeft.Z < _curBounds.Min.Z)
-        {
-            dz = _curBounds.Min.Z - bottomLeft.Z;
-        }
-        else if (topRight.Z > _curBounds.Max.Z)
-        {
-            dz = -(topRight.Z - _curBounds.Max.Z);
-        }
-
-        return new Vector3(dx, 0f, dz);
-    }
-
-    private void SetZoom(float size)
-    {
-        if (_pinch != null)
-        {
-            _pinch.Zoom = size;
-        }
-        else if (_mainCamera != null)
-        {
-            _mainCamera.OrthographicSize = size;
-        }
-    }
 }

@@ -47,6 +47,28 @@ public sealed class StaffTabTests : StaffCampusFixture
     }
 
     [Fact]
+    public void The_count_after_a_hire_or_a_dismissal_is_of_the_role_on_show_alone()
+    {
+        // The parcel station employs couriers (on show) and counter clerks; a dismissal takes the last hired of either.
+        Build(BuildingID.Delivery, 0, 1, 1, 0, 1);
+        var workers = Record(BuildingID.Delivery, 0).workers;
+        workers.Add((int)RoleID.GuiTaiYuan);
+        Manager.GetData().money = 1000;
+        var tab = MakeTab(out _);
+        tab.ShowRoom(BuildingID.Delivery, 0, RoomType.KuaiDiZhan);
+        tab.SetTagStatus(false);
+        Assert.Equal("0/2", tab.curStaffNumText!.Text);
+
+        tab.GuYongButton!.Click();
+        Assert.Equal(("1/2", "-6"), (tab.curStaffNumText.Text, tab.totalMoneyText!.Text));
+
+        workers.Add((int)RoleID.GuiTaiYuan);
+        tab.JieGuButton!.Click();
+        Assert.Equal([(int)RoleID.KuaiDiYuan, (int)RoleID.GuiTaiYuan], workers);
+        Assert.Equal(("1/2", "-6"), (tab.curStaffNumText.Text, tab.totalMoneyText.Text));
+    }
+
+    [Fact]
     public void A_classroom_anywhere_shows_the_teachers_of_the_first_teaching_building_and_a_building_without_recruits_shows_none()
     {
         var tab = MakeTab(out _);

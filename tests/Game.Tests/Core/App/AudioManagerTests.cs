@@ -47,24 +47,42 @@ public sealed class AudioManagerTests : CoreTest
         Assert.True(source.IsPlaying);
     }
 
-    [Fact]
-    public void A_fade_takes_the_old_track_down_and_the_new_one_up_over_five_seconds_each()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // as the clock asks, on every frame of its switch minutes
+    public void A_fade_takes_the_old_track_down_and_the_new_one_up_over_five_seconds_each(bool askedEveryFrame)
     {
         var source = CameraWithSource();
         var audio = AudioManager.GetInstance();
         audio.PlayMusic(MusicName.BaiTian1, false);
+        var switches = 0;
+        void Step(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                var before = source.Clip;
+                if (askedEveryFrame)
+                {
+                    audio.PlayMusic(MusicName.HeiYe, true);
+                }
+
+                Frames(1);
+                switches += source.Clip == before ? 0 : 1;
+            }
+        }
 
         audio.PlayMusic(MusicName.HeiYe, true);
-        Frames(240, 1f / 60f);
+        Step(240);
         Assert.Equal("BaiTian1", source.Clip!.Name);
         Assert.InRange(source.Volume, 0.1f, 0.3f);
 
-        Frames(120, 1f / 60f);
+        Step(120);
         Assert.Equal("HeiYe", source.Clip!.Name);
         Assert.InRange(source.Volume, 0f, 0.2f);
 
-        Frames(300, 1f / 60f);
+        Step(300);
         Assert.InRange(source.Volume, 0.99f, 1f);
+        Assert.Equal(1, switches);
     }
 
     [Fact]

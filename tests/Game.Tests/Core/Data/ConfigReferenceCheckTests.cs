@@ -61,17 +61,18 @@ public sealed class ConfigReferenceCheckTests : CoreTest
     }
 
     [Fact]
-    public void A_malformed_table_is_a_fault_and_the_other_tables_are_still_checked()
+    public void A_malformed_or_missing_table_is_a_fault_and_the_other_tables_are_still_checked()
     {
         using var folder = SmallCampus.Write(new TableFolder())
             .Write("mapConfig", """[ { "id": "one" } ]""")
-            .Write("roleConfig", """[ { "id": 8, "targetBuildIds": [9] } ]""");
+            .Write("roleConfig", """[ { "id": 8, "targetBuildIds": [9] } ]""")
+            .Delete("cardConfig");
 
         var result = ConfigReferenceCheck.Run();
 
         Assert.Contains(result.Faults, f => f.StartsWith("Config table 'mapConfig' is malformed at row 1", StringComparison.Ordinal));
         Assert.Contains(result.Faults, f => f.StartsWith("roleConfig row 1 (id 8): building 9", StringComparison.Ordinal));
-        Assert.Contains("cardConfig", result.Pending);
+        Assert.Contains(result.Faults, f => f.StartsWith("Config table 'cardConfig' is missing", StringComparison.Ordinal));
     }
 
     [Fact]

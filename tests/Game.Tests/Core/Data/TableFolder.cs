@@ -3,7 +3,7 @@ using Quadrangle.Game.Core.Data;
 
 namespace Quadrangle.Game.Tests.Core.Data;
 
-/// <summary>A temporary resources folder holding small tables; every required table starts as an empty array.</summary>
+/// <summary>A temporary resources folder holding small tables; every table starts as an empty array.</summary>
 public sealed class TableFolder : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "quadrangle-tables-" + Guid.NewGuid().ToString("N"));
@@ -13,10 +13,7 @@ public sealed class TableFolder : IDisposable
         Directory.CreateDirectory(Path.Combine(_root, "config"));
         foreach (var table in ConfigTable.All)
         {
-            if (table.Required)
-            {
-                Write(table.Name, "[]");
-            }
+            Write(table.Name, "[]");
         }
 
         Assets.TextFolder = _root;

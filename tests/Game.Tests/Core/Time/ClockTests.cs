@@ -107,10 +107,13 @@ public sealed class ClockTests : ClockTest
         Frames(29, 1f / 60f);
         Assert.Equal("BaiTian2", music.Clip!.Name);
 
-        // Every frame of the switch minutes starts another fade until the new track plays, so the change is quick.
+        // The clock asks on every frame of the switch minutes; the asks join one fade of five seconds each way.
         Frames(60, 1f / 60f);
-        Assert.Equal("HeiYe", music.Clip!.Name);
+        Assert.Equal("BaiTian2", music.Clip!.Name);
+        Assert.InRange(music.Volume, 0.7f, 0.95f);
         Frames(300, 1f / 60f);
+        Assert.Equal("HeiYe", music.Clip!.Name);
+        Frames(320, 1f / 60f);
         Assert.True(music.IsPlaying);
         Assert.InRange(music.Volume, 0.99f, 1f);
     }

@@ -16,7 +16,8 @@ public sealed class LoginCardTests : EconomyCampus
           { "id": 3, "attributeBase": 0.15, "attributeType": "2", "targetData": "0,-1" },
           { "id": 4, "attributeBase": 0.2, "attributeType": "1", "targetData": "1" },
           { "id": 5, "attributeBase": 3, "attributeType": "0,2", "targetData": "5" },
-          { "id": 6, "attributeBase": 1, "attributeType": "9", "targetData": "0" }
+          { "id": 6, "attributeBase": 1, "attributeType": "9", "targetData": "0" },
+          { "id": 7, "attributeBase": 100, "attributeType": "3", "targetData": "0" }
         ]
         """;
 
@@ -59,6 +60,7 @@ public sealed class LoginCardTests : EconomyCampus
     [InlineData(4, "+20%")]
     [InlineData(5, "+3")]
     [InlineData(6, "")]
+    [InlineData(7, "+1.7分钟")]
     public void A_card_day_shows_the_effect_at_level_0_by_its_kind(int id, string text)
     {
         StartCards();

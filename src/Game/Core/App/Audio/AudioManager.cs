@@ -46,6 +46,10 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
     private AudioSource? _musicSource;
     private bool _isAdd;
 
+    // The clock asks for the next track on every frame of its switch minutes; those asks join the one running fade.
+    private bool _isFading;
+    private AudioClip? _fadeTarget;
+
     static AudioManager() => Runtime.OnReset(() => _isInit = false);
 
     /// <summary>True once the track and sound lists are read; one of the game's ready flags.</summary>
@@ -107,9 +111,14 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
             return;
         }
 
+        _fadeTarget = clip;
         if (isFade)
         {
-            StartRoutine(Fade(source, clip));
+            if (!_isFading)
+            {
+                StartRoutine(Fade(source));
+            }
+
             return;
         }
 
@@ -217,9 +226,10 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
 
     private AudioClip? MusicClip(MusicName name) => Assets.Load<AudioClip>(_musicDic[name]);
 
-    // Every running fade shares the one direction flag, so fades started on later frames end together.
-    private IEnumerator Fade(AudioSource source, AudioClip? clip)
+    // One fade at a time: the track asked for last is the one it fades in.
+    private IEnumerator Fade(AudioSource source)
     {
+        _isFading = true;
         while (source.Volume > 0f && !_isAdd)
         {
             source.Volume = Math.Max(0f, source.Volume - FadeStep);
@@ -231,7 +241,11 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
             yield return Wait.Realtime(FadeInterval);
         }
 
-        Switch(source, clip);
+        if (!(source.IsPlaying && source.Clip == _fadeTarget))
+        {
+            Switch(source, _fadeTarget);
+        }
+
         while (source.Volume < 1f && _isAdd)
         {
             source.Volume = Math.Min(1f, source.Volume + FadeStep);
@@ -242,6 +256,8 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
 
             yield return Wait.Realtime(FadeInterval);
         }
+
+        _isFading = false;
     }
 
     private IEnumerator Collect(AudioSource source)

@@ -22,14 +22,6 @@ public static class ConfigReferenceCheck
         var result = new ConfigCheckResult();
         var tables = new GameConfigManager();
         tables.LoadForCheck(result.Faults);
-        foreach (var table in ConfigTable.All)
-        {
-            if (!table.Required && ConfigTableReader.ReadTableText(table.Path) == null)
-            {
-                result.Pending.Add(table.Name);
-            }
-        }
-
         var texts = CheckTextTable(tables, result.Faults);
         CheckTextKeys(texts, result.Faults);
         CheckEnumerationRows(tables, result.Faults);
@@ -324,7 +316,6 @@ public static class ConfigReferenceCheck
 
     private static void CheckCampusRows(GameConfigManager tables, ConfigCheckResult result)
     {
-        var tasksWritten = !result.Pending.Contains(ConfigTable.Task.Name);
         foreach (var map in Enum.GetValues<MapID>())
         {
             if (map == MapID.Default)
@@ -342,7 +333,7 @@ public static class ConfigReferenceCheck
                 result.Faults.Add($"schedule: no row for campus {map} ({(int)map})");
             }
 
-            if (tasksWritten && !tables.MapTaskConfig.ContainsKey(map))
+            if (!tables.MapTaskConfig.ContainsKey(map))
             {
                 result.Faults.Add($"taskConfig: no row for campus {map} ({(int)map})");
             }

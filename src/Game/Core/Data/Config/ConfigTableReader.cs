@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using System.Text.RegularExpressions;
-using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Resources;
 
 namespace Quadrangle.Game.Core.Data;
@@ -30,9 +29,7 @@ internal sealed partial class ConfigTableReader
         }
     }
 
-    public ConfigJsonContext Context => _context;
-
-    /// <summary>The table's rows in file order; an absent table that is not required reads as no rows.</summary>
+    /// <summary>The table's rows in file order; an absent table is a fault.</summary>
     public T[] Rows<T>(ConfigTable table, Func<ConfigJsonContext, JsonTypeInfo<T[]>> typeInfo)
     {
         try
@@ -40,13 +37,7 @@ internal sealed partial class ConfigTableReader
             var text = ReadTableText(table.Path);
             if (text == null)
             {
-                if (table.Required)
-                {
-                    throw new ConfigLoadException(table, $"Config table '{table.Name}' is missing: no resource {table.Path}");
-                }
-
-                Log.Info($"Config table '{table.Name}' is not written yet; it loads empty");
-                return [];
+                throw new ConfigLoadException(table, $"Config table '{table.Name}' is missing: no resource {table.Path}");
             }
 
             return Parse(table, text, typeInfo(_context));

@@ -2,6 +2,7 @@ using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Game.Core.Data.Text;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.World;
 
 namespace Quadrangle.Game.Core.Data;
 
@@ -14,6 +15,9 @@ public sealed class GameConfigManager : SingletonBase<GameConfigManager>
 {
     /// <summary>An empty schedule, the answer when no activity of the campus opens a room type.</summary>
     private static readonly ActivitySchedule NoSchedule = new();
+
+    // The room's items as (id, level), refilled for each use-time query.
+    private readonly List<(int id, int Lv)> _roomLevels = [];
 
     static GameConfigManager() => Runtime.OnReset(ResetStatics);
 
@@ -147,6 +151,38 @@ public sealed class GameConfigManager : SingletonBase<GameConfigManager>
         return time;
     }
 
+    /// <summary>The use time of a placed item at its level, with every other built item of its room that extends it.</summary>
+    public float GetItemCheckTime(Item item)
+    {
+        _roomLevels.Clear();
+        var self = 0;
+        if (item.Parent is { } room)
+        {
+            foreach (var other in room.items)
+            {
+                if (other == item)
+                {
+                    self = _roomLevels.Count;
+                }
+
+                _roomLevels.Add(((int)other.id, other.Lv));
+            }
+        }
+        else
+        {
+            _roomLevels.Add(((int)item.id, item.Lv));
+        }
+
+        return GetItemCheckTime((int)item.id, _roomLevels, self, item.Lv);
+    }
+
+    /// <summary>
+    /// Seconds of one use of the item registered under the id: its use time, shortened while a good special event's
+    /// time buff runs in its building.
+    /// </summary>
+    public float GetItemCheckTime(uint itemUid) =>
+        GetItemCheckTime(GameManager.GetInstance()!.GetItem(itemUid)) / TimeAddition(itemUid);
+
     /// <summary>Every role that works in the building, in table order; empty when none does.</summary>
     public List<RoleConfig> GetRoleConfigByBuildingID(BuildingID id)
     {
@@ -217,6 +253,18 @@ public sealed class GameConfigManager : SingletonBase<GameConfigManager>
         AnBaoEventConfigList = [.. r.Rows(ConfigTable.AnBaoEvent, static c => c.AnBaoEventConfigArray)];
         TiYanRoomPropertyDic = r.Keyed(ConfigTable.TiYanRoom, r.Rows(ConfigTable.TiYanRoom, static c => c.TiYanRoomPropertyArray), static x => (RoomID)x.id);
         StarPrivilegeConfigs = [.. r.Rows(ConfigTable.StarPrivilege, static c => c.StarPrivilegeConfigArray)];
+    }
+
+    /// <summary>The speed-up of uses in the room an id lies in: the building's buff value while a time buff runs there, else 1.</summary>
+    private static float TimeAddition(uint roomUid)
+    {
+        if (!Global.IsRoom(roomUid))
+        {
+            return 1f;
+        }
+
+        var building = GameManager.GetInstance()?.GetRoom(Global.GetRoomUid(roomUid))?.Parent;
+        return building is { IsBuffed: true, BuffType: SpecialAwardType.TimeBuff } ? building.BuffValue : 1f;
     }
 
     private static Dictionary<MapID, Dictionary<ScheduleType, ActivitySchedule>> LoadSchedules(ConfigTableReader r)

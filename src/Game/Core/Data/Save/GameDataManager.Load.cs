@@ -21,13 +21,7 @@ public sealed partial class GameDataManager
         Dictionary<MapID, int> Totals,
         Dictionary<MapID, int> Maxima,
         MapID Campus,
-        CampusIndexes Current);
-
-    /// <summary>The records of one campus by building, room and item id, each list in save order.</summary>
-    private sealed record CampusIndexes(
-        Dictionary<int, List<BuildingData>> Buildings,
-        Dictionary<int, List<RoomData>> Rooms,
-        Dictionary<int, List<ItemData>> Items);
+        Dictionary<int, List<BuildingData>> Current);
 
     private void Load()
     {
@@ -246,34 +240,22 @@ public sealed partial class GameDataManager
     private static MapData CampusOf(Dictionary<MapID, MapData> maps, MapID id) =>
         maps.TryGetValue(id, out var map) ? map : throw new KeyNotFoundException($"the save has no campus {(int)id} ({id})");
 
-    private static CampusIndexes Index(MapData map)
+    /// <summary>The campus's building copies by building id, each list in save order: a copy's place in it is its building index.</summary>
+    private static Dictionary<int, List<BuildingData>> Index(MapData map)
     {
-        var indexes = new CampusIndexes([], [], []);
+        var index = new Dictionary<int, List<BuildingData>>();
         foreach (var building in map.buildings)
         {
-            AddTo(indexes.Buildings, building.id, building);
-            foreach (var room in building.rooms)
+            if (!index.TryGetValue(building.id, out var copies))
             {
-                AddTo(indexes.Rooms, room.id, room);
-                foreach (var item in room.items)
-                {
-                    AddTo(indexes.Items, item.id, item);
-                }
+                copies = [];
+                index.Add(building.id, copies);
             }
+
+            copies.Add(building);
         }
 
-        return indexes;
-    }
-
-    private static void AddTo<T>(Dictionary<int, List<T>> index, int id, T record)
-    {
-        if (!index.TryGetValue(id, out var list))
-        {
-            list = [];
-            index.Add(id, list);
-        }
-
-        list.Add(record);
+        return index;
     }
 
     private void Commit(Prepared prepared)
@@ -289,9 +271,7 @@ public sealed partial class GameDataManager
         _mapData = prepared.Maps;
         _mapTotalLv = prepared.Totals;
         _mapTotalMaxLv = prepared.Maxima;
-        _buildingDatas = prepared.Current.Buildings;
-        _roomDatas = prepared.Current.Rooms;
-        _itemDatas = prepared.Current.Items;
+        _buildingDatas = prepared.Current;
     }
 
     /// <summary>Moves the damaged save out of the way; when it cannot, nothing is written over it while the game runs.</summary>
@@ -348,11 +328,5 @@ public sealed partial class GameDataManager
         Log.Error(reason);
     }
 
-    private void Rebuild(MapData map)
-    {
-        var indexes = Index(map);
-        _buildingDatas = indexes.Buildings;
-        _roomDatas = indexes.Rooms;
-        _itemDatas = indexes.Items;
-    }
+    private void Rebuild(MapData map) => _buildingDatas = Index(map);
 }

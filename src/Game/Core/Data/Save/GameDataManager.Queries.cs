@@ -161,10 +161,6 @@ public sealed partial class GameDataManager
         return count;
     }
 
-    public List<RoomData> GetRoomDatas(int rId) => _roomDatas.TryGetValue(rId, out var list) ? list : [];
-
-    public List<ItemData> GetItemDatas(int iId) => _itemDatas.TryGetValue(iId, out var list) ? list : [];
-
     /// <summary>Room <paramref name="rIdx"/> of the building copy, or null with an error.</summary>
     public RoomData? GetRoomData(BuildingID bId, int bIdx, int rIdx)
     {

@@ -3,21 +3,6 @@ namespace Quadrangle.Game.Core.Data;
 // Staff counts, students and security guards in the save.
 public sealed partial class GameDataManager
 {
-    /// <summary>The staff assigned to the built copies of the building.</summary>
-    public int GetBuildingWorkerNum(BuildingID bid)
-    {
-        var sum = 0;
-        foreach (var building in GetBuildingsData((int)bid))
-        {
-            if (building.isBuilt == 1)
-            {
-                sum += building.workers.Count;
-            }
-        }
-
-        return sum;
-    }
-
     /// <summary>The staff of that role in the built copies of the first of its buildings that the campus has.</summary>
     public int GetWorkerNumById(RoleID roleId)
     {

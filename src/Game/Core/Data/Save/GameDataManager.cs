@@ -30,10 +30,6 @@ public sealed partial class GameDataManager : SingletonBase<GameDataManager>
 
     private Dictionary<int, List<BuildingData>> _buildingDatas = [];
 
-    private Dictionary<int, List<RoomData>> _roomDatas = [];
-
-    private Dictionary<int, List<ItemData>> _itemDatas = [];
-
     /// <summary>Set when the damaged save could not be moved aside: writing then would bury the previous good one.</summary>
     private bool _writeHeld;
 
@@ -115,7 +111,7 @@ public sealed partial class GameDataManager : SingletonBase<GameDataManager>
     /// <summary>Keeps the campus's clock hour; for a campus missing from the save the value is lost.</summary>
     public void SetOfflineHour(MapID mapID, int hour) => GetMapData(mapID).offLineHour = hour;
 
-    /// <summary>Rebuilds the indexes of the current campus's buildings, rooms and items.</summary>
+    /// <summary>Rebuilds the index of the current campus's building copies.</summary>
     public void ParseCurMap()
     {
         Rebuild(_mapData[Global.curMapID]);

@@ -6,6 +6,7 @@ using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Data.Text;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Ui.Bases;
 
 namespace Quadrangle.Game.Ui.LvUpPanel.Staff;
 
@@ -219,32 +220,28 @@ public sealed class UILvUpStaffTab : Component
         }
     }
 
-    /// <summary>Asks for one more of the role in the copy shown, then counts the recruited staff there again.</summary>
+    /// <summary>Asks for one more of the role in the copy shown, then counts that role's staff there again.</summary>
     public void GuYong()
     {
-        var domain = curStaffDomain;
-        EventManager.OnGuYong.BroadCastEvent((RoleID)domain.id, _staffIdx);
-        var roles = GameConfigManager.instance.RoleConfig;
-        var count = 0;
-        foreach (var worker in GameDataManager.instance.GetBuildingData(_staffBId, _staffIdx).workers)
-        {
-            if (roles[(RoleID)worker].isNeedZhaoMu)
-            {
-                count++;
-            }
-        }
-
-        domain.curStaffNum = count;
-        domain.totalMoney = Number(domain.staffMoney * domain.curStaffNum);
-        UpdateStaffDomain(domain);
+        EventManager.OnGuYong.BroadCastEvent((RoleID)curStaffDomain.id, _staffIdx);
+        Recount();
     }
 
-    /// <summary>Asks to dismiss one recruited staff member of the copy shown.</summary>
+    /// <summary>Asks to dismiss one recruited staff member of the copy shown, then counts that role's staff there again.</summary>
     public void JieGu()
     {
-        var domain = curStaffDomain;
         EventManager.OnJieGu.BroadCastEvent([(int)_staffBId], _staffIdx);
-        domain.curStaffNum--;
+        Recount();
+    }
+
+    /// <summary>
+    /// A building may employ two recruited roles, and a dismissal takes the last one hired of either: only a count
+    /// of the role on show, read back from the save, stays true after a hire or a dismissal.
+    /// </summary>
+    private void Recount()
+    {
+        var domain = curStaffDomain;
+        domain.curStaffNum = Count(GameDataManager.instance.GetBuildingData(_staffBId, _staffIdx).workers, domain.id);
         domain.totalMoney = Number(domain.staffMoney * domain.curStaffNum);
         UpdateStaffDomain(domain);
     }
@@ -255,8 +252,8 @@ public sealed class UILvUpStaffTab : Component
         JieGuButton?.OnClick.AddListener(JieGu);
     }
 
-    /// <summary>Wage and price figures as the interface writes numbers: up to one decimal, no trailing zero, and no "-0" for nobody's wages.</summary>
-    private static string Number(float value) => (Math.Round((double)value, 1, MidpointRounding.ToEven) + 0.0).ToString(CultureInfo.InvariantCulture);
+    /// <summary>Wage and price figures as the interface writes numbers; nobody's wages read 0, not -0.</summary>
+    private static string Number(float value) => UiNumber.OneDecimal(value);
 
     private static Sprite? LoadIcon(string format, int roleId)
     {
