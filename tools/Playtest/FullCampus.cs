@@ -106,6 +106,8 @@ internal static class FullCampus
             filled++;
         }
 
+        // As the developer tools' bed filling does: the HUD's count of students against beds follows.
+        EventManager.OnStudentInfoChange.BroadCastEvent();
         return filled;
     }
 

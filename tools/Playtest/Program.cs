@@ -7,7 +7,7 @@ namespace Quadrangle.Playtest;
 /// <summary>Checks, plays, measures and photographs the game without a player.</summary>
 public static class Program
 {
-    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR | items DIR [ids...] | life DIR | init-save [FILE] | play [--campus N] [--days D] [--seed S] [--full] [--save-to DIR] | bench [--campus N] | travel [--changes N] [--seed S] | bad-saves [NAME] [--play S] | kill-save [--kills N] [--seed S] | monkey [--days D] [--seeds S1,S2] [--in-tutorial] | soak [--days D] [--full] | trial [--seed S]";
+    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR [--lang en|zh] [--screens] [--pictures] | items DIR [ids...] | life DIR | init-save [FILE] | play [--campus N] [--days D] [--seed S] [--full] [--save-to DIR] | bench [--campus N] | travel [--changes N] [--seed S] | bad-saves [NAME] [--play S] | kill-save [--kills N] [--seed S] | monkey [--days D] [--seeds S1,S2] [--in-tutorial] | soak [--days D] [--full] | trial [--seed S]";
 
     public static int Main(string[] args)
     {
@@ -31,7 +31,7 @@ public static class Program
             case "people" when args.Length >= 2:
                 return PeopleSheet.Run(args[1]);
             case "shots" when args.Length >= 2:
-                return Shots.Run(args[1]);
+                return Shots.Run(args[1], args[2..]);
             case "items" when args.Length >= 2: return ItemSheet.Run(args[1], args[2..]);
             case "life" when args.Length >= 2: return ShotsLife.Run(args[1]);
             case "travel": return PlayTravel.Run(args[1..]);

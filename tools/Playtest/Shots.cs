@@ -1,8 +1,10 @@
+using Quadrangle.Content.Effects.SpecialEvents;
 using Quadrangle.Content.Items;
 using Quadrangle.Desktop.Rendering;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Resources;
+using Quadrangle.Game.Characters.SpecialEvents;
 using Quadrangle.Game.Core.Data;
 using Raylib_cs;
 using SkiaSharp;
@@ -15,8 +17,21 @@ internal static class Shots
     private const int Width = 1280;
     private const int Height = 800;
 
-    public static int Run(string folder)
+    /// <summary>
+    /// Writes the pictures: model pictures, then unless <c>--pictures</c> the campuses and rooms (skipped with
+    /// <c>--screens</c>) and the interface's screens in the language of <c>--lang</c>, or in both.
+    /// </summary>
+    public static int Run(string folder, string[] options)
     {
+        var picturesOnly = options.Contains("--pictures");
+        var screensOnly = options.Contains("--screens");
+        var lang = Array.IndexOf(options, "--lang") is var at and >= 0 && at + 1 < options.Length ? options[at + 1] : null;
+        if (lang is not (null or "en" or "zh"))
+        {
+            Console.Error.WriteLine($"shots: --lang takes en or zh, not {lang}");
+            return 2;
+        }
+
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
@@ -48,9 +63,29 @@ internal static class Shots
                 SavePicture(sprite.Image, Path.Combine(folder, $"picture-{item}.png"));
             }
 
-            ShotsCampus.Run(folder, SaveDocument.Read(File.ReadAllText(Path.Combine(Assets.TextFolder!, "config", "initSaveConfig.json"))));
-            ShotsBench.Run();
-            Lighting.Reset();
+            EventMarker.Register();
+            var marker = ModelPictures.Get("Shots/EventMarker", 256, 256, static () => Templates.Instantiate(SpecialEventManager.MarkerTemplate)!, PictureView.FacingFront);
+            SavePicture(marker.Image, Path.Combine(folder, "picture-EventMarker.png"));
+            if (picturesOnly)
+            {
+                return 0;
+            }
+
+            if (!screensOnly)
+            {
+                ShotsCampus.Run(folder, SaveDocument.Read(File.ReadAllText(Path.Combine(Assets.TextFolder!, "config", "initSaveConfig.json"))));
+                ShotsBench.Run();
+                Lighting.Reset();
+            }
+
+            foreach (var language in lang == null ? (string[])["en", "zh"] : [lang])
+            {
+                if (!ShotsScreens.Run(folder, language, pictures))
+                {
+                    return 1;
+                }
+            }
+
             return 0;
         }
         finally

@@ -37,7 +37,7 @@ public static class RoomKinds
         Add(RoomID.OfficeRoom, 26f, 14f, 9f, false, Look(Palette.Carpet, Palette.FloorTileDark, Palette.Plaster, Palette.WoodDark, FloorPattern.Carpet, RoomDressings.Office));
         Add(RoomID.TiYuGuanRoom, 40f, 24f, 14f, true, Look(Palette.FloorWood, Palette.ShirtRed, Palette.PlasterBlue, Palette.ShirtBlue, FloorPattern.Planks, RoomDressings.Gym));
         Add(RoomID.TuShuGuanRoom, 34f, 18f, 12f, true, Look(Palette.CarpetRed, Palette.WoodDark, Palette.PlasterPeach, Palette.WoodDark, FloorPattern.Carpet, RoomDressings.Library));
-        Add(RoomID.Park1Room, 34f, 16f, 12f, false, Look(Palette.Road, Palette.RoadLine, Palette.Concrete, Palette.FlowerYellow, FloorPattern.Concrete));
+        Add(RoomID.Park1Room, 34f, 16f, 12f, false, Look(Palette.Road, Palette.RoadLine, Palette.Concrete, Palette.FlowerYellow, FloorPattern.Concrete, CarParkDressings.Leafy));
         foreach (var id in (RoomID[])[RoomID.ClassicClassRoom, RoomID.ChemistryClassRoom, RoomID.MusicClassRoom, RoomID.ComputerClassRoom, RoomID.ArtClassRoom])
         {
             Kinds[id] = Kinds[id] with { Lectern = true };
@@ -52,7 +52,7 @@ public static class RoomKinds
         AddKitchen(RoomID.ShaoKaoRoom, Look(Palette.Concrete, Palette.BrickDark, Palette.PlasterPeach, Palette.FlowerYellow, FloorPattern.Concrete, KitchenDressings.Grill));
         AddKitchen(RoomID.TiaoJiuRoom, Look(Palette.WoodDark, Palette.HairBlack, Palette.PlasterBlue, Palette.ShirtBlue, FloorPattern.Checker, KitchenDressings.Bar));
         Add(RoomID.Office2Room, 26f, 14f, 9f, false, Look(Palette.FloorWood, Palette.WoodDark, Palette.PlasterPeach, Palette.ShirtRed, FloorPattern.Planks, KitchenDressings.Office));
-        Kinds[RoomID.Park2Room] = new RoomKind(RoomID.Park2Room, 34f, 16f, 12f, false, Look(Palette.Road, Palette.RoadLine, Palette.Concrete, Palette.ShirtRed, FloorPattern.Concrete)) { Open = true };
+        Kinds[RoomID.Park2Room] = new RoomKind(RoomID.Park2Room, 34f, 16f, 12f, false, Look(Palette.Stone, Palette.PathEdge, Palette.Concrete, Palette.ShirtRed, FloorPattern.Tiles, CarParkDressings.Brick)) { Open = true };
         AddEngineeringRooms();
         AddTrialTwins();
     }
@@ -99,7 +99,7 @@ public static class RoomKinds
         Yard(RoomID.ZhaTuCheRoom, WorkshopColors.Gravel, WorkshopColors.Dirt, WorkshopColors.Gravel);
         Yard(RoomID.TaDiaoRoom, Palette.Concrete, WorkshopColors.Steel, Palette.Stone);
         Add(RoomID.Office3Room, 26f, 14f, 9f, false, Look(Palette.FloorTileDark, WorkshopColors.Steel, Palette.PlasterBlue, WorkshopColors.MachineYellow, FloorPattern.Tiles, WorkshopDressings.Workshop(WorkshopColors.MachineYellow)));
-        Add(RoomID.Park3Room, 34f, 16f, 12f, false, Look(Palette.Road, Palette.RoadLine, Palette.Concrete, WorkshopColors.MachineOrange, FloorPattern.Concrete));
+        Add(RoomID.Park3Room, 34f, 16f, 12f, false, Look(Palette.Concrete, WorkshopColors.MachineYellow, Palette.Concrete, WorkshopColors.MachineOrange, FloorPattern.Concrete, CarParkDressings.Hazard));
         Kinds[RoomID.Park3Room] = Kinds[RoomID.Park3Room] with { Open = true };
     }
 

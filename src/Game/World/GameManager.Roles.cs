@@ -132,6 +132,12 @@ public sealed partial class GameManager : IStaffAtWork
 
         foreach (var r in list)
         {
+            // A worker whose shift is over mans nothing, though it may still stand at its point.
+            if (r is ICampusWorker { IsWorking: false })
+            {
+                continue;
+            }
+
             if (r.IsInPosition && r.TargetUid != 0 && (r.TargetUid & Core.Framework.Global.ItemMask) == itemUid)
             {
                 return true;

@@ -8,4 +8,7 @@ public interface ICampusWorker : ICampusRole
     BuildingID WorkBuildingId { get; }
 
     int WorkBuildingIdx { get; }
+
+    /// <summary>On duty; false once the shift has ended or the post was given up, while the character walks off.</summary>
+    bool IsWorking { get; }
 }

@@ -144,6 +144,25 @@ public sealed class RegistryTests : CampusFixture
         Assert.Null(Campus.GetOtherRole(RoleID.Customer, bed.Uid));
     }
 
+    [Theory]
+    [InlineData(true, true, 0, true)]
+    [InlineData(false, true, 0, false)] // still standing there after the shift
+    [InlineData(true, false, 0, false)] // on the way
+    [InlineData(true, true, 1, false)] // at another item
+    public void Staff_man_an_item_only_while_on_duty_in_position_at_it(bool working, bool inPosition, int atItem, bool manned)
+    {
+        BuildCampus();
+        var items = Dorms[0].rooms[0].items;
+        var worker = TestRole.Make(RoleID.ChuShi);
+        worker.IsWorking = working;
+        worker.IsInPosition = inPosition;
+        worker.TargetUid = items[atItem].points[0].uid;
+        Campus.AddRole(RoleID.ChuShi, worker);
+
+        Assert.Equal(manned, ((IStaffAtWork)Campus).IsWorkingAt(RoleID.ChuShi, items[0].Uid));
+        Assert.False(((IStaffAtWork)Campus).IsWorkingAt(RoleID.DaFan, items[0].Uid));
+    }
+
     private static void BuildRoom(int copy, int room)
     {
         if (!GameDataManager.instance.GetBuildingData(BuildingID.Dormitory, copy).isBuilt.Equals(1))

@@ -21,6 +21,8 @@ public sealed class TestRole : Component, ICampusStudent, ICampusWorker
 
     public int WorkBuildingIdx { get; set; }
 
+    public bool IsWorking { get; set; } = true;
+
     public static TestRole Make(RoleID id)
     {
         var role = new Node("role").AddComponent<TestRole>();

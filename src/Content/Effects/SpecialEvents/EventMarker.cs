@@ -9,8 +9,9 @@ using Quadrangle.Game.Characters.SpecialEvents;
 namespace Quadrangle.Content.Effects.SpecialEvents;
 
 /// <summary>
-/// The big exclamation mark that floats, bobbing and turning, over the spot of a bad special event; tapping it
-/// opens the event's choice, like tapping the good events' fish.
+/// The warning badge that floats, bobbing and turning, over the spot of a bad special event: a round red sign with
+/// a white rim and a white exclamation mark on both faces, pointing down at the spot like a pin. Tapping it opens
+/// the event's choice, like tapping the good events' fish.
 /// </summary>
 public static class EventMarker
 {
@@ -18,8 +19,18 @@ public static class EventMarker
     private const float Period = 1.6f;
     private const float BobHeight = 0.6f;
 
-    /// <summary>The mark's size in world units: tall enough to read from the campus-wide zoom.</summary>
-    private const float Stem = 2.2f;
+    /// <summary>The badge's radius in world units: wide enough to read from the campus-wide zoom.</summary>
+    private const float Radius = 1.5f;
+
+    private const float Rim = 0.22f;
+    private const float Thickness = 0.5f;
+
+    /// <summary>Height of the badge's middle above the spot; the pin's tip stays just above the ground.</summary>
+    private const float Middle = 3.6f;
+
+    private static readonly Color Face = Color.FromHex("#F0463C");
+    private static readonly Color FaceDark = Color.FromHex("#C22F2B");
+    private static readonly Color Sign = Color.FromHex("#FFFDF6");
 
     public static void Register() => Templates.Register(SpecialEventManager.MarkerTemplate, Build);
 
@@ -27,13 +38,22 @@ public static class EventMarker
     {
         var root = new Node("Gantanhao", parent);
         var mark = new Node("Mark", root);
+        var facing = Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, Middle, 0f);
+        var pointDown = Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0f, Middle - Radius - 0.2f, 0f);
         var mesh = new MeshBuilder()
-            .Box(new Vector3(0f, Stem * 0.75f, 0f), new Vector3(0.8f, Stem, 0.8f), Palette.ShirtYellow, 0.3f)
-            .Sphere(new Vector3(0f, -0.1f, 0f), 0.5f, Palette.ShirtYellow, 12, 8)
-            .Box(new Vector3(0f, Stem * 0.75f, 0f), new Vector3(1.05f, Stem + 0.25f, 0.5f), Palette.Flower, 0.2f);
+            .Cylinder(Radius + Rim, Thickness - 0.1f, Sign, facing, 28)
+            .Cylinder(Radius, Thickness, Face, facing, 28)
+            .Cone(0.7f, 1.1f, FaceDark, pointDown, 16);
+        foreach (var side in new[] { 1f, -1f })
+        {
+            var z = side * ((Thickness * 0.5f) + 0.04f);
+            mesh.Box(new Vector3(0f, Middle + 0.3f, z), new Vector3(0.5f, 1.45f, 0.12f), Sign, 0.05f)
+                .Box(new Vector3(0f, Middle - 0.85f, z), new Vector3(0.5f, 0.45f, 0.12f), Sign, 0.05f);
+        }
+
         var renderer = mark.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh.ToMesh("Gantanhao");
-        renderer.Material = Materials.Light;
+        renderer.Material = Materials.Solid;
 
         var clip = new AnimationClip(Clip) { SmoothKeys = true };
         const int Keys = 4;
@@ -46,8 +66,8 @@ public static class EventMarker
 
         root.AddComponent<Animator>().Controller = AnimatorController.FromClips("Gantanhao", clip);
         var target = root.AddComponent<TapTarget>();
-        target.Center = new Vector3(0f, Stem * 0.6f, 0f);
-        target.Size = new Vector3(2.4f, Stem + 2f, 2.4f);
+        target.Center = new Vector3(0f, Middle - 0.5f, 0f);
+        target.Size = new Vector3((Radius * 2f) + 0.6f, (Radius * 2f) + 2f, (Radius * 2f) + 0.6f);
         target.Handler = root.AddComponent<TapObject>();
         return root;
     }

@@ -72,28 +72,29 @@ public static class LvUpPanelLayout
         ctrl.LeftBtn = Arrow("LeftBtn", bar.Node, "◀", new Vector2(0f, 0.5f), new Vector2(16f, 0f), ctrl.LeftBtnCallBack);
         var title = UiFactory.Image("TitleBg", bar.Node);
         title.Radius = BarHeight * 0.4f;
-        title.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(300f, 48f), new Vector2(0f, 0.5f));
+        title.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(240f, 48f), new Vector2(0f, 0.5f));
         ctrl.TitleBgImg = title;
         ctrl.GeneralTitle = UiFactory.Label("GeneralTitle", title.Node, "", UiTheme.Subtitle);
         ctrl.GeneralTitle.Bold = true;
         ctrl.GeneralTitle.RectTransform.StretchFull(6f);
-        ctrl.RightBtn = Arrow("RightBtn", bar.Node, "▶", new Vector2(0f, 0.5f), new Vector2(392f, 0f), ctrl.RightBtnCallBack);
+        ctrl.RightBtn = Arrow("RightBtn", bar.Node, "▶", new Vector2(0f, 0.5f), new Vector2(332f, 0f), ctrl.RightBtnCallBack);
 
         var progress = UiFactory.ProgressBar("GeneralProgressor", bar.Node);
-        progress.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(464f, 0f), new Vector2(200f, 22f), new Vector2(0f, 0.5f));
+        progress.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(400f, 0f), new Vector2(120f, 22f), new Vector2(0f, 0.5f));
         progress.Color = UiTheme.Gold;
         progress.TrackColor = new Color(0f, 0f, 0f, 0.3f);
         ctrl.GeneralProgressor = progress;
 
         var totals = UiFactory.Rect("GeneralPropertyBg", bar.Node);
-        totals.Stretch(Vector2.Zero, Vector2.One, 684f, 8f, 16f, 8f);
+        // Room for all six totals a room can show, so none runs off the right edge.
+        totals.Stretch(Vector2.Zero, Vector2.One, 536f, 8f, 16f, 8f);
         var list = totals.Node.AddComponent<ListLayout>();
         list.Horizontal = true;
-        list.Spacing = 8f;
+        list.Spacing = 6f;
         list.FitContent = false;
         foreach (var (row, icon) in TotalRows)
         {
-            ValueRow(totals.Node, row, icon, 134f, 48f, dark: true);
+            ValueRow(totals.Node, row, icon, 116f, 48f, dark: true);
         }
 
         ctrl.GeneralPropertyBg = totals.Node;

@@ -33,7 +33,9 @@ public static class SevenLoginLayout
     private const float GridTop = 118f;
     private static readonly Color Outline = Color.FromHex("#FFBE24");
     private static readonly Color Tick = Color.FromHex("#00C763");
-    private static readonly Color CountBack = new(1f, 1f, 1f, 0.55f);
+
+    /// <summary>Nearly opaque, so the amount reads on a claimed day's dark card as on a light one.</summary>
+    private static readonly Color CountBack = new(1f, 1f, 1f, 0.92f);
 
     public static void Register() => PopupDatabase.Register(UIConst.Popup_SevenLogin, Build);
 

@@ -21,6 +21,16 @@ internal static class MainHudLayout
     private const float NoticeGap = 6f;
     private const int NoticeSlots = 4;
 
+    /// <summary>The task bar's status: the progress count, or the claim word on its pill.</summary>
+    private static readonly Vector2 StatusSize = new(96f, 34f);
+
+    private const float WorkIconSize = 32f;
+
+    private static readonly Color WorkTray = new(0.03f, 0.05f, 0.16f, 0.45f);
+
+    private static readonly Color StatusPill = Color.FromHex("#146B34");
+    private static readonly Color StatusOutline = new(0.02f, 0.2f, 0.08f, 0.85f);
+
     /// <summary>
     /// The notices start below the clock, the counters and room for two income bars (which stack down from the
     /// counters), and end above the task bar, so a notice never covers either.
@@ -135,9 +145,9 @@ internal static class MainHudLayout
         ctrl.HideAll.AddRange([rightTop.Node, rightBottom.Node, small.Node, doubleButton.Node]);
 
         map.OnClick.AddPersistentListener(ctrl.ShowMap);
-        principal.OnClick.AddPersistentListener(() => ctrl.ShowAds(0));
-        lackMoney.OnClick.AddPersistentListener(() => ctrl.ShowAds(1));
-        car.OnClick.AddPersistentListener(() => ctrl.ShowAds(2));
+        principal.OnClick.AddPersistentListener(() => ctrl.ShowAD(0));
+        lackMoney.OnClick.AddPersistentListener(() => ctrl.ShowAD(1));
+        car.OnClick.AddPersistentListener(() => ctrl.ShowAD(2));
         build.OnClick.AddPersistentListener(() => ctrl.ShowGuanLi(BuildPage));
         stats.OnClick.AddPersistentListener(() => ctrl.ShowGuanLi(StatisticsPage));
         task.OnClick.AddPersistentListener(ctrl.ShowTask);
@@ -189,16 +199,23 @@ internal static class MainHudLayout
         var time = HudParts.LightLabel("TimeText", panel.Node, "00:00", UiTheme.Headline);
         time.Alignment = TextAlignment.Left;
         time.RectTransform.Place(HudParts.TopLeft, new Vector2(62f, -2f), new Vector2(180f, 54f));
-        var work = UiFactory.Rect("WorkIcon", panel.Node).Place(new Vector2(0f, 0f), new Vector2(8f, 6f), new Vector2(234f, 40f), Vector2.Zero);
+        // Up to nine activities run at once: the icons sit on a tray that grows to the right with them, past the
+        // panel's edge when the busiest hours need it, instead of spilling over the campus.
+        var work = UiFactory.Panel("WorkIcon", panel.Node, WorkTray);
+        work.RectTransform.Place(new Vector2(0f, 0f), new Vector2(6f, 5f), new Vector2(0f, WorkIconSize + 6f), Vector2.Zero);
+        work.Radius = (WorkIconSize + 6f) * 0.5f;
+        work.ShadowColor = Color.Clear;
+        work.RaycastTarget = false;
         var layout = work.Node.AddComponent<ListLayout>();
         layout.Horizontal = true;
         layout.Spacing = 2f;
+        layout.Padding = new UiPadding(6f, 3f, 6f, 3f);
         foreach (var (type, name) in ScheduleIcons)
         {
             var image = UiFactory.Image(type.ToString(), work.Node, IconKit.Get(name));
             image.PreserveAspect = true;
             image.RaycastTarget = false;
-            image.RectTransform.SizeDelta = new Vector2(38f, 38f);
+            image.RectTransform.SizeDelta = new Vector2(WorkIconSize, WorkIconSize);
         }
 
         var night = HudParts.IconButton("NightToDayImg", leftTop, IconKit.NightToDay, new Vector2(64f, 68f), false, out _);
@@ -284,16 +301,20 @@ internal static class MainHudLayout
         var title = UiFactory.Label("Title", face.Node, "", UiTheme.Body);
         title.Bold = true;
         title.Alignment = TextAlignment.Left;
-        title.RectTransform.Stretch(new Vector2(0f, 0.6f), Vector2.One, 76f, 8f, 100f, 0f);
+        title.RectTransform.Stretch(new Vector2(0f, 0.6f), Vector2.One, 76f, 8f, StatusSize.X + 16f, 0f);
         var description = UiFactory.Label("Des", face.Node, "", UiTheme.Caption);
         description.Alignment = TextAlignment.TopLeft;
         description.RectTransform.Stretch(Vector2.Zero, new Vector2(1f, 0.6f), 76f, 2f, 12f, 10f);
-        var status = UiFactory.Label("Status", face.Node, "", UiTheme.Body);
-        status.Bold = true;
-        status.OutlineWidth = 1.2f;
-        status.Alignment = TextAlignment.Right;
-        status.RectTransform.Stretch(new Vector2(0.6f, 0.6f), Vector2.One, 0f, 8f, 12f, 0f);
         var reward = UiFactory.Rect("Reward", face.Node).Stretch(Vector2.Zero, new Vector2(1f, 0.6f), 76f, 2f, 12f, 10f);
+
+        // The status is white for a count and bright green for the claim: a dark green pill behind it keeps
+        // either readable on the light bar.
+        var pill = UiFactory.Panel("StatusPill", face.Node, StatusPill);
+        pill.RectTransform.Place(Vector2.One, new Vector2(-12f, -4f), StatusSize, Vector2.One);
+        pill.Radius = StatusSize.Y * 0.5f;
+        pill.LipHeight = 3f;
+        pill.ShadowColor = Color.Clear;
+        pill.RaycastTarget = false;
         var money = UiFactory.Image("Money", reward.Node, IconKit.Get(IconKit.Money));
         money.RectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(32f, 32f));
         var diamond = UiFactory.Image("Diamond", reward.Node, IconKit.Get(IconKit.Diamond));
@@ -302,6 +323,13 @@ internal static class MainHudLayout
         amount.Bold = true;
         amount.Alignment = TextAlignment.Left;
         amount.RectTransform.Stretch(Vector2.Zero, Vector2.One, 38f, 0f, 0f, 0f);
+
+        var status = UiFactory.Label("Status", face.Node, "", UiTheme.Body);
+        status.Bold = true;
+        status.Wrap = false;
+        status.OutlineWidth = 2f;
+        status.OutlineColor = StatusOutline;
+        status.RectTransform.Place(Vector2.One, new Vector2(-12f, -4f), StatusSize, Vector2.One);
         texts = [title, description, status, amount];
         button.SnapLook();
         face.Node.SetActive(false);

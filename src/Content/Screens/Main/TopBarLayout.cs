@@ -14,16 +14,19 @@ internal static class TopBarLayout
 {
     private const int StarCount = Config.MAP_MAX_STAR_NUM;
     private const string PerHourKey = "text_25";
+    private const float PerHourWidth = 44f;
 
     public static UITopUICtrl Build(Node canvas)
     {
         var root = UiFactory.Rect("Top", canvas).StretchFull();
         var money = HudParts.Pill("Money", root.Node, IconKit.Money, new Vector2(30f, -16f), 220f, out _);
         var earn = HudParts.Pill("Earn", root.Node, IconKit.Earnings, new Vector2(278f, -16f), 220f, out var earnPill);
-        earn.RectTransform.Stretch(Vector2.Zero, Vector2.One, 58f, 4f, 58f, 4f);
+        // The figure stands right against its unit, so the two read as one "1749/h".
+        earn.Alignment = TextAlignment.Right;
+        earn.RectTransform.Stretch(Vector2.Zero, Vector2.One, 58f, 4f, PerHourWidth + 12f, 4f);
         var perHour = HudParts.LightLabel("PerHour", earnPill.Node, TextManager.instance.GetString(PerHourKey), UiTheme.Caption);
-        perHour.Alignment = TextAlignment.Right;
-        perHour.RectTransform.Stretch(new Vector2(1f, 0f), Vector2.One, -56f, 6f, 14f, 6f);
+        perHour.Alignment = TextAlignment.Left;
+        perHour.RectTransform.Stretch(new Vector2(1f, 0f), Vector2.One, -(PerHourWidth + 12f), 6f, 12f, 6f);
         var diamond = HudParts.Pill("Diamond", root.Node, IconKit.Diamond, new Vector2(526f, -16f), 170f, out _);
 
         var stars = UiFactory.Panel("StarBg", root.Node, HudParts.PillColor);

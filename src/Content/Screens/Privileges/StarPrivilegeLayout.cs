@@ -16,7 +16,6 @@ namespace Quadrangle.Content.Screens.Privileges;
 public static class StarPrivilegeLayout
 {
     public const string TitleKey = "text_2780";
-    public const string StarsKey = "text_2781";
 
     private const int Stars = 5;
     private const int Rows = 5;
@@ -93,7 +92,8 @@ public static class StarPrivilegeLayout
         locked.RectTransform.Pivot = RewardParts.Middle;
         var count = RewardParts.Text("Count", lockBg.Node, UiTheme.Title, UiTheme.TextLight, new Vector2(0.76f, 0.5f), Vector2.Zero, new Vector2(50f, 44f), true);
         count.RectTransform.Pivot = RewardParts.Middle;
-        count.Text = string.Format(CultureInfo.InvariantCulture, TextManager.instance.GetString(StarsKey), RowStars[index]);
+        // The star beside it is the unit: the count stands alone.
+        count.Text = Number(RowStars[index]);
 
         var des = UiFactory.Label("TextDes", row.Node, "", UiTheme.Body);
         des.Color = UiTheme.TextLight;

@@ -33,6 +33,7 @@ public static class RecruitmentLayout
     private const float DismissWidth = 132f;
     private static readonly Color RowColor = Color.White;
     private static readonly Color Wage = Color.FromHex("#E0463A");
+    private static readonly Color WagePill = Color.FromHex("#FFE6E1");
 
     public static void Register()
     {
@@ -78,25 +79,27 @@ public static class RecruitmentLayout
         list.Horizontal = true;
         list.Spacing = 16f;
         list.FitContent = false;
-        (parts.yuanGongText, parts.SumWorkersText) = Pill(header.Node, "Workers", IconKit.Staff);
-        (parts.zhiChuText, parts.SumCostText) = Pill(header.Node, "Cost", IconKit.Money);
+        (parts.yuanGongText, parts.SumWorkersText) = Pill(header.Node, "Workers", IconKit.Staff, UiTheme.Bar, UiTheme.TextLight);
+
+        // The wages figure is red: on a pale pill it reads, where on the blue one it hardly did.
+        (parts.zhiChuText, parts.SumCostText) = Pill(header.Node, "Cost", IconKit.Money, WagePill, UiTheme.Text);
     }
 
-    private static (Label Caption, Label Value) Pill(Node parent, string name, string icon)
+    private static (Label Caption, Label Value) Pill(Node parent, string name, string icon, Color back, Color text)
     {
-        var pill = UiFactory.Panel(name, parent, UiTheme.Bar);
+        var pill = UiFactory.Panel(name, parent, back);
         pill.Radius = HeaderHeight * 0.5f;
         pill.ShadowColor = Color.Clear;
         pill.RectTransform.SizeDelta = new Vector2((WindowSize.X - (2f * ListInset) - 16f) * 0.5f, HeaderHeight);
         Picture(pill.Node, icon, new Vector2(6f, 0f), HeaderHeight - 10f);
         var caption = UiFactory.Label("Caption", pill.Node, "", UiTheme.Body);
-        caption.Color = UiTheme.TextLight;
+        caption.Color = text;
         caption.Alignment = TextAlignment.Left;
         caption.Wrap = false;
         caption.RectTransform.Stretch(Vector2.Zero, new Vector2(0.55f, 1f), HeaderHeight + 4f, 4f, 4f, 4f);
         var value = UiFactory.Label("Value", pill.Node, "", UiTheme.Subtitle);
         value.Bold = true;
-        value.Color = UiTheme.TextLight;
+        value.Color = text;
         value.Alignment = TextAlignment.Right;
         value.Wrap = false;
         value.RectTransform.Stretch(new Vector2(0.55f, 0f), Vector2.One, 4f, 4f, 20f, 4f);

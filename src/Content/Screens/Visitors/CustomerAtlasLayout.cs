@@ -31,7 +31,8 @@ public static class CustomerAtlasLayout
 
     private const float LockHeight = 50f;
     private static readonly Color LockedFace = Color.FromHex("#ECE7F2");
-    private static readonly Color LockBar = Color.FromHex("#4351A9");
+    /// <summary>Pale, so that the condition's red progress figure reads on it.</summary>
+    private static readonly Color LockBar = Color.FromHex("#E3E5FA");
     private static readonly Color Unlocked = Color.FromHex("#00C763");
     private static readonly Color Bonus = Color.FromHex("#E0463A");
 
@@ -129,14 +130,16 @@ public static class CustomerAtlasLayout
         var locked = UiFactory.Panel("Text2", face.Node, LockBar);
         locked.Radius = 12f;
         locked.ShadowColor = Color.Clear;
+        locked.BorderWidth = 2f;
+        locked.BorderColor = UiTheme.Bar;
         locked.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(CardSize.X - 16f, LockHeight), new Vector2(0.5f, 0f));
         var caption = UiFactory.Label("Caption", locked.Node, text.GetString(ToUnlockKey), UiTheme.Caption * 0.85f);
-        caption.Color = UiTheme.TextLight;
+        caption.Color = UiTheme.TextMuted;
         caption.Wrap = false;
         caption.RectTransform.Stretch(new Vector2(0f, 0.55f), Vector2.One, 6f, 2f, 6f, 0f);
         card.LockDes = UiFactory.Label("Des", locked.Node, "", UiTheme.Caption);
         card.LockDes.Bold = true;
-        card.LockDes.Color = UiTheme.TextLight;
+        card.LockDes.Color = UiTheme.Text;
         card.LockDes.Wrap = false;
         card.LockDes.MinFontSize = UiTheme.Caption * 0.65f;
         card.LockDes.RectTransform.Stretch(Vector2.Zero, new Vector2(1f, 0.6f), 6f, 0f, 6f, 4f);

@@ -203,7 +203,8 @@ public sealed class DoubleIncome : UIFEventAutoRelease, IRewardAdCallBack
     {
         var left = Clock.curTime;
         leftTimeProgressor?.Value = Clock.percent;
-        leftTimeText?.Text = left <= 0 ? "0" : TimeUtil.TimeFormatToMinSeconds(left, true);
+        // Run out shows as a time too ("0 min 0 s"), not as a bare number without its unit.
+        leftTimeText?.Text = TimeUtil.TimeFormatToMinSeconds(Math.Max(left, 0), true);
     }
 
     private void OnAdLoaded(bool loaded)

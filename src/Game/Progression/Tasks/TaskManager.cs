@@ -84,21 +84,6 @@ public sealed class TaskManager : SingletonBase<TaskManager>
         }
     }
 
-    /// <summary>The live tasks whose goal is of that kind, in live order.</summary>
-    public List<TaskData> GetCurTaskDataByType(TaskType type)
-    {
-        var list = new List<TaskData>();
-        foreach (var task in _curTaskDatas)
-        {
-            if (TaskDic.TryGetValue(task.id, out var goal) && goal.type == type)
-            {
-                list.Add(task);
-            }
-        }
-
-        return list;
-    }
-
     /// <summary>Built copies of each building task's building.</summary>
     public void UpdateBuildBuildingTask() => Update(TaskType.BuildBuilding, CountBuilt);
 
@@ -259,7 +244,8 @@ public sealed class TaskManager : SingletonBase<TaskManager>
 
     /// <summary>
     /// The common shape of the progress updates: each live task of the kind gets its new progress (null leaves it
-    /// as it was); the first one found complete since the last refill lights the red dot; the list redraws.
+    /// as it was); the first one found complete since the last refill lights the red dot; the list redraws. It
+    /// walks the live list in place, as every item use runs it.
     /// </summary>
     private void Update(TaskType type, Func<TaskDomain, int, int?> progress)
     {

@@ -139,12 +139,14 @@ public sealed partial class UIMainUICtrl
             }
         }
 
-        label?.Node.SetActive(false);
-        OnLeftUIHide(name);
-        if (name == LeftUIName.TiYanScene)
+        // The trial offer ran out while its notice still shows: the time-out comes before the notice leaves.
+        if (name == LeftUIName.TiYanScene && notice.ActiveSelf)
         {
             Quadrangle.Game.Trial.ExperienceDataMgr.instance.TiYanTimeOut();
         }
+
+        label?.Node.SetActive(false);
+        OnLeftUIHide(name);
     }
 
     public void OnShowEarnUI(float num, string des)

@@ -1,4 +1,3 @@
-using Quadrangle.Engine;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Ui;
@@ -28,7 +27,6 @@ public sealed partial class UIMainUICtrl : Component
     public const string Popup_StarPrivilege = "StarPrivilege";
     public const string Popup_CustomerAtlas = "CustomerAtlas";
     public const string Popup_DoubleIncome = "DoubleIncome";
-    public const string Popup_OfflineProfit = "OfflineProfit";
     public const string Popup_NightToDay = "NightToDay";
     public const string Popup_AnBao = "AnBao";
     public const string Popup_AnBao_PendingEvent = "AnBao_PendingEvent";
@@ -200,10 +198,10 @@ public sealed partial class UIMainUICtrl : Component
     }
 
     /// <summary>An offer button: opens the offer on its page, as a tap on the waiting prop does.</summary>
-    public void ShowAds(int index)
+    public void ShowAD(int page)
     {
-        var loc = AdsManager.GetType(AdsManager.GetAdsBehaviourTypeEnumByIndex(index));
-        EventManager.OnShowADUI.BroadCastEvent(index, AdsManager.GetLocalAdRewardFactor(loc, AdsManager.TuningOf(loc)));
+        var loc = AdsManager.GetType(AdsManager.GetAdsBehaviourTypeEnumByIndex(page));
+        EventManager.OnShowADUI.BroadCastEvent(page, AdsManager.GetLocalAdRewardFactor(loc, AdsManager.TuningOf(loc)));
         UserBehavior.instance.AppendOpenAdUIBehavior(loc);
     }
 
@@ -229,14 +227,17 @@ public sealed partial class UIMainUICtrl : Component
 
     public void ShowCustomerAtlas() => EventManager.OnPopUI.BroadCastEvent(Popup_CustomerAtlas);
 
-    public void ShowDoubleIncome() => EventManager.OnPopUI.BroadCastEvent(Popup_DoubleIncome);
-
-    public void ShowOfflineProfit() => EventManager.OnPopUI.BroadCastEvent(Popup_OfflineProfit);
+    public void ShowDoubleIncome()
+    {
+        EventManager.OnPopUI.BroadCastEvent(Popup_DoubleIncome);
+        UserBehavior.instance.AppendOpenAdUIBehavior((int)AdType.DoubleIncome);
+    }
 
     public void ShowNightToDay()
     {
         EventManager.OnPopUI.BroadCastEvent(Popup_NightToDay);
         NightToDayImg?.StopAllRoutines();
+        UserBehavior.instance.AppendOpenAdUIBehavior((int)AdType.NightToDay);
     }
 
     public void ShowAnBao() => EventManager.OnPopUI.BroadCastEvent(Popup_AnBao);
@@ -245,9 +246,6 @@ public sealed partial class UIMainUICtrl : Component
 
     /// <summary>The developer button.</summary>
     public void UpAllLevel() => EventManager.OnPopUI.BroadCastEvent(Popup_DebugPanel);
-
-    /// <summary>The developer speed buttons.</summary>
-    public void OnAccelerate(float speed) => Time.TimeScale = speed;
 
     protected override void Awake()
     {

@@ -147,11 +147,14 @@ public sealed class UITopUICtrl : Component
 
     /// <summary>
     /// One step of a roll: each frame moves from the value shown last frame towards the target by the share of a
-    /// second since the roll began, so it arrives at the latest a second after it started.
+    /// second since the roll began, through whole numbers, so it arrives at the latest a second after it started.
+    /// It arrives at the target as the label writes it, so a fraction the whole steps cannot reach is shown in the
+    /// end and the next change rolls afresh.
     /// </summary>
     private static void Roll(ref float shown, float target, ref double timer, Label? label, int decimals)
     {
-        if (MathF.Abs(shown - target) > ArriveDistance)
+        var goal = MathF.Round(target, decimals, MidpointRounding.ToEven);
+        if (MathF.Abs(shown - goal) > ArriveDistance)
         {
             if (timer == 0d)
             {
@@ -159,7 +162,7 @@ public sealed class UITopUICtrl : Component
             }
 
             var t = (float)Math.Clamp(Time.Elapsed - timer, 0d, 1d);
-            var next = MathF.Round(shown + ((target - shown) * t), MidpointRounding.ToEven);
+            var next = t >= 1f ? goal : MathF.Round(shown + ((goal - shown) * t), MidpointRounding.ToEven);
             if (next != shown || label?.Text.Length == 0)
             {
                 shown = next;
@@ -171,7 +174,7 @@ public sealed class UITopUICtrl : Component
 
         if (timer != 0d)
         {
-            shown = MathF.Round(target, decimals, MidpointRounding.ToEven);
+            shown = goal;
             label?.Text = decimals == 0 ? HudText.Whole(shown) : HudText.OneDecimal(shown);
             timer = 0d;
         }

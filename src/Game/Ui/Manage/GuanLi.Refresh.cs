@@ -234,7 +234,7 @@ public sealed partial class GuanLi
         SetLabel(page, DormitoriesPath, UiNumber.OneDecimal(summary.dormitories) + perHour);
         SetLabel(page, FundPath, UiNumber.OneDecimal(summary.fund) + perHour);
         SetLabel(page, HousedPath, Id(summary.housed) + "/" + Id(summary.beds));
-        SetLabel(page, WagesPath, Expense(summary.wages));
+        SetLabel(page, WagesPath, Expense(summary.wages) + perHour);
         var net = summary.net;
         var loss = page.Find(LossPath);
         var gain = page.Find(GainPath);

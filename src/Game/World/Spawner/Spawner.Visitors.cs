@@ -174,6 +174,13 @@ public sealed partial class Spawner
         }
     }
 
+    /// <summary>
+    /// Seconds until the next visitor, drawn afresh for each: shorter the more stars the campus has, and shorter
+    /// again by the star privilege that brings more visitors (a frequency of 1.3 brings 30% more).
+    /// </summary>
+    internal static float NextVisitorDelay(float stars, float frequency) =>
+        GameRandom.Range(VisitorMinSeconds / (stars + 1f), VisitorMaxSeconds / (stars + 1f)) / frequency;
+
     /// <summary>One visitor step: while the park is open, a visitor when the drawn time has come, by car or on foot.</summary>
     private void StepVisitors()
     {
@@ -187,8 +194,8 @@ public sealed partial class Spawner
         {
             var data = GameDataManager.instance;
             var stars = data.GetStarByMap(Global.curMapID);
-            var factor = data.GetStarBuffFactor(Global.curMapID < OwnFrequencyFrom ? StarAwardsType.CustomerFrequency : StarAwardsType.CustomerFrequencyCurMap);
-            _customerSpawnerTime = factor * GameRandom.Range(VisitorMinSeconds / (stars + 1f), VisitorMaxSeconds / (stars + 1f));
+            var frequency = data.GetStarBuffFactor(Global.curMapID < OwnFrequencyFrom ? StarAwardsType.CustomerFrequency : StarAwardsType.CustomerFrequencyCurMap);
+            _customerSpawnerTime = NextVisitorDelay(stars, frequency);
         }
 
         if (_customerSpawnerTimer < _customerSpawnerTime)

@@ -25,6 +25,27 @@ public sealed class HourlyPassTests : ClockTest
         Assert.Equal(before + earn, data.GetMoney(), 3);
     }
 
+    [Theory]
+    [InlineData(5f, true)]
+    [InlineData(1000f, false)]
+    public void Wages_above_the_income_are_taken_and_beyond_the_money_held_first_dismiss_the_dearest(float held, bool dismissed)
+    {
+        var clock = StartClock();
+        var data = GameDataManager.instance;
+        data.GetMapData().buildings.Add(new BuildingData { id = (int)BuildingID.Clinic, isBuilt = 1, workers = [(int)RoleID.YiSheng, (int)RoleID.YiSheng] });
+        data.CostMoney(data.GetMoney());
+        data.AddMoney(held);
+        var net = clock.GetSumEarn(out _, out _, out _) - data.GetSumCost();
+        Assert.True(net < 0f);
+        var moneyAtDismissal = new List<float>();
+        EventManager.OnJieGuCostHighest.AddEventHandler(() => moneyAtDismissal.Add(data.GetMoney()));
+
+        clock.CheckEarn();
+
+        Assert.Equal(dismissed ? [held] : [], moneyAtDismissal);
+        Assert.Equal(Math.Max(held + net, 0f), data.GetMoney(), 3);
+    }
+
     [Fact]
     public void Double_income_doubles_the_hour()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Quadrangle.Engine.Audio;
 using Quadrangle.Engine.Resources;
@@ -6,6 +7,7 @@ using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Core.App.Audio;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Services.Behaviour;
 using Quadrangle.Game.Tests.Core.Time;
 using Quadrangle.Game.Ui.Main;
 
@@ -60,11 +62,47 @@ public sealed class HudTests : ClockTest
     }
 
     [Fact]
+    public void A_roll_towards_a_fraction_settles_on_it_and_the_next_change_rolls_again()
+    {
+        var top = TopBar();
+        var data = GameDataManager.instance;
+        Frames(2);
+        data.AddDiamond(0.6f - (data.GetDiamond() % 1f));
+        Frames(70);
+        Assert.Equal(MathF.Round(data.GetDiamond()), top.ShownDiamond);
+
+        data.AddDiamond(1000f);
+        Frames(1);
+        var early = top.DiamondText!.Text;
+        Frames(70);
+
+        Assert.NotEqual(HudText.Whole(data.GetDiamond()), early);
+        Assert.Equal(HudText.Whole(data.GetDiamond()), top.DiamondText.Text);
+    }
+
+    [Fact]
     public void Star_images_turn_gold_up_to_the_whole_count()
     {
         var top = TopBar();
         top.DisplayStar(3);
         Assert.Equal([true, true, true, false, false], top.StarList.ConvertAll(i => i.Color.G < 0.9f));
+    }
+
+    [Theory]
+    [InlineData(nameof(UIMainUICtrl.ShowDoubleIncome), UIMainUICtrl.Popup_DoubleIncome, AdType.DoubleIncome)]
+    [InlineData(nameof(UIMainUICtrl.ShowNightToDay), UIMainUICtrl.Popup_NightToDay, AdType.NightToDay)]
+    public void The_advert_offer_buttons_open_their_pop_up_and_log_the_opened_offer(string button, string popup, AdType code)
+    {
+        var hud = Hud();
+        var opened = new List<string>();
+        EventManager.OnPopUI.AddEventHandler(opened.Add);
+
+        Action press = button == nameof(UIMainUICtrl.ShowDoubleIncome) ? hud.ShowDoubleIncome : hud.ShowNightToDay;
+        press();
+
+        Assert.Equal([popup], opened);
+        var entry = UserBehavior.instance.Entries[^1];
+        Assert.Equal(((int)UserBehavior.UserBehaviorType.OpenAdUI, ((int)code).ToString(CultureInfo.InvariantCulture)), (entry.behaviorType, entry.dataStr));
     }
 
     [Fact]

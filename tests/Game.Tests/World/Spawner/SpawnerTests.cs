@@ -1,3 +1,4 @@
+using Quadrangle.Engine;
 using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Characters.Staff;
@@ -23,6 +24,24 @@ public sealed class SpawnerTests : CampusFixture
     [InlineData(RoleID.Customer, 4, "NPC_SJSJ_4")]
     public void Template_names_follow_the_role_table(RoleID id, int body, string expected) =>
         Assert.Equal(expected, SpawnerComponent.getFileName(id, body));
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(2f, 1.3f)]
+    [InlineData(5f, 1.3f * 1.3f)]
+    public void More_stars_and_the_more_visitors_privilege_shorten_the_wait_for_a_visitor(float stars, float frequency)
+    {
+        for (var seed = 1; seed <= 20; seed++)
+        {
+            GameRandom.SetSeed(seed);
+            var delay = SpawnerComponent.NextVisitorDelay(stars, frequency);
+            GameRandom.SetSeed(seed);
+            var plain = SpawnerComponent.NextVisitorDelay(0f, 1f);
+
+            Assert.Equal(plain / (stars + 1f) / frequency, delay, 4);
+            Assert.InRange(plain, SpawnerComponent.VisitorMinSeconds, SpawnerComponent.VisitorMaxSeconds);
+        }
+    }
 
     [Fact]
     public void A_role_without_a_template_logs_an_error_and_gets_no_name()
