@@ -8,6 +8,9 @@ namespace Quadrangle.Engine.Ui;
 /// </summary>
 public sealed class GridLayout : LayoutGroup
 {
+    /// <summary>A thousandth of a cell: far below a pixel at any window size, far above float rounding.</summary>
+    private const float ExactFitSlack = 1e-3f;
+
     public Vector2 CellSize { get; set; } = new(100f, 100f);
 
     public Vector2 Spacing { get; set; } = new(UiTheme.Spacing, UiTheme.Spacing);
@@ -19,9 +22,12 @@ public sealed class GridLayout : LayoutGroup
 
     protected override (bool Width, bool Height) FitAxes => FillColumns ? (true, false) : (false, true);
 
-    /// <summary>Cells that fit across a length: whole cells with the spacing between them.</summary>
+    /// <summary>
+    /// Cells that fit across a length: whole cells with the spacing between them. A length laid out to fit an exact
+    /// number of cells still fits them when the canvas scale leaves it a hair short.
+    /// </summary>
     public static int CellsAcross(float length, float padStart, float padEnd, float cell, float spacing) =>
-        Math.Max(1, (int)MathF.Floor((spacing + length - padStart - padEnd) / (cell + spacing)));
+        Math.Max(1, (int)MathF.Floor(((spacing + length - padStart - padEnd) / (cell + spacing)) + ExactFitSlack));
 
     protected override Vector2 Place(IReadOnlyList<RectTransform> items, Vector2 size)
     {

@@ -43,6 +43,9 @@ public sealed class Experence : Role, ITapHandler
 
     public RE_StudentExperience? Routine => _routine;
 
+    /// <summary>The visitor rides an item and moves with it.</summary>
+    public bool IsFollowingItem => _isFollowItem;
+
     public override void Init()
     {
         base.Init();
@@ -150,6 +153,14 @@ public sealed class Experence : Role, ITapHandler
     protected override void Update()
     {
         base.Update();
+
+        // A ride lasts while the visitor works at the machine; a state change that cut the work short sets it down,
+        // or it would stay tied to the machine and walk on the spot for ever.
+        if (_isFollowItem && FSM.activeState != FSM.work)
+        {
+            EndIn();
+        }
+
         if (!_isFollowItem || _followItem is not { } item || !item.IsAlive())
         {
             return;

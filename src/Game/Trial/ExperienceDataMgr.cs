@@ -213,11 +213,14 @@ public sealed class ExperienceDataMgr : SingletonBase<ExperienceDataMgr>
         }
 
         ClickPrice = 0;
-        ChangeScene();
+
+        // The curtain names the first room as it starts to show, inside the change that ChangeScene raises.
         if (m_selectID.Count > 0)
         {
             m_CurRoom = (int)m_selectID[0];
         }
+
+        ChangeScene();
     }
 
     /// <summary>Takes the participants and leaves for the trial campus; with nobody to take, the day's offer is dropped.</summary>

@@ -21,6 +21,9 @@ public sealed partial class GameManager : IStaffAtWork
 
     private static bool IsStudentPassRunning => TimeManager.HasInstance() && TimeManager.GetInstance().IsCheckStudentProperty;
 
+    /// <summary>True while students that joined during the hourly student pass still wait to enter the registry.</summary>
+    public bool HasWaitingStudents => _willAddStudentList.Count > 0;
+
     /// <summary>A character joins the campus; a student waits while the hourly student pass runs.</summary>
     public void AddRole(RoleID id, ICampusRole role)
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Quadrangle.Content.Buildings;
 using Quadrangle.Content.Campuses;
+using Quadrangle.Content.Rooms;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Resources;
@@ -67,7 +68,8 @@ public sealed class EveryCampusTests : IDisposable
             {
                 foreach (var slot in room.Layout.Slots)
                 {
-                    Assert.False(slot.IsCrate, $"{slot.Id} in {room.Layout.Id} has no model");
+                    // Asked afresh: a layout cached before the shapes were registered would still hold its crates.
+                    Assert.False(ItemCrates.ShapeOrCrate(slot.Id).IsCrate, $"{slot.Id} in {room.Layout.Id} has no model");
                 }
             }
         }

@@ -1,4 +1,3 @@
-using Quadrangle.Content.Tests.Security;
 using Quadrangle.Engine;
 using Quadrangle.Game.Characters.Students;
 using Quadrangle.Game.Core.Data;

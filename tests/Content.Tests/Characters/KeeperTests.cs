@@ -1,4 +1,3 @@
-using Quadrangle.Content.Tests.Security;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Characters.Staff;

@@ -123,6 +123,25 @@ public sealed class TrialCampusTests : TrialCampusFixture
         Assert.True(StepUntil(() => Trip.ClickPrice == price, 5f));
     }
 
+    [Fact]
+    public void ARideCutShortSetsTheRiderDownAndTheVisitorWalksBackToTheCar()
+    {
+        // The tower crane's seat is ridden: the visitor follows the machine while the ride lasts.
+        Admit();
+        MakeOffer();
+        ((List<RoomID>)Trip.ExperienceRoom)[0] = RoomID.HDRoom_TaDiao;
+        Trip.StartTiYan(0);
+        Arrive(MapID.TiYan);
+        Assert.True(StepUntil(() => Driver.Roles.Count == 1 && Driver.Roles[0].FSM.activeState is Game.Characters.WorkState { Action: not null } && Driver.Roles[0].IsFollowingItem, 120f));
+        var visitor = Driver.Roles[0];
+
+        // Ordered off at once, as a forced change of state does: the rider must let go of the machine.
+        visitor.FSM.ChangeToState(Game.Characters.StateName.Idle);
+        Step(0.1f);
+        Assert.False(visitor.IsFollowingItem);
+        Assert.True(StepUntil(() => Trip.State == ExperienceState.End, 300f));
+    }
+
     private static void AssertRoomShown(RoomID room)
     {
         var rooms = GameManager.GetInstance()!.GetRoomsByRoomId(room);

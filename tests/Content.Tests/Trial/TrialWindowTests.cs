@@ -1,6 +1,7 @@
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.Services.Reports;
 using Quadrangle.Game.Trial;
 using Quadrangle.Game.Ui.Bases;
@@ -91,6 +92,52 @@ public sealed class TrialWindowTests : TrialCampusFixture
     }
 
     [Fact]
+    public void SettlementWaitsForTheTripsStudentsThatTheHourlyPassHeldBackAndThenFillsTheirBarsAndNeeds()
+    {
+        Admit(100f);
+        Admit(120f);
+        MakeOffer();
+        Trip.StartTiYan(-1);
+        Arrive(MapID.TiYan);
+        Trip.TiYanOver();
+
+        // An hour turns while the home campus restores its students: the pass holds back their entry to the registry.
+        var clock = TimeManager.GetInstance();
+        Assert.True(StepUntil(() => HoldPass(clock) && Global.IsSpawnerReady, LoadFrames));
+        Step(1f);
+        Assert.Null(Shown<TiYanJieSuan>());
+
+        clock.IsCheckStudentProperty = false;
+        var settlement = ShownAfter<TiYanJieSuan>();
+        var satiety = new List<float>();
+        foreach (var data in Trip.Participants)
+        {
+            satiety.Add(ParticipantNeed(data, StudentPropertyName.Satiety));
+        }
+
+        Assert.Equal(2, satiety.Count);
+        Assert.DoesNotContain(-1f, satiety);
+        var a = 2f * Config.STUDENT_PORPERTY_MAX;
+        var gained = Trip.GetDifAllProperty()[(int)StudentPropertyName.Satiety];
+        Assert.Equal(MathF.Min((satiety[0] + satiety[1] + gained) / a, 1f), settlement.studentDomainComponents[0].propertyProgress1!.Value, 3);
+
+        // Collecting raises each of them by the trip's biggest gain.
+        var gains = Trip.GetDifProperty();
+        var need = (StudentPropertyName)Array.IndexOf(gains, gains.Max());
+        var before = new List<float>();
+        foreach (var data in Trip.Participants)
+        {
+            before.Add(ParticipantNeed(data, need));
+        }
+
+        settlement.Btn1!.Click();
+        for (var i = 0; i < before.Count; i++)
+        {
+            Assert.True(ParticipantNeed(Trip.Participants[i], need) > before[i]);
+        }
+    }
+
+    [Fact]
     public void AFailedAdvertKeepsTheOfferAndTheSettlementOpenAndUnpaid()
     {
         Admit();
@@ -120,6 +167,24 @@ public sealed class TrialWindowTests : TrialCampusFixture
         Assert.True(StepUntil(() => Save.GetMoney() > money, 5f));
         Assert.Equal(money + (2f * settlement.price), Save.GetMoney(), 0.5f);
     }
+
+    /// <summary>Keeps the hourly pass running on the home campus; true once the player is back there.</summary>
+    private static bool HoldPass(TimeManager clock)
+    {
+        if (Global.curMapID != MapID.QingBei)
+        {
+            return false;
+        }
+
+        clock.IsCheckStudentProperty = true;
+        return true;
+    }
+
+    /// <summary>The need of the trip's student on the campus, or -1 when the campus does not know the student.</summary>
+    private static float ParticipantNeed(StudentData data, StudentPropertyName need) =>
+        Game.World.GameManager.GetInstance()!.GetStudentByReg(data.registerUid) is Game.Characters.Students.Student student
+            ? student.GetPropertyValue(need)
+            : -1f;
 
     private static void GameManagerRemove(Game.Characters.Students.Student student)
     {

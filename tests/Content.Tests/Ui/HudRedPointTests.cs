@@ -1,4 +1,3 @@
-using Quadrangle.Content.Tests.Security;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;

@@ -62,6 +62,14 @@ public sealed class LayoutTests : EngineTest
         Assert.Equal(new Vector2(1140f, 465f), back);
     }
 
+    [Theory]
+    [InlineData(572f, 5)] // five cells and four gaps, exactly
+    [InlineData(571.99f, 5)] // the same, a rounding hair short
+    [InlineData(560f, 4)] // visibly short of the fifth
+    [InlineData(50f, 1)] // never fewer than one
+    public void Cells_across_count_an_exact_fit_in_spite_of_rounding(float length, int cells) =>
+        Assert.Equal(cells, GridLayout.CellsAcross(length, 0f, 0f, 100f, 18f));
+
     [Fact]
     public void A_grid_in_a_scroll_view_fills_rows_skips_parked_cells_and_grows_the_content()
     {

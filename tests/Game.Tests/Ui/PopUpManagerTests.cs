@@ -13,6 +13,9 @@ namespace Quadrangle.Game.Tests.Ui;
 /// <summary>The pop-up registry, the dialog pool, the shown depth, the money button looks and the purchase pop-up over the real tables.</summary>
 public sealed class PopUpManagerTests : SaveFolderTest
 {
+    /// <summary>The card that takes 5 % off new buildings at its first level.</summary>
+    private const int BuildersDiscountCard = 22;
+
     private static void RegisterTemplates()
     {
         PopupDatabase.Register(UIConst.Popup_Dialog, parent => UiFactory.Popup(UIConst.Popup_Dialog, parent, "", new Vector2(300f, 200f)));
@@ -120,9 +123,23 @@ public sealed class PopUpManagerTests : SaveFolderTest
         var parts = manager.GetUIPopup(UIConst.Popup_NewBuilding)!.Node.GetComponent<NewBuilding>()!;
         parts.CostButton!.Click();
 
-        Assert.Equal(UiNumber.OneDecimal(price), parts.CostText!.Text);
+        Assert.Equal(UiNumber.Floor(price), parts.CostText!.Text);
         Assert.Equal(bought ? 1 : 0, created);
         Assert.Equal(bought ? 0f : price - 1f, Manager.GetMoney());
+    }
+
+    [Fact]
+    public void A_discounted_price_reads_rounded_down_on_the_buy_button()
+    {
+        var manager = StartManager();
+        Manager.GetData().CardSaveDic[BuildersDiscountCard] = new CardData { curLv = 1 };
+        var price = Config.GetBuidlingCost(BuildingID.Dormitory, 0);
+        Assert.NotEqual(MathF.Floor(price), price);
+
+        EventManager.OnShowBuildingUI.BroadCastEvent(BuildingID.Dormitory, 0);
+        var parts = manager.GetUIPopup(UIConst.Popup_NewBuilding)!.Node.GetComponent<NewBuilding>()!;
+
+        Assert.Equal(UiNumber.Floor(price), parts.CostText!.Text);
     }
 
     [Fact]

@@ -43,9 +43,9 @@ public static class TeachingItems
         Add(ItemID.KeZhuo_JSJ, desks, pupils, ClassroomItems.DesksComputer, 10);
         Add(ItemID.JiangTai_MS, lectern, teacher, ClassroomItems.EaselArt);
         Add(ItemID.KeZhuo_MS, desks, pupils, ClassroomItems.TablesArt, 10);
-        Add(ItemID.HeiBan, new Vector2(9.5f, 0.6f), [], ClassroomItems.Blackboard);
-        Add(ItemID.KongTiao_JS, new Vector2(1.4f, 1.1f), [], ClassroomItems.AirConditioner);
-        Add(ItemID.TV, new Vector2(6f, 0.6f), [], ClassroomItems.Screen);
+        Add(ItemID.HeiBan, new Vector2(9.5f, 0.6f), [], ClassroomFittings.Blackboard);
+        Add(ItemID.KongTiao_JS, new Vector2(1.4f, 1.1f), [], ClassroomFittings.AirConditioner);
+        Add(ItemID.TV, new Vector2(6f, 0.6f), [], ClassroomFittings.Screen);
     }
 
     private static void RegisterWashroomAndOffice()

@@ -126,7 +126,8 @@ public static class SevenLoginLayout
 
     private static void BuildCardBody(Node card, Vector2 size, bool isLast)
     {
-        var iconSize = isLast ? 150f : 70f;
+        // The small card leaves two caption lines under its figure for what the figure does.
+        var iconSize = isLast ? 150f : 54f;
         var icon = UiFactory.Image("Image_Icon", card);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
@@ -138,7 +139,7 @@ public static class SevenLoginLayout
         var below = -46f - iconSize;
         RewardParts.Text("Text1", card, UiTheme.Body, SevenDayLogin.DarkText, RewardParts.Top, new Vector2(0f, below), new Vector2(size.X - 16f, 26f), true);
         RewardParts.Text("Text2", card, UiTheme.Body, SevenDayLogin.DarkText, RewardParts.Top, new Vector2(0f, below - 24f), new Vector2(size.X - 16f, 24f), true);
-        var des = RewardParts.Text("Text3", card, UiTheme.Caption, SevenDayLogin.DarkText, RewardParts.Top, new Vector2(0f, below - 48f), new Vector2(size.X - 16f, isLast ? 80f : 22f));
+        var des = RewardParts.Text("Text3", card, UiTheme.Caption, SevenDayLogin.DarkText, RewardParts.Top, new Vector2(0f, below - 48f), new Vector2(size.X - 16f, isLast ? 80f : 38f));
         des.RaycastTarget = false;
     }
 

@@ -19,6 +19,7 @@ internal static class MainHudLayout
     private const float NoticeWidth = 190f;
     private const float NoticeHeight = 56f;
     private const float NoticeGap = 6f;
+    private const float FreeTimeLift = 4f;
     private const int NoticeSlots = 4;
 
     /// <summary>The task bar's status: the progress count, or the claim word on its pill.</summary>
@@ -92,7 +93,8 @@ internal static class MainHudLayout
         HudParts.RedDot(cards.Node);
         HudParts.RedDot(property.Node);
         var freeTime = HudParts.LightLabel("Time", cards.Node, "", UiTheme.Caption);
-        freeTime.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, 20f), new Vector2(120f, 24f), new Vector2(0.5f, 0f));
+        // Low enough to clear the advert buttons stacked above the card button.
+        freeTime.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, FreeTimeLift), new Vector2(120f, 24f), new Vector2(0.5f, 0f));
 
         var ads = UiFactory.Rect("Right", hud).Place(new Vector2(1f, 0.5f), new Vector2(-124f, -130f), new Vector2(80f, 260f));
         var principal = AdButton(ads.Node, "Schoolmaster", IconKit.Principal, 0);

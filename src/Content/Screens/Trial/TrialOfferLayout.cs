@@ -22,6 +22,7 @@ public static class TrialOfferLayout
     private const float CardGap = 22f;
     private const float LineHeight = 34f;
     private const float LineIcon = 28f;
+    private const float PictureHeight = 98f;
 
     private static readonly Vector2 WindowSize = new(880f, 620f);
     private static readonly Color CardColor = UiTheme.SurfaceAlt;
@@ -33,14 +34,9 @@ public static class TrialOfferLayout
     private static Popup Build(RectTransform parent)
     {
         var text = TextManager.instance;
-        var popup = UiFactory.Popup(UIConst.Popup_TiYan, parent, text.GetString(TrialTexts.OfferTitle), WindowSize);
-        var window = popup.Node.Find("Window")!;
-        popup.Node.SetActive(false);
-        var parts = popup.Node.AddComponent<TiYanWnd>();
-        var (title, line) = TrialScreens.Heading(popup, window, WindowSize.X, 56f);
+        var (popup, window, parts, title, line) = TrialScreens.Window<TiYanWnd>(UIConst.Popup_TiYan, parent, TrialTexts.OfferTitle, TrialTexts.OfferLine, WindowSize, 56f);
         parts.title = title;
         parts.desc = line;
-        line.Text = text.GetString(TrialTexts.OfferLine);
         for (var j = 0; j < NeedIcons.Length; j++)
         {
             parts.proDomains.Add(new TiYanProDomains(NeedKeys[j], IconKit.Get(NeedIcons[j])));
@@ -71,7 +67,7 @@ public static class TrialOfferLayout
         card.RectTransform.Place(RewardParts.Top, at, new Vector2(CardWidth, CardHeight), RewardParts.Top);
         var part = new TiYanComponent
         {
-            icon = RewardParts.Icon("Icon", card.Node, IconKit.Trial, RewardParts.Top, new Vector2(0f, -10f), 96f),
+            icon = Picture(card.Node),
             name = RewardParts.Text("Name", card.Node, UiTheme.Subtitle, UiTheme.Text, RewardParts.Top, new Vector2(0f, -110f), new Vector2(CardWidth - 20f, 40f), true),
         };
         for (var i = 0; i < CardLines; i++)
@@ -83,6 +79,14 @@ public static class TrialOfferLayout
         choose = UiFactory.Button("Go", card.Node, text.GetString(TrialTexts.GoHere), UiTheme.SecondaryButton);
         choose.Node.GetComponent<RectTransform>()!.Place(RewardParts.Bottom, new Vector2(0f, 14f), new Vector2(CardWidth - 40f, 58f), RewardParts.Bottom);
         return part;
+    }
+
+    /// <summary>The room's picture across the card's top; the ticket stands in until the offer fills it.</summary>
+    private static Image Picture(Node card)
+    {
+        var picture = RewardParts.Icon("Icon", card, IconKit.Trial, RewardParts.Top, new Vector2(0f, -8f), PictureHeight);
+        picture.RectTransform.Place(RewardParts.Top, new Vector2(0f, -8f), new Vector2(CardWidth - 20f, PictureHeight), RewardParts.Top);
+        return picture;
     }
 
     private static TiYanPro Line(Node card, int index, bool isPrice, TextManager text)

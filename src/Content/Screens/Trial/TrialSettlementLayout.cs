@@ -32,12 +32,7 @@ public static class TrialSettlementLayout
     private static Popup Build(RectTransform parent)
     {
         var text = TextManager.instance;
-        var popup = UiFactory.Popup(UIConst.Popup_TiYanJieSuan, parent, text.GetString(TrialTexts.SettlementTitle), WindowSize);
-        var window = popup.Node.Find("Window")!;
-        popup.Node.SetActive(false);
-        var parts = popup.Node.AddComponent<TiYanJieSuan>();
-        var (_, line) = TrialScreens.Heading(popup, window, WindowSize.X, 34f);
-        line.Text = text.GetString(TrialTexts.SettlementLine);
+        var (popup, window, parts, _, _) = TrialScreens.Window<TiYanJieSuan>(UIConst.Popup_TiYanJieSuan, parent, TrialTexts.SettlementTitle, TrialTexts.SettlementLine, WindowSize, 34f);
         for (var k = 0; k < BarIcons.Length; k++)
         {
             parts.propertyContent.Add(Row(window, k));
@@ -85,7 +80,10 @@ public static class TrialSettlementLayout
         var rightDesc = UiFactory.Label("rightDesc", right.Node, "", UiTheme.Caption);
         rightDesc.RectTransform.Stretch(Vector2.Zero, Vector2.One, 10f, 0f, 10f, 0f);
         rightDesc.Alignment = TextAlignment.Right;
-        rightDesc.Color = UiTheme.TextMuted;
+
+        // The fill runs under the caption as the level rises: light letters with an outline read on both.
+        rightDesc.Color = UiTheme.TextLight;
+        rightDesc.OutlineWidth = 2f;
         rightDesc.RaycastTarget = false;
 
         // The doubled level's marker: a little star above the bar at the level a doubled collection reaches.

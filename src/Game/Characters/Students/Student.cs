@@ -234,7 +234,15 @@ public sealed partial class Student : Role, ICampusStudent, IHourlyStudent, IStu
 
         if (_isFollowItem)
         {
-            FollowItem();
+            // A ride lasts while the student works at the machine; a state change that cut the work short sets it down.
+            if (FSM.activeState == FSM.work)
+            {
+                FollowItem();
+            }
+            else
+            {
+                EndIn();
+            }
         }
 
         if (IsGuideFirstStep)

@@ -22,6 +22,9 @@ public sealed class CustomerAtlas : Component
 
     public const string LockedSuffix = "-1";
 
+    /// <summary>Before a spending factor: a times sign, as "×1.5", never the letter X.</summary>
+    public const string Times = "×";
+
     public const string NoneKey = "text_1301";
     public const string InBuildingKey = "text_1302";
     public const string EverywhereKey = "text_1303";
@@ -115,8 +118,8 @@ public sealed class CustomerAtlas : Component
         var value = config.addValue.ToString(CultureInfo.InvariantCulture);
         return (CustomerAddType)config.addType switch
         {
-            CustomerAddType.ByBuildingIdAddMoney => (Format(text.GetString(InBuildingKey), BuildingName(FirstBuilding(config)), ""), "X" + value, false),
-            CustomerAddType.ByAllBuildingAddMoney => (text.GetString(EverywhereKey), "X" + value, false),
+            CustomerAddType.ByBuildingIdAddMoney => (Format(text.GetString(InBuildingKey), BuildingName(FirstBuilding(config)), ""), Times + value, false),
+            CustomerAddType.ByAllBuildingAddMoney => (text.GetString(EverywhereKey), Times + value, false),
             CustomerAddType.AddDiamond => (text.GetString(DiamondKey), "+" + value, true),
             _ => ("", "", false),
         };

@@ -75,6 +75,20 @@ public sealed class SevenDayLogin : Component, IRewardAdCallBack
     /// <summary>A card's effect at level 0 as the card rows show it, in the words of the card screens.</summary>
     public static string AttributeText(CardConfig card) => CardTexts.Effect(CardTexts.Kind(card), CardSystem.GetAttributeCurLv(0, card));
 
+    /// <summary>A card's name and the chips a day gives of it, as "Tidy Dorms ×3": a times sign, not a letter.</summary>
+    public static string CardCountText(string? name, int count) =>
+        string.Concat(name ?? "", " ×", count.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// The line of a card's description that says what its figure does: the second when there are two (the first
+    /// being a heading), else the only one, so that "+2" never stands alone.
+    /// </summary>
+    public static string DescriptionLine(string? des)
+    {
+        var lines = (des ?? "").Split('\n');
+        return (lines.Length > 1 ? lines[1] : lines[0]).Trim();
+    }
+
     /// <summary>Adds chips to a card, levelling it up as they allow; a card the table lacks gets nothing.</summary>
     public static void RewardCard(int id, int count)
     {
@@ -284,11 +298,9 @@ public sealed class SevenDayLogin : Component, IRewardAdCallBack
         var id2 = id.ToString(CultureInfo.InvariantCulture);
         var icon = row.Find(CardIconPath)?.GetComponent<Image>();
         icon?.Sprite = SpriteOrNull(CardSystem.CARD_ICON_PATH + "/" + id2) ?? FallbackCardIcon;
-        var name = card?.name ?? "";
-        row.Find(CardNamePath)?.GetComponent<Label>()?.Text = string.Format(CultureInfo.InvariantCulture, "{0} X{1}", name, config.count);
+        row.Find(CardNamePath)?.GetComponent<Label>()?.Text = CardCountText(card?.name, config.count);
         row.Find(CardValuePath)?.GetComponent<Label>()?.Text = card == null ? "" : AttributeText(card);
-        var lines = card?.des?.Split('\n');
-        row.Find(CardDesPath)?.GetComponent<Label>()?.Text = lines is { Length: > 1 } ? lines[1] : "";
+        row.Find(CardDesPath)?.GetComponent<Label>()?.Text = DescriptionLine(card?.des);
         var attribute = row.Find(AttributeIconPath)?.GetComponent<Image>();
         if (attribute != null)
         {

@@ -6,6 +6,7 @@ using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Data.Text;
+using Quadrangle.Game.Ui.Bases;
 using Quadrangle.Game.World.Services;
 
 namespace Quadrangle.Game.Services.Adverts;
@@ -60,7 +61,7 @@ public sealed class InterReward : Component
         {
             rewardTxt.Text = isDiamond
                 ? "+" + rewardObj.diamond.ToString(CultureInfo.InvariantCulture)
-                : "+" + rewardObj.gold.ToString(CultureInfo.InvariantCulture);
+                : "+" + UiNumber.Floor(rewardObj.gold);
         }
 
         if (rewardImg != null)

@@ -69,5 +69,6 @@ public static class CardTexts
         ? "LV." + oldLevel.ToString(CultureInfo.InvariantCulture) + LevelArrow + "LV." + newLevel.ToString(CultureInfo.InvariantCulture)
         : "LV." + newLevel.ToString(CultureInfo.InvariantCulture);
 
-    private static string Zero(int kind) => kind == (int)CardSystem.CardMainType.Cost ? "-0" : "+0";
+    /// <summary>Nothing yet, in the unit of the kind and without a sign: "0%", "0", "0分钟"; never "-0".</summary>
+    private static string Zero(int kind) => Effect(kind, 0f)[1..];
 }

@@ -184,7 +184,7 @@ public sealed partial class GuanLi
 
             button.Node.SetActive(!record.IsComplete);
             SetLabel(button.Node, "Content/WordText", Text(BuildKey));
-            button.Label?.Text = UiNumber.OneDecimal(record.cost);
+            button.Label?.Text = UiNumber.Floor(record.cost);
             var id = record.id;
             var copy = record.builtNum;
             void Open()

@@ -177,7 +177,7 @@ public sealed partial class PopUpManager
             return;
         }
 
-        SetText(parts.CostText, UiNumber.OneDecimal(state.price));
+        SetText(parts.CostText, UiNumber.Floor(state.price));
         if (GameDataManager.instance.GetMoney() < state.price)
         {
             DisableBtn(parts.CostButton, () => Popups.Hide(state.popup));

@@ -1,5 +1,3 @@
-using Quadrangle.Engine.Scenes;
-using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Services.Adverts;
@@ -10,14 +8,15 @@ using Quadrangle.Game.Ui.Main;
 
 namespace Quadrangle.Game.Ui.Trial;
 
-/// <summary>The trial offer ran out (chaoShi: time-out): let it go for the day, or watch an advert to have it back for another minute.</summary>
-public sealed class TiYanChaoshi : Component, IRewardAdCallBack
+/// <summary>
+/// The trial offer ran out (chaoShi: time-out): let it go for the day (first button), or watch an advert to have it
+/// back for another minute (second).
+/// </summary>
+public sealed class TiYanChaoshi : TrialChoiceWindow, IRewardAdCallBack
 {
-    /// <summary>Declines: the day's offer is over.</summary>
-    public Button? Btn1 { get; set; }
+    public override void OnFirst() => OnDecline();
 
-    /// <summary>Watches an advert for the offer back.</summary>
-    public Button? Btn2 { get; set; }
+    public override void OnSecond() => WatchAd();
 
     public void OnDecline()
     {
@@ -37,18 +36,4 @@ public sealed class TiYanChaoshi : Component, IRewardAdCallBack
 
     public void WatchFailed(int opt, int errorCode, int plf, string codeId) =>
         NetworkManager.GetInstance().PostAD((int)AdType.TiYanTimeOut, 1, opt, errorCode, plf, codeId, NetworkManager.AdInfoParam.Empty);
-
-    protected override void Start()
-    {
-        Btn1?.OnClick.AddListener(OnDecline);
-        Btn2?.OnClick.AddListener(WatchAd);
-    }
-
-    private void Hide()
-    {
-        if (Node.GetComponent<Popup>() is { } popup)
-        {
-            Popups.Hide(popup);
-        }
-    }
 }

@@ -17,7 +17,7 @@ namespace Quadrangle.Game.Ui.Trial;
 /// The trip's settlement (jieSuan): the participants' needs before and after, the money from tapped bubbles and
 /// from the rooms; collect it, or watch an advert to collect it twice.
 /// </summary>
-public sealed class TiYanJieSuan : Component, IRewardAdCallBack
+public sealed class TiYanJieSuan : TrialWindow, IRewardAdCallBack
 {
     /// <summary>Seconds the current level takes to fill up to the collected level.</summary>
     public const float FillSeconds = 2f;
@@ -179,9 +179,6 @@ public sealed class TiYanJieSuan : Component, IRewardAdCallBack
 
         _isPaid = true;
         ExperienceDataMgr.instance.AddProperty(price, num);
-        if (Node.GetComponent<Popup>() is { } popup)
-        {
-            Popups.Hide(popup);
-        }
+        Hide();
     }
 }

@@ -1,17 +1,13 @@
-using Quadrangle.Engine.Scenes;
-using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Trial;
 
 namespace Quadrangle.Game.Ui.Trial;
 
-/// <summary>Leaving the trial campus early (tiaoGuo: skip): stay, or end the trip and go home to the settlement.</summary>
-public sealed class TiYanTiaoGuo : Component
+/// <summary>Leaving the trial campus early (tiaoGuo: skip): stay (first button), or end the trip and go home to the settlement (second).</summary>
+public sealed class TiYanTiaoGuo : TrialChoiceWindow
 {
-    /// <summary>Stays on the trial campus.</summary>
-    public Button? Btn1 { get; set; }
+    public override void OnFirst() => OnStay();
 
-    /// <summary>Ends the trip now.</summary>
-    public Button? Btn2 { get; set; }
+    public override void OnSecond() => OnSkip();
 
     public void OnStay() => Hide();
 
@@ -24,19 +20,5 @@ public sealed class TiYanTiaoGuo : Component
         }
 
         Hide();
-    }
-
-    protected override void Start()
-    {
-        Btn1?.OnClick.AddListener(OnStay);
-        Btn2?.OnClick.AddListener(OnSkip);
-    }
-
-    private void Hide()
-    {
-        if (Node.GetComponent<Popup>() is { } popup)
-        {
-            Popups.Hide(popup);
-        }
     }
 }

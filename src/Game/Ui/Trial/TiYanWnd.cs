@@ -1,6 +1,5 @@
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Resources;
-using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Data.Text;
@@ -12,7 +11,7 @@ using Quadrangle.Game.Trial;
 namespace Quadrangle.Game.Ui.Trial;
 
 /// <summary>The trial offer: three trial rooms with their gains and prices; one room per button, all three for an advert, or no thanks.</summary>
-public sealed class TiYanWnd : Component, IRewardAdCallBack
+public sealed class TiYanWnd : TrialWindow, IRewardAdCallBack
 {
     public const string RoomNameKey = "text_2415";
     public const string RoomIconFolder = "Image/RoomIcon/";
@@ -128,14 +127,6 @@ public sealed class TiYanWnd : Component, IRewardAdCallBack
             var line = card.pros[^1];
             line.root?.SetActive(true);
             line.value?.Text = "+" + room.price;
-        }
-    }
-
-    private void Hide()
-    {
-        if (Node.GetComponent<Popup>() is { } popup)
-        {
-            Popups.Hide(popup);
         }
     }
 }

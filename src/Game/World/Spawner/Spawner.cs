@@ -416,6 +416,14 @@ public sealed partial class Spawner : MonoSingletonAuto<Spawner>
         }
 
         IsInit = true;
+
+        // The settlement reads and raises the trip's students by their beds; one restored while the hourly pass
+        // held it back is not in the registry yet, and would count as gone.
+        while (GameManager.GetInstance() is { HasWaitingStudents: true })
+        {
+            yield return Wait.EndOfFrame;
+        }
+
         Quadrangle.Game.Trial.ExperienceDataMgr.instance.ShowJieSuan();
     }
 

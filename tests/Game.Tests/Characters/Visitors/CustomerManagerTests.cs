@@ -13,6 +13,18 @@ public sealed class CustomerManagerTests : SaveFolderTest
 
     private static SaveData Save => GameDataManager.instance.GetData();
 
+    [Theory]
+    [InlineData(1, "×1.2", false)] // spends campus-wide
+    [InlineData(2, "×1.5", false)] // spends in one building
+    [InlineData(5, "+2", true)] // may pay in diamonds
+    public void Bonus_factors_read_with_a_times_sign_and_diamonds_with_a_plus(int id, string count, bool diamond)
+    {
+        var (des, shown, isDiamond) = CustomerAtlas.BonusText(Visitors.Find(id)!);
+
+        Assert.NotEmpty(des);
+        Assert.Equal((count, diamond), (shown, isDiamond));
+    }
+
     [Fact]
     public void Campus_start_unlocks_the_default_kinds_silently_and_once()
     {

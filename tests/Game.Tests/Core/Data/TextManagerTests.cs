@@ -79,7 +79,7 @@ public sealed class TextManagerTests : CoreTest
     [InlineData("明日可领", "Tomorrow")]
     [InlineData(TextManager.MissingText, "Missing text")]
     [InlineData("+5分钟", "+5 min")]
-    [InlineData("<color=#FFFFFF>3级</color>", "<color=#FFFFFF>Lv 3</color>")]
+    [InlineData("<color=#FFFFFF>3级</color>", "<color=#FFFFFF>LV.3</color>")]
     [InlineData("12:34后免费", "12:34 until free")]
     [InlineData("12:34 免费", "12:34 free")]
     [InlineData("免费\n0/2", "Free\n0/2")]

@@ -67,6 +67,21 @@ public sealed class LoginCardTests : EconomyCampus
         Assert.Equal(text, SevenDayLogin.AttributeText(GameConfigManager.instance.CardConfigDic[id]));
     }
 
+    [Theory]
+    [InlineData("Tidy Dorms", 3, "Tidy Dorms ×3")]
+    [InlineData("整洁宿舍", 5, "整洁宿舍 ×5")]
+    [InlineData(null, 2, " ×2")]
+    public void A_card_day_names_the_chips_it_gives_with_a_times_sign(string? name, int count, string text) =>
+        Assert.Equal(text, SevenDayLogin.CardCountText(name, count));
+
+    [Theory]
+    [InlineData("Everyone walks faster\nStudents walk faster", "Students walk faster")]
+    [InlineData("Students come out of their dormitories cleaner.", "Students come out of their dormitories cleaner.")]
+    [InlineData("", "")]
+    [InlineData(null, "")]
+    public void A_card_day_explains_its_figure_with_a_line_of_the_description(string? des, string line) =>
+        Assert.Equal(line, SevenDayLogin.DescriptionLine(des));
+
     [Fact]
     public void The_day_offered_follows_the_days_taken_and_stays_on_the_last_row()
     {

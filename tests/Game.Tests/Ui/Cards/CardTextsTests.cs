@@ -16,10 +16,12 @@ public sealed class CardTextsTests
         => Assert.Equal(text, CardTexts.Effect(kind, value));
 
     [Theory]
-    [InlineData(1, 0, 1, 0f, 0.1f, "+0  →  +10%")] // a new card
+    [InlineData(1, 0, 1, 0f, 0.1f, "0%  →  +10%")] // a new card
     [InlineData(1, 2, 1, 0.1f, 0.12f, "+10%  →  +12%")] // levelled up
     [InlineData(2, 3, 0, 0.05f, 0.05f, "-5% ")] // no level gained
-    [InlineData(2, 0, 1, 0f, 0.05f, "-0  →  -5%")]
+    [InlineData(2, 0, 1, 0f, 0.05f, "0%  →  -5%")] // nothing off yet, not "-0"
+    [InlineData(0, 0, 1, 0f, 2f, "0  →  +2")]
+    [InlineData(3, 0, 1, 0f, 600f, "0分钟  →  +10分钟")]
     public void A_draw_shows_the_effect_before_and_after(int kind, int oldLevel, int lvAdd, float before, float after, string text) =>
         Assert.Equal(text, CardTexts.EffectChange(kind, oldLevel, lvAdd, before, after));
 

@@ -32,6 +32,8 @@ public sealed class HudTests : ClockTest
     [InlineData(2.25f, "2", "2.2")]
     [InlineData(-12.34f, "-12", "-12.3")]
     [InlineData(150f, "150", "150")]
+    [InlineData(-0f, "0", "0")]
+    [InlineData(-0.04f, "0", "0")]
     public void Numbers_round_halves_to_even_without_trailing_zeros(float value, string whole, string oneDecimal)
     {
         Assert.Equal(whole, HudText.Whole(value));

@@ -41,7 +41,7 @@ public static partial class FixedPhrases
         (new Regex("累计观看(<color=[^>]*>)(\\d+)次(</color>)获得额外钻石"), "Watch $1$2 adverts$3 in all for extra diamonds"),
         (new Regex("^在(.+)内消费$"), "Spent in $1"),
         (new Regex("^(.+)附近$"), "Near $1"),
-        (new Regex(@"(\d+)级"), "Lv $1"),
+        (new Regex(@"(\d+)级"), "LV.$1"), // as the level badges write it
     ];
 
     /// <summary>Pieces replaced wherever they stand, longest first so that a short one never splits a longer one.</summary>
