@@ -13,7 +13,7 @@ namespace Quadrangle.Playtest;
 /// <summary>
 /// The frame part of the benchmark, under a display: whole frames of the running campus at the player's zoom and
 /// zoomed right out, an empty view for comparison, the process's peak memory, and the draw calls and triangles of
-/// the player's view.
+/// the player's view, and the triangles zoomed right out.
 /// </summary>
 internal static class BenchFrames
 {
@@ -42,10 +42,11 @@ internal static class BenchFrames
             var seen = renderer.Stats;
             ZoomRightOut();
             var zoomedOut = Time(renderer);
+            var wide = renderer.Stats;
             var empty = TimeEmpty();
             var peak = Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMb;
             return string.Create(CultureInfo.InvariantCulture,
-                $",\"frameMs\":{frame:F2},\"zoomedOutFrameMs\":{zoomedOut:F2},\"emptyFrameMs\":{empty:F2},\"peakRssMb\":{peak:F0},\"drawCalls\":{seen.DrawCalls},\"triangles\":{seen.Triangles}");
+                $",\"frameMs\":{frame:F2},\"zoomedOutFrameMs\":{zoomedOut:F2},\"emptyFrameMs\":{empty:F2},\"peakRssMb\":{peak:F0},\"drawCalls\":{seen.DrawCalls},\"triangles\":{seen.Triangles},\"zoomedOutTriangles\":{wide.Triangles}");
         }
         finally
         {

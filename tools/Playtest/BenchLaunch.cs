@@ -9,7 +9,7 @@ namespace Quadrangle.Playtest;
 /// </summary>
 internal static class BenchLaunch
 {
-    /// <summary>Where the README's publish command puts the game.</summary>
+    /// <summary>Where the README's build command puts the game.</summary>
     public const string DefaultBinary = "out/desktop/Quadrangle";
 
     // The window's log line: "Playable N ms after launch".
@@ -24,7 +24,7 @@ internal static class BenchLaunch
     {
         if (!File.Exists(binary))
         {
-            Console.Error.WriteLine($"bench: no built game at {binary}; publish it with: dotnet publish -c Release src/Desktop -o out/desktop");
+            Console.Error.WriteLine($"bench: no built game at {binary}; build it with: dotnet build -c Release src/Desktop -o out/desktop");
             return null;
         }
 

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
 using System.Numerics;
 using Quadrangle.Engine.Rendering;
 using RlMesh = Raylib_cs.Mesh;
@@ -5,12 +7,15 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Quadrangle.Desktop.Rendering;
 
 /// <summary>
-/// Triangles uploaded to the GPU as one or more raylib meshes (each within 16-bit indices). The CPU copies but the
-/// indices are freed after upload; <see cref="Dispose"/> frees the GPU buffers.
+/// Triangles uploaded to the GPU as one or more raylib meshes (each within 16-bit indices), with no copy left on the
+/// CPU; <see cref="Dispose"/> frees the GPU buffers.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
-    private readonly List<(RlMesh Mesh, Bounds Bounds)> _parts = [];
+    /// <summary>Stands in every uploaded part's index pointer, which raylib checks only for null once the GPU holds the indices.</summary>
+    private static readonly ushort* IndexMark = (ushort*)NativeMemory.AllocZeroed(3, sizeof(ushort));
+
+    private readonly List<(RlMesh Mesh, Bounds Bounds, int FirstBone, int BoneCount)> _parts = [];
 
     public int PartCount => _parts.Count;
 
@@ -18,29 +23,21 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public Bounds PartBounds(int index) => _parts[index].Bounds;
 
+    /// <summary>The group's first bone that a moving part places, and how many.</summary>
+    public (int First, int Count) PartBones(int index) => (_parts[index].FirstBone, _parts[index].BoneCount);
+
     public int TriangleCount { get; private set; }
 
     /// <summary>Last frame it was drawn; unused meshes are freed after a while.</summary>
     public int LastUsedFrame { get; set; }
 
+    /// <summary>One part a chunk, in the chunk's order; a moving group's vertices carry their bones.</summary>
     public static GpuMesh FromChunks(IReadOnlyList<MergedChunk> chunks)
     {
         var gpu = new GpuMesh();
         foreach (var chunk in chunks)
         {
-            gpu.Upload(chunk.Positions, chunk.Normals, chunk.Colors, chunk.Extras, chunk.Indices, chunk.Bounds);
-        }
-
-        return gpu;
-    }
-
-    /// <summary>One part a chunk, in the chunk's order, each vertex carrying its bone.</summary>
-    public static GpuMesh FromRigidChunks(IReadOnlyList<RigidChunk> chunks)
-    {
-        var gpu = new GpuMesh();
-        foreach (var chunk in chunks)
-        {
-            gpu.Upload(chunk.Positions, chunk.Normals, chunk.Colors, chunk.Extras, chunk.Indices, default, chunk.Bones);
+            gpu.Upload(chunk);
         }
 
         return gpu;
@@ -100,78 +97,97 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public void Dispose()
     {
-        foreach (var (mesh, _) in _parts)
+        foreach (var (mesh, _, _, _) in _parts)
         {
-            Raylib_cs.Raylib.UnloadMesh(mesh);
+            // The indices pointer is the shared mark, not the mesh's own memory.
+            var own = mesh;
+            own.Indices = null;
+            Raylib_cs.Raylib.UnloadMesh(own);
         }
 
         _parts.Clear();
     }
 
-    private void Upload(Vector3[] positions, Vector3[] normals, Color[] colors, Vector4[]? extras, ushort[] indices, Bounds bounds, float[]? bones = null)
+    /// <summary>
+    /// Sends the arrays straight from managed memory, pinned for the copy, so that only the colour bytes and the bone
+    /// coordinates are made on the way; the GPU's copy is then the only one raylib holds.
+    /// </summary>
+    private void Upload(MergedChunk chunk) =>
+        Upload(chunk.Positions, chunk.Normals, chunk.Colors, chunk.Extras, chunk.Indices, chunk.Bounds, chunk.Bones, chunk.FirstBone, chunk.BoneCount);
+
+    private void Upload(
+        Vector3[] positions, Vector3[] normals, Color[] colors, Vector4[]? extras, ushort[] indices, Bounds bounds,
+        float[]? bones = null, int firstBone = 0, int boneCount = 0)
     {
         var count = positions.Length;
-        var mesh = new RlMesh
+        var colorBytes = ArrayPool<byte>.Shared.Rent(count * 4);
+        var coordinates = bones != null ? ArrayPool<float>.Shared.Rent(count * 2) : null;
+        var zeros = extras == null ? ArrayPool<Vector4>.Shared.Rent(count) : null;
+        try
         {
-            VertexCount = count,
-            TriangleCount = indices.Length / 3,
-            Vertices = (float*)Raylib_cs.Raylib.MemAlloc((uint)(count * 3 * sizeof(float))),
-            Normals = (float*)Raylib_cs.Raylib.MemAlloc((uint)(count * 3 * sizeof(float))),
-            Colors = (byte*)Raylib_cs.Raylib.MemAlloc((uint)(count * 4)),
-            Tangents = (float*)Raylib_cs.Raylib.MemAlloc((uint)(count * 4 * sizeof(float))),
-            Indices = (ushort*)Raylib_cs.Raylib.MemAlloc((uint)(indices.Length * sizeof(ushort))),
-            TexCoords = bones != null ? (float*)Raylib_cs.Raylib.MemAlloc((uint)(count * 2 * sizeof(float))) : null,
-        };
-        for (var i = 0; i < count; i++)
-        {
-            var p = positions[i];
-            mesh.Vertices[i * 3] = p.X;
-            mesh.Vertices[(i * 3) + 1] = p.Y;
-            mesh.Vertices[(i * 3) + 2] = p.Z;
-            var n = normals[i];
-            mesh.Normals[i * 3] = n.X;
-            mesh.Normals[(i * 3) + 1] = n.Y;
-            mesh.Normals[(i * 3) + 2] = n.Z;
-            var (r, g, b, a) = colors[i].ToBytes();
-            mesh.Colors[i * 4] = r;
-            mesh.Colors[(i * 4) + 1] = g;
-            mesh.Colors[(i * 4) + 2] = b;
-            mesh.Colors[(i * 4) + 3] = a;
-            var e = extras != null ? extras[i] : Vector4.Zero;
-            mesh.Tangents[i * 4] = e.X;
-            mesh.Tangents[(i * 4) + 1] = e.Y;
-            mesh.Tangents[(i * 4) + 2] = e.Z;
-            mesh.Tangents[(i * 4) + 3] = e.W;
-            if (bones != null)
+            for (var i = 0; i < count; i++)
             {
-                mesh.TexCoords[i * 2] = bones[i];
-                mesh.TexCoords[(i * 2) + 1] = 0f;
+                var (r, g, b, a) = colors[i].ToBytes();
+                colorBytes[i * 4] = r;
+                colorBytes[(i * 4) + 1] = g;
+                colorBytes[(i * 4) + 2] = b;
+                colorBytes[(i * 4) + 3] = a;
+                if (coordinates != null)
+                {
+                    coordinates[i * 2] = bones![i];
+                    coordinates[(i * 2) + 1] = 0f;
+                }
+            }
+
+            if (zeros != null)
+            {
+                Array.Clear(zeros, 0, count);
+            }
+
+            fixed (Vector3* p = positions)
+            fixed (Vector3* n = normals)
+            fixed (byte* c = colorBytes)
+            fixed (Vector4* e = extras ?? zeros)
+            fixed (float* t = coordinates)
+            fixed (ushort* i = indices)
+            {
+                var mesh = new RlMesh
+                {
+                    VertexCount = count,
+                    TriangleCount = indices.Length / 3,
+                    Vertices = (float*)p,
+                    Normals = (float*)n,
+                    Colors = c,
+                    Tangents = (float*)e,
+                    TexCoords = t,
+                    Indices = i,
+                };
+                Raylib_cs.Raylib.UploadMesh(ref mesh, false);
+                mesh.Vertices = null;
+                mesh.Normals = null;
+                mesh.Colors = null;
+                mesh.Tangents = null;
+                mesh.TexCoords = null;
+
+                // Raylib draws a mesh without indices as a plain triangle list; it only asks whether they exist.
+                mesh.Indices = IndexMark;
+                _parts.Add((mesh, bounds, firstBone, boneCount));
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(colorBytes);
+            if (coordinates != null)
+            {
+                ArrayPool<float>.Shared.Return(coordinates);
+            }
+
+            if (zeros != null)
+            {
+                ArrayPool<Vector4>.Shared.Return(zeros);
             }
         }
 
-        for (var i = 0; i < indices.Length; i++)
-        {
-            mesh.Indices[i] = indices[i];
-        }
-
-        Raylib_cs.Raylib.UploadMesh(ref mesh, false);
-        FreeCpuCopies(ref mesh);
-        _parts.Add((mesh, bounds));
         TriangleCount += indices.Length / 3;
-    }
-
-    /// <summary>Frees what the GPU now holds; the indices stay, since raylib draws a mesh without them as a plain triangle list.</summary>
-    private static void FreeCpuCopies(ref RlMesh mesh)
-    {
-        Raylib_cs.Raylib.MemFree(mesh.Vertices);
-        Raylib_cs.Raylib.MemFree(mesh.Normals);
-        Raylib_cs.Raylib.MemFree(mesh.Colors);
-        Raylib_cs.Raylib.MemFree(mesh.Tangents);
-        Raylib_cs.Raylib.MemFree(mesh.TexCoords);
-        mesh.TexCoords = null;
-        mesh.Vertices = null;
-        mesh.Normals = null;
-        mesh.Colors = null;
-        mesh.Tangents = null;
     }
 }

@@ -6,28 +6,30 @@ namespace Quadrangle.Desktop.Rendering;
 
 /// <summary>
 /// Draws each animated node's moving renderers a chunk at a time: the chunks live on the GPU in mesh space and
-/// every frame only the members' world matrices travel, which turns a person's twenty draws into one.
+/// every frame only the members' world matrices travel, which turns a person's twenty draws into one. A view where a
+/// pixel spans more than <see cref="StaticBatch.FarUnitsPerPixel"/> draws the coarse copies.
 /// </summary>
 internal sealed class MovingBatchDrawer : IDisposable
 {
-    private readonly Dictionary<MovingBatch, (int Version, GpuMesh Geometry)> _uploaded = [];
+    private readonly Dictionary<MovingBatch, (GpuMesh Geometry, GpuMesh Far)> _uploaded = [];
     private readonly List<MovingBatch> _drop = [];
     private readonly Vector4[] _bones = new Vector4[MovingBatch.MaxBones * WorldShader.VectorsPerBone];
 
-    /// <summary>Uploads groups that were built again and frees those the list no longer holds.</summary>
-    public void Sync(RenderList list, bool walked)
+    /// <summary>Uploads a group that was built again, in place of its old copy.</summary>
+    public void Upload(MovingBatch batch)
     {
-        foreach (var batch in list.MovingBatches)
+        if (_uploaded.TryGetValue(batch, out var held))
         {
-            if (_uploaded.TryGetValue(batch, out var held) && held.Version == batch.Version)
-            {
-                continue;
-            }
-
-            held.Geometry?.Dispose();
-            _uploaded[batch] = (batch.Version, GpuMesh.FromRigidChunks(batch.Chunks));
+            held.Geometry.Dispose();
+            held.Far.Dispose();
         }
 
+        _uploaded[batch] = (GpuMesh.FromChunks(batch.Chunks), GpuMesh.FromChunks(batch.FarChunks));
+    }
+
+    /// <summary>Frees the groups the list no longer holds.</summary>
+    public void Sync(RenderList list, bool walked)
+    {
         if (!walked)
         {
             return;
@@ -43,7 +45,9 @@ internal sealed class MovingBatchDrawer : IDisposable
 
         foreach (var batch in _drop)
         {
-            _uploaded[batch].Geometry.Dispose();
+            var (geometry, far) = _uploaded[batch];
+            geometry.Dispose();
+            far.Dispose();
             _uploaded.Remove(batch);
         }
 
@@ -53,6 +57,7 @@ internal sealed class MovingBatchDrawer : IDisposable
     /// <summary>Draws the groups the view sees with a rigid shader whose surface is the plain white one.</summary>
     public void Draw(RenderList list, WorldShader shader, in ViewBox view, ref FrameStats stats)
     {
+        var far = view.UnitsPerPixel > StaticBatch.FarUnitsPerPixel;
         foreach (var batch in list.MovingBatches)
         {
             if (batch.Merged.Count == 0 || !_uploaded.TryGetValue(batch, out var held))
@@ -66,12 +71,12 @@ internal sealed class MovingBatchDrawer : IDisposable
                 continue;
             }
 
-            var gpu = held.Geometry;
+            var gpu = far ? held.Far : held.Geometry;
             for (var p = 0; p < gpu.PartCount; p++)
             {
-                var chunk = batch.Chunks[p];
-                FillBones(batch, chunk);
-                shader.SetBones(_bones.AsSpan(0, chunk.BoneCount * WorldShader.VectorsPerBone));
+                var (first, count) = gpu.PartBones(p);
+                FillBones(batch, first, count);
+                shader.SetBones(_bones.AsSpan(0, count * WorldShader.VectorsPerBone));
                 var part = gpu.Part(p);
                 Raylib.DrawMesh(part, shader.Material, Matrix4x4.Identity);
                 stats.DrawCalls++;
@@ -82,9 +87,10 @@ internal sealed class MovingBatchDrawer : IDisposable
 
     public void Dispose()
     {
-        foreach (var (_, geometry) in _uploaded.Values)
+        foreach (var (geometry, far) in _uploaded.Values)
         {
             geometry.Dispose();
+            far.Dispose();
         }
 
         _uploaded.Clear();
@@ -106,11 +112,11 @@ internal sealed class MovingBatchDrawer : IDisposable
     /// Each bone as the columns of its world matrix (row vectors, as System.Numerics) and the columns of the
     /// matrix that turns its normals, so the shader places a vertex with three dot products.
     /// </summary>
-    private void FillBones(MovingBatch batch, RigidChunk chunk)
+    private void FillBones(MovingBatch batch, int first, int count)
     {
-        for (var b = 0; b < chunk.BoneCount; b++)
+        for (var b = 0; b < count; b++)
         {
-            var m = batch.Merged[chunk.FirstBone + b].Node.LocalToWorld;
+            var m = batch.Merged[first + b].Node.LocalToWorld;
             var n = Matrix4x4.Invert(m with { M41 = 0f, M42 = 0f, M43 = 0f }, out var inverse) ? Matrix4x4.Transpose(inverse) : m;
             var o = b * WorldShader.VectorsPerBone;
             _bones[o] = new Vector4(m.M11, m.M21, m.M31, m.M41);

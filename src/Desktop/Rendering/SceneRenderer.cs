@@ -21,6 +21,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Frames a single mesh may stay undrawn before its GPU copy is freed.</summary>
     private const int UnusedMeshFrames = 600;
 
+    /// <summary>Vertices let go after upload within one frame (about 60 bytes each on the CPU) before a collection gives their memory back.</summary>
+    private const int CollectAfterVertices = 1_000_000;
+
     // Raylib's rlgl face culling constant for front faces; the engine's left-handed frame mirrors GL's winding.
     private const int CullFront = 0;
     private const int CullBack = 1;
@@ -28,7 +31,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly RenderList _list = new();
     private readonly WorldShader _shader = new();
     private readonly WorldShader _rigidShader = new(rigid: true);
-    private readonly Dictionary<StaticBatch, (int Version, GpuMesh Geometry, GpuMesh Shadows)> _batches = [];
+    private readonly Dictionary<StaticBatch, (GpuMesh Geometry, GpuMesh Far, GpuMesh Shadows)> _batches = [];
     private readonly Dictionary<Mesh, GpuMesh> _meshes = [];
     private readonly List<(MeshRenderer Renderer, float Depth)> _transparent = [];
     private readonly List<StaticBatch> _dropBatches = [];
@@ -37,9 +40,18 @@ public sealed class SceneRenderer : IDisposable
     private readonly MovingBatchDrawer _movingBatches = new();
     private readonly MovingShadows _movingShadows = new();
     private readonly Comparison<(MeshRenderer Renderer, float Depth)> _farthestFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
+    private readonly Action<StaticBatch> _uploadStatic;
+    private readonly Action<MovingBatch> _uploadMoving;
     private int _frame;
+    private int _releasedVertices;
     private int _walkSeen = -1;
     private bool _disposed;
+
+    public SceneRenderer()
+    {
+        _uploadStatic = Upload;
+        _uploadMoving = Upload;
+    }
 
     /// <summary>Counts of the last frame drawn.</summary>
     public FrameStats Stats { get; private set; }
@@ -62,7 +74,8 @@ public sealed class SceneRenderer : IDisposable
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         _frame++;
-        var merges = _list.Refresh();
+        _releasedVertices = 0;
+        var merges = _list.Refresh(_uploadStatic, _uploadMoving);
         SyncBatches();
         Raylib.ClearBackground(ToRl(Lighting.Sky));
         var view = new ViewBox(camera);
@@ -107,9 +120,10 @@ public sealed class SceneRenderer : IDisposable
         }
 
         _disposed = true;
-        foreach (var (_, geometry, shadows) in _batches.Values)
+        foreach (var (geometry, far, shadows) in _batches.Values)
         {
             geometry.Dispose();
+            far.Dispose();
             shadows.Dispose();
         }
 
@@ -130,9 +144,10 @@ public sealed class SceneRenderer : IDisposable
     private void DrawSolids(in ViewBox view, ref FrameStats stats)
     {
         _shader.SetSurface(EngineColor.White, EngineColor.Black, false, 0f, 0f, EngineColor.Black);
-        foreach (var (_, geometry, _) in _batches.Values)
+        var seesFar = view.UnitsPerPixel > StaticBatch.FarUnitsPerPixel;
+        foreach (var (geometry, far, _) in _batches.Values)
         {
-            DrawParts(geometry, view, ref stats);
+            DrawParts(seesFar ? far : geometry, view, ref stats);
         }
 
         _movingBatches.Draw(_list, _rigidShader, view, ref stats);
@@ -257,25 +272,53 @@ public sealed class SceneRenderer : IDisposable
         return gpu;
     }
 
-    /// <summary>Uploads groups that merged again and frees those that are gone.</summary>
-    private void SyncBatches()
+    /// <summary>Uploads a group that merged again, in place of its old copy, and lets its chunks go.</summary>
+    private void Upload(StaticBatch batch)
     {
-        foreach (var batch in _list.Batches)
+        if (_batches.TryGetValue(batch, out var held))
         {
-            if (_batches.TryGetValue(batch, out var held) && held.Version == batch.Version)
-            {
-                continue;
-            }
-
-            if (held.Geometry != null)
-            {
-                held.Geometry.Dispose();
-                held.Shadows.Dispose();
-            }
-
-            _batches[batch] = (batch.Version, GpuMesh.FromChunks(batch.Chunks), GpuMesh.FromChunks(batch.ShadowChunks));
+            held.Geometry.Dispose();
+            held.Far.Dispose();
+            held.Shadows.Dispose();
         }
 
+        _batches[batch] = (GpuMesh.FromChunks(batch.Chunks), GpuMesh.FromChunks(batch.FarChunks), GpuMesh.FromChunks(batch.ShadowChunks));
+        Released(batch.Chunks);
+        Released(batch.FarChunks);
+        batch.ReleaseChunks();
+    }
+
+    /// <summary>Uploads a moving group that was built again and lets its chunks go.</summary>
+    private void Upload(MovingBatch batch)
+    {
+        _movingBatches.Upload(batch);
+        Released(batch.Chunks);
+        Released(batch.FarChunks);
+        batch.ReleaseChunks();
+    }
+
+    /// <summary>
+    /// Counts the vertices whose CPU copies a group lets go after upload. They sit on the large-object heap, which
+    /// only a full collection clears. A frame that lets go of very many (a campus loading, never a person picking
+    /// something up) collects every so often, so that the load does not hold the whole campus twice.
+    /// </summary>
+    private void Released(IReadOnlyList<MergedChunk> chunks)
+    {
+        foreach (var chunk in chunks)
+        {
+            _releasedVertices += chunk.Positions.Length;
+        }
+
+        if (_releasedVertices >= CollectAfterVertices)
+        {
+            _releasedVertices = 0;
+            GC.Collect();
+        }
+    }
+
+    /// <summary>Frees the GPU copies of groups that are gone.</summary>
+    private void SyncBatches()
+    {
         var walked = _walkSeen != _list.WalkCount;
         _movingBatches.Sync(_list, walked);
         if (!walked)
@@ -294,8 +337,9 @@ public sealed class SceneRenderer : IDisposable
 
         foreach (var batch in _dropBatches)
         {
-            var (_, geometry, shadows) = _batches[batch];
+            var (geometry, far, shadows) = _batches[batch];
             geometry.Dispose();
+            far.Dispose();
             shadows.Dispose();
             _batches.Remove(batch);
         }

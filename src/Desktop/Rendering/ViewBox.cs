@@ -14,6 +14,7 @@ internal readonly struct ViewBox
         Near = camera.NearClip;
         Far = camera.FarClip;
         IsPerspective = camera.IsPerspective;
+        UnitsPerPixel = IsPerspective || Screen.Height <= 0 ? 0f : 2f * HalfHeight / Screen.Height;
 
         // Camera space looks down +Z with X right and Y up; GL clip space takes X and Y as they are and
         // depth from -1 at the near plane to +1 at the far one, so nothing is mirrored here.
@@ -39,6 +40,9 @@ internal readonly struct ViewBox
     public Matrix4x4 Projection { get; }
 
     public float HalfWidth { get; }
+
+    /// <summary>World units across one pixel of an orthographic view; 0 for a perspective one, whose scale varies.</summary>
+    public float UnitsPerPixel { get; }
 
     public float HalfHeight { get; }
 

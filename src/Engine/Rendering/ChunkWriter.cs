@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Quadrangle.Engine.Rendering;
 
 /// <summary>
-/// Appends meshes, or single triangles of them, into world-space chunks, starting a new chunk when the next mesh
-/// would overflow 16-bit indices.
+/// Appends meshes, or single triangles of them, into chunks, starting a new chunk when the next mesh would overflow
+/// 16-bit indices. A static group's meshes go in placed in the world; a moving group's go in their own mesh space,
+/// each vertex naming its bone (<see cref="AppendPart"/>), and the chunk records which bones it spans.
 /// </summary>
 internal sealed class ChunkWriter(List<MergedChunk> output)
 {
@@ -17,8 +18,11 @@ internal sealed class ChunkWriter(List<MergedChunk> output)
     private readonly List<Vector3> _normals = [];
     private readonly List<Color> _colors = [];
     private readonly List<Vector4> _extras = [];
+    private readonly List<float> _bones = [];
     private readonly List<ushort> _indices = [];
     private int[] _remap = [];
+    private int _firstBone;
+    private int _nextBone;
 
     private Mesh? _mesh;
     private Material? _material;
@@ -41,6 +45,38 @@ internal sealed class ChunkWriter(List<MergedChunk> output)
             AppendTriangle(t);
         }
 
+        _mesh = null;
+    }
+
+    /// <summary>
+    /// Appends a whole mesh in its own space as bone <paramref name="bone"/> of the group, which must follow the
+    /// bones appended before it; <see cref="MovingBatch.MaxBones"/> bones at most go in one chunk.
+    /// </summary>
+    public void AppendPart(Mesh mesh, Material material, int bone)
+    {
+        if (bone - _firstBone >= MovingBatch.MaxBones || mesh.Positions.Length > StaticBatch.MaxChunkVertices - _positions.Count)
+        {
+            Flush();
+            _firstBone = bone;
+        }
+
+        Begin(mesh, Matrix4x4.Identity, material);
+        var start = _positions.Count;
+        for (var v = 0; v < mesh.Positions.Length; v++)
+        {
+            _positions.Add(mesh.Positions[v]);
+            _normals.Add(mesh.Normals[v]);
+            _colors.Add(mesh.Colors[v] * _tint);
+            _extras.Add(_extra);
+            _bones.Add(bone - _firstBone);
+        }
+
+        foreach (var index in mesh.Indices)
+        {
+            _indices.Add((ushort)(start + index));
+        }
+
+        _nextBone = bone + 1;
         _mesh = null;
     }
 
@@ -161,7 +197,12 @@ internal sealed class ChunkWriter(List<MergedChunk> output)
         }
 
         var positions = _positions.ToArray();
-        output.Add(new MergedChunk(positions, [.. _normals], [.. _colors], [.. _extras], [.. _indices], Bounds.Enclosing(positions)));
+        output.Add(new MergedChunk(positions, [.. _normals], [.. _colors], [.. _extras], [.. _indices], Bounds.Enclosing(positions))
+        {
+            Bones = _bones.Count > 0 ? [.. _bones] : null,
+            FirstBone = _firstBone,
+            BoneCount = _bones.Count > 0 ? _nextBone - _firstBone : 0,
+        });
         Clear();
     }
 
@@ -171,6 +212,7 @@ internal sealed class ChunkWriter(List<MergedChunk> output)
         _normals.Clear();
         _colors.Clear();
         _extras.Clear();
+        _bones.Clear();
         _indices.Clear();
     }
 }

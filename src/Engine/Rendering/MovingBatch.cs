@@ -18,7 +18,8 @@ public sealed class MovingBatch
     private readonly List<MeshRenderer> _members = [];
     private readonly List<MeshRenderer> _merged = [];
     private readonly List<MeshRenderer> _loose = [];
-    private readonly List<RigidChunk> _chunks = [];
+    private readonly List<MergedChunk> _chunks = [];
+    private readonly List<MergedChunk> _farChunks = [];
     private readonly MaterialWatch _materials = new();
     private int _mergedStructure = -1;
 
@@ -30,7 +31,10 @@ public sealed class MovingBatch
     /// <summary>Counts rebuilds; whoever holds GPU copies of the chunks uploads again when it moves.</summary>
     public int Version { get; private set; }
 
-    public IReadOnlyList<RigidChunk> Chunks => _chunks;
+    public IReadOnlyList<MergedChunk> Chunks => _chunks;
+
+    /// <summary>The same bones as <see cref="Chunks"/> with coarser meshes, for views where a person is a few dozen pixels tall.</summary>
+    public IReadOnlyList<MergedChunk> FarChunks => _farChunks;
 
     /// <summary>The renderers the chunks draw, in bone order.</summary>
     public IReadOnlyList<MeshRenderer> Merged => _merged;
@@ -41,6 +45,16 @@ public sealed class MovingBatch
     public IReadOnlyList<MeshRenderer> Members => _members;
 
     internal bool Seen { get; set; }
+
+    /// <summary>
+    /// Lets the chunks go once whoever draws them holds copies of its own, so the campus is not kept twice; the next
+    /// merge makes them again.
+    /// </summary>
+    public void ReleaseChunks()
+    {
+        _chunks.Clear();
+        _farChunks.Clear();
+    }
 
     internal void BeginCollect()
     {
@@ -69,7 +83,9 @@ public sealed class MovingBatch
         _loose.Clear();
         _materials.Clear();
         _chunks.Clear();
-        var writer = new Writer(_chunks);
+        _farChunks.Clear();
+        var writer = new ChunkWriter(_chunks);
+        var far = new ChunkWriter(_farChunks);
         foreach (var renderer in _members)
         {
             var material = renderer.Material;
@@ -86,67 +102,14 @@ public sealed class MovingBatch
                 continue;
             }
 
-            writer.Append(mesh, material, _merged.Count);
+            writer.AppendPart(mesh, material, _merged.Count);
+            // A person's few dozen pixels need no glint in the eye; what moves loses its slender bits too.
+            far.AppendPart(MeshSimplifier.Coarse(mesh, StaticBatch.FarCellSize, Matrix4x4.Identity, keepSlender: false), material, _merged.Count);
             _merged.Add(renderer);
         }
 
-        writer.Finish(_merged.Count);
+        writer.Finish();
+        far.Finish();
         Version++;
-    }
-
-    /// <summary>Appends meshes as bones of chunks, starting a new chunk when indices or bones would overflow.</summary>
-    private sealed class Writer(List<RigidChunk> output)
-    {
-        private readonly List<Vector3> _positions = [];
-        private readonly List<Vector3> _normals = [];
-        private readonly List<Color> _colors = [];
-        private readonly List<Vector4> _extras = [];
-        private readonly List<float> _bones = [];
-        private readonly List<ushort> _indices = [];
-        private int _firstBone;
-
-        public void Append(Mesh mesh, Material material, int member)
-        {
-            if (member - _firstBone >= MaxBones || mesh.Positions.Length > StaticBatch.MaxChunkVertices - _positions.Count)
-            {
-                Flush(member);
-            }
-
-            var bone = member - _firstBone;
-            var start = _positions.Count;
-            var extra = new Vector4(material.Emission.R, material.Emission.G, material.Emission.B, material.Unlit ? 1f : 0f);
-            for (var v = 0; v < mesh.Positions.Length; v++)
-            {
-                _positions.Add(mesh.Positions[v]);
-                _normals.Add(mesh.Normals[v]);
-                _colors.Add(mesh.Colors[v] * material.Tint);
-                _extras.Add(extra);
-                _bones.Add(bone);
-            }
-
-            foreach (var index in mesh.Indices)
-            {
-                _indices.Add((ushort)(start + index));
-            }
-        }
-
-        public void Finish(int end) => Flush(end);
-
-        private void Flush(int end)
-        {
-            if (_indices.Count > 0)
-            {
-                output.Add(new RigidChunk(
-                    [.. _positions], [.. _normals], [.. _colors], [.. _extras], [.. _bones], [.. _indices], _firstBone, end - _firstBone));
-            }
-
-            _firstBone = end;
-            _positions.Clear();
-            _normals.Clear();
-            _colors.Clear();
-            _extras.Clear();
-            _bones.Clear();
-            _indices.Clear();
-        }
     }
 }

@@ -38,8 +38,12 @@ public sealed class RenderList
     /// <summary>Counts walks of the scenes; a batch missing after a walk is gone and its GPU copy may be freed.</summary>
     public int WalkCount { get; private set; }
 
-    /// <summary>Brings the lists up to date with the loaded scenes; returns how many groups merged again.</summary>
-    public int Refresh()
+    /// <summary>
+    /// Brings the lists up to date with the loaded scenes; returns how many groups merged again. Whoever draws may
+    /// take each group as soon as it has merged (<paramref name="merged"/>, <paramref name="movingMerged"/>) and let
+    /// its chunks go, so that a whole campus never waits in memory in two copies.
+    /// </summary>
+    public int Refresh(Action<StaticBatch>? merged = null, Action<MovingBatch>? movingMerged = null)
     {
         if (ScenesChanged())
         {
@@ -52,6 +56,7 @@ public sealed class RenderList
             if (batch.RefreshIfChanged())
             {
                 merges++;
+                merged?.Invoke(batch);
             }
         }
 
@@ -60,6 +65,7 @@ public sealed class RenderList
             if (batch.RefreshIfChanged())
             {
                 merges++;
+                movingMerged?.Invoke(batch);
             }
         }
 

@@ -12,6 +12,12 @@ public sealed class StaticBatch
     /// <summary>The most vertices one chunk holds, so that its indices fit 16 bits.</summary>
     public const int MaxChunkVertices = 65535;
 
+    /// <summary>The most world units a pixel may span for the full chunks to be drawn; past it the far ones are.</summary>
+    public const float FarUnitsPerPixel = 0.12f;
+
+    /// <summary>The cell that far chunks are simplified on: under two pixels of the nearest view that draws them.</summary>
+    public const float FarCellSize = 0.2f;
+
     /// <summary>How far the shadow patch reaches beyond the footprint of the renderer's bounds.</summary>
     public const float ShadowSpread = 1.2f;
 
@@ -19,6 +25,7 @@ public sealed class StaticBatch
     private readonly List<MeshRenderer> _loose = [];
     private readonly MaterialWatch _materials = new();
     private readonly List<MergedChunk> _chunks = [];
+    private readonly List<MergedChunk> _farChunks = [];
     private readonly List<MergedChunk> _shadowChunks = [];
     private int _mergedStructure = -1;
 
@@ -31,6 +38,9 @@ public sealed class StaticBatch
     public int Version { get; private set; }
 
     public IReadOnlyList<MergedChunk> Chunks => _chunks;
+
+    /// <summary>The same renderers as <see cref="Chunks"/> with coarser meshes, for views where a pixel spans more than <see cref="FarUnitsPerPixel"/>.</summary>
+    public IReadOnlyList<MergedChunk> FarChunks => _farChunks;
 
     public IReadOnlyList<MergedChunk> ShadowChunks => _shadowChunks;
 
@@ -54,6 +64,17 @@ public sealed class StaticBatch
         writer.AppendShadow(bounds);
         writer.Finish();
         return chunks[0];
+    }
+
+    /// <summary>
+    /// Lets the chunks go once whoever draws them holds copies of its own, so the campus is not kept twice; the next
+    /// merge makes them again.
+    /// </summary>
+    public void ReleaseChunks()
+    {
+        _chunks.Clear();
+        _farChunks.Clear();
+        _shadowChunks.Clear();
     }
 
     internal void BeginCollect()
@@ -82,8 +103,10 @@ public sealed class StaticBatch
         _loose.Clear();
         _materials.Clear();
         _chunks.Clear();
+        _farChunks.Clear();
         _shadowChunks.Clear();
         var geometry = new ChunkGrid(_chunks);
+        var far = new ChunkGrid(_farChunks);
         var shadows = new ChunkGrid(_shadowChunks);
         foreach (var renderer in _members)
         {
@@ -106,10 +129,13 @@ public sealed class StaticBatch
                 continue;
             }
 
-            geometry.Append(mesh, renderer.Node.LocalToWorld, material);
+            var world = renderer.Node.LocalToWorld;
+            geometry.Append(mesh, world, material);
+            far.Append(MeshSimplifier.Coarse(mesh, FarCellSize, world), world, material);
         }
 
         geometry.Finish();
+        far.Finish();
         shadows.Finish();
         Version++;
     }

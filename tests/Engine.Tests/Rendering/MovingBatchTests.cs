@@ -34,10 +34,13 @@ public sealed class MovingBatchTests : EngineTest
         Assert.Equal([loose, visor], list.Singles);
         var chunk = Assert.Single(batch.Chunks);
         Assert.Equal((0, 2), (chunk.FirstBone, chunk.BoneCount));
+        var far = Assert.Single(batch.FarChunks);
+        Assert.Equal((0, 2), (far.FirstBone, far.BoneCount));
+        Assert.InRange(far.TriangleCount, 2, chunk.TriangleCount);
         Assert.Equal(2 * Cube.TriangleCount, chunk.TriangleCount);
         var n = Cube.Positions.Length;
         Assert.Equal(Cube.Positions[5], chunk.Positions[n + 5]);
-        Assert.Equal(1f, chunk.Bones[n + 5]);
+        Assert.Equal(1f, chunk.Bones![n + 5]);
         Assert.Equal(0f, chunk.Bones[n - 1]);
         Assert.Equal(0.5f, chunk.Colors[0].R, 3);
         for (var i = 0; i < Cube.Indices.Length; i++)
@@ -65,6 +68,7 @@ public sealed class MovingBatchTests : EngineTest
         Assert.Equal(0, list.Refresh());
         var batch = list.MovingBatches[0];
         Assert.Equal([(0, MovingBatch.MaxBones), (MovingBatch.MaxBones, 1)], [.. batch.Chunks.Select(c => (c.FirstBone, c.BoneCount))]);
+        Assert.Equal([(0, MovingBatch.MaxBones), (MovingBatch.MaxBones, 1)], [.. batch.FarChunks.Select(c => (c.FirstBone, c.BoneCount))]);
 
         // Moving a part is the drawer's business, not a rebuild.
         batch.Merged[3].Node.LocalPosition = new Vector3(1f, 2f, 3f);
@@ -122,6 +126,7 @@ public sealed class MovingBatchTests : EngineTest
         }
 
         Assert.Equal(lawn.TriangleCount + Cube.TriangleCount, triangles);
+        Assert.Equal(3, list.Batches[0].FarChunks.Count);
     }
 
     private static MeshRenderer Part(Node parent, string name, Material material)

@@ -65,6 +65,34 @@ public sealed class StaticBatchTests : EngineTest
     }
 
     [Fact]
+    public void Whoever_draws_takes_each_group_as_it_merges_and_may_let_its_chunks_go_until_the_next_merge()
+    {
+        var material = new Material("m");
+        var room = Group("Room");
+        AddStatic(room, material, shadow: true);
+        var taken = new List<StaticBatch>();
+        var list = new RenderList();
+
+        list.Refresh(taken.Add);
+        var batch = Assert.Single(taken);
+        Assert.NotEmpty(batch.Chunks);
+        Assert.NotEmpty(batch.FarChunks);
+        batch.ReleaseChunks();
+        Assert.Empty(batch.Chunks);
+        Assert.Empty(batch.FarChunks);
+        Assert.Empty(batch.ShadowChunks);
+
+        list.Refresh(taken.Add);
+        Assert.Single(taken);
+
+        AddStatic(room, material);
+        list.Refresh(taken.Add);
+        Assert.Equal([batch, batch], taken);
+        Assert.Equal(2 * Cube.TriangleCount, batch.Chunks[0].TriangleCount);
+        Assert.Single(batch.ShadowChunks);
+    }
+
+    [Fact]
     public void Moving_renderers_are_drawn_alone_and_gone_groups_are_dropped()
     {
         var room = Group("Room");

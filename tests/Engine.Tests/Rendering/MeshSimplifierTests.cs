@@ -1,0 +1,88 @@
+using System.Numerics;
+using Quadrangle.Engine.Rendering;
+
+namespace Quadrangle.Engine.Tests.Rendering;
+
+/// <summary>The coarse copies drawn for far views: fewer triangles, the same place, colours and facing.</summary>
+public sealed class MeshSimplifierTests
+{
+    private const float Cell = StaticBatch.FarCellSize;
+
+    private static readonly Color Skin = new(0.9f, 0.7f, 0.6f);
+    private static readonly Color Eye = new(0.1f, 0.1f, 0.1f);
+
+    /// <summary>A head-sized sphere with an eye on it and a glint in the eye, a bevelled box, a plain box, and a table leg.</summary>
+    public static TheoryData<string> Shapes => ["face", "bevelled box", "plain box", "leg"];
+
+    private static Mesh Build(string shape) => shape switch
+    {
+        "face" => new MeshBuilder()
+            .Sphere(Vector3.Zero, 0.9f, Skin, 18, 10)
+            .Sphere(new Vector3(0.3f, 0.2f, 0.8f), 0.15f, Eye, 10, 6)
+            .Sphere(new Vector3(0.33f, 0.24f, 0.94f), 0.035f, Color.White, 6, 4)
+            .ToMesh(shape),
+        "bevelled box" => new MeshBuilder().Box(new Vector3(0.4f, 0.6f, 0.4f), Skin, Matrix4x4.Identity, 0.1f).ToMesh(shape),
+        "leg" => new MeshBuilder().Box(new Vector3(0.06f, 0.7f, 0.06f), Eye, Matrix4x4.CreateTranslation(0.43f, 0.35f, 0.27f), 0.01f).ToMesh(shape),
+        _ => new MeshBuilder().Box(new Vector3(2f, 1f, 3f), Skin, Matrix4x4.CreateTranslation(5f, 0.5f, -2f)).ToMesh(shape),
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void A_coarse_copy_keeps_place_colours_and_facing_with_no_more_triangles(string shape)
+    {
+        var mesh = Build(shape);
+        var coarse = MeshSimplifier.Simplify(mesh, Cell);
+
+        Assert.InRange(coarse.TriangleCount, 1, mesh.TriangleCount);
+        Assert.True(Vector3.Distance(mesh.Bounds.Min, coarse.Bounds.Min) <= Cell && Vector3.Distance(mesh.Bounds.Max, coarse.Bounds.Max) <= Cell,
+            $"{shape}: bounds {coarse.Bounds} against {mesh.Bounds}");
+        var colours = new HashSet<Color>(mesh.Colors);
+        foreach (var colour in coarse.Colors)
+        {
+            Assert.Contains(colour, colours);
+        }
+
+        for (var t = 0; t < coarse.Indices.Length; t += 3)
+        {
+            var (a, b, c) = (coarse.Indices[t], coarse.Indices[t + 1], coarse.Indices[t + 2]);
+            var face = Vector3.Cross(coarse.Positions[b] - coarse.Positions[a], coarse.Positions[c] - coarse.Positions[a]);
+            Assert.True(Vector3.Dot(face, coarse.Normals[a] + coarse.Normals[b] + coarse.Normals[c]) > 0f, $"{shape}: triangle {t / 3} faces inwards");
+        }
+    }
+
+    [Fact]
+    public void Round_parts_lose_segments_while_slender_ones_and_a_box_far_larger_than_a_cell_stay_whole()
+    {
+        var face = Build("face");
+        var coarse = MeshSimplifier.Simplify(face, Cell);
+        Assert.True(coarse.TriangleCount < face.TriangleCount * 3 / 4, $"{coarse.TriangleCount} of {face.TriangleCount} triangles left");
+        Assert.Contains(Eye, coarse.Colors);
+        Assert.Equal(TrianglesOf(face, Color.White), TrianglesOf(coarse, Color.White));
+
+        var leg = Build("leg");
+        var kept = MeshSimplifier.Simplify(leg, Cell);
+        Assert.Equal(leg.TriangleCount, kept.TriangleCount);
+        Assert.Equal(leg.Bounds, kept.Bounds);
+
+        // Without keeping them, the glint shrinks to a speck at most.
+        var plain = MeshSimplifier.Simplify(face, Cell, keepSlender: false);
+        Assert.InRange(TrianglesOf(plain, Color.White), 0, TrianglesOf(face, Color.White) / 4);
+        Assert.True(plain.TriangleCount < coarse.TriangleCount);
+
+        var box = Build("plain box");
+        var same = MeshSimplifier.Simplify(box, Cell);
+        Assert.Equal(box.TriangleCount, same.TriangleCount);
+        Assert.Equal(box.Bounds, same.Bounds);
+    }
+
+    private static int TrianglesOf(Mesh mesh, Color colour)
+    {
+        var count = 0;
+        for (var t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            count += mesh.Colors[mesh.Indices[t]] == colour ? 1 : 0;
+        }
+
+        return count;
+    }
+}
