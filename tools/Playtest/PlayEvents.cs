@@ -63,6 +63,12 @@ internal static class PlayEvents
                 continue;
             }
 
+            // A bad event starts only on a clear screen: a window left open, the trial's time-out say, is seen off.
+            if (Engine.Ui.Popups.AnyVisible)
+            {
+                PlayCampus.CloseOpenPopups();
+            }
+
             if (manager.State == SpecialEventRunState.Running && manager.Round != tried && manager.CurSpecial is { } special)
             {
                 // One visit per start: a figure out of reach is left to its time-out, which the next pass answers.

@@ -19,11 +19,17 @@ internal static class PlayVisitors
 
     private const float TapPause = 1.2f;
 
+    /// <summary>Real seconds of a game day.</summary>
+    private const float DaySeconds = 24f * 30f;
+
     /// <summary>Seconds between looks at the cars.</summary>
     private const float WatchStep = 1f;
 
-    /// <summary>A visit by car longer than this (six game hours) is a car left standing.</summary>
-    private const float LongVisit = 6f * 30f;
+    /// <summary>
+    /// A visit by car longer than this (eight game hours) is a car left standing. A visitor who comes at the
+    /// busiest hours of a full campus can stay a little over six, queueing at the counters.
+    /// </summary>
+    private const float LongVisit = 8f * 30f;
 
     /// <summary>
     /// What the visitors did: who came, how many cars completed a visit, taps on the dog that paid, and the cars
@@ -33,6 +39,7 @@ internal static class PlayVisitors
 
     public static Figures Play(float seconds)
     {
+        WaitForOpening();
         var paidTaps = TapDog();
         var cars = 0;
         var left = 0;
@@ -67,6 +74,7 @@ internal static class PlayVisitors
                 {
                     left++;
                     since[car] = float.MaxValue;
+                    Console.Error.WriteLine("play: a car stands for good: " + Standing(car));
                 }
             }
 
@@ -83,6 +91,49 @@ internal static class PlayVisitors
         fees.Release();
         var end = Spawner.GetInstance();
         return new Figures(end?.VisitorsArrived ?? 0, cars, paid, paidTaps, left);
+    }
+
+    /// <summary>What a car that stands too long and its visitor are doing, for the fault's line.</summary>
+    private static string Standing(Car car)
+    {
+        var hour = Game.Core.Time.TimeManager.GetInstance().Hour;
+        var at = car.Node.Position;
+        var text = FormattableString.Invariant(
+            $"{car.State} at hour {hour} at {at.X:F1},{at.Z:F1} for {car.Destination.X:F0},{car.Destination.Z:F0}, speed {car.CurrentSpeed:F1}, moving {car.CanMove}, reversing {car.IsReversing}, path {car.Path.Status} {car.Path.Corners.Count} on {car.Path.GraphName}, visitor back {car.IsHaveCustomer}");
+        var visitors = new List<Game.Characters.Visitors.Customer>();
+        Spawner.GetInstance()?.Node.GetComponentsInChildren(visitors, includeInactive: false);
+        foreach (var node in visitors)
+        {
+            if (node.DriverCar == car)
+            {
+                var where = node.Node.Position;
+                text += FormattableString.Invariant($"; its visitor {node.DoThingName()} at {where.X:F0},{where.Z:F0}, room {node.TargetRoomId}");
+            }
+        }
+
+        return text;
+    }
+
+    /// <summary>Visitors come only while the car park is open: a share that would fall at night starts in the morning.</summary>
+    private static void WaitForOpening()
+    {
+        var waited = 0f;
+        while (!IsOpen() && waited < DaySeconds)
+        {
+            PlayCampus.StepFor(WatchStep);
+            waited += WatchStep;
+        }
+
+        if (waited > 0f)
+        {
+            Console.Error.WriteLine(FormattableString.Invariant($"play: waited {waited:F0} s for the morning's visitors"));
+        }
+    }
+
+    private static bool IsOpen()
+    {
+        var hour = Game.Core.Time.TimeManager.GetInstance().Hour;
+        return hour >= Config.PARK_OPEN_TIME[0] && hour < Config.PARK_OPEN_TIME[1];
     }
 
     /// <summary>Brings the dog into view and taps it; the taps that raised the money count.</summary>

@@ -164,7 +164,11 @@ public static class CampusServices
         source.SpatialBlend = 0f;
     }
 
-    /// <summary>The campus, and the advert props' stops, which may lie on the road beyond it: the player must reach them to tap them.</summary>
+    /// <summary>
+    /// The campus, the advert props' stops, which may lie on the road beyond it (the player must reach them to tap
+    /// them), and the visitors' car lanes from where they leave the road, so a car can be watched in the middle of
+    /// the view as it turns in, parks and drives off.
+    /// </summary>
     private static Bounds CameraArea(CampusPlan plan)
     {
         var margin = new Vector2(AdvertStopMargin);
@@ -172,7 +176,25 @@ public static class CampusServices
         var master = new Vector2(plan.AdvertSchoolMaster.X, plan.AdvertSchoolMaster.Z);
         var min = Vector2.Min(plan.Min, Vector2.Min(car, master) - margin);
         var max = Vector2.Max(plan.Max, Vector2.Max(car, master) + margin);
+
+        // The lanes' far ends run along the road out of sight; only the stretch by the car park counts.
+        for (var i = 1; i < plan.LaneIn.Count; i++)
+        {
+            (min, max) = Include(min, max, plan.LaneIn[i], margin);
+        }
+
+        for (var i = 0; i < plan.LaneOut.Count - 1; i++)
+        {
+            (min, max) = Include(min, max, plan.LaneOut[i], margin);
+        }
+
         return new Bounds(new Vector3(min.X, 0f, min.Y), new Vector3(max.X, 0f, max.Y));
+    }
+
+    private static (Vector2 Min, Vector2 Max) Include(Vector2 min, Vector2 max, Vector3 point, Vector2 margin)
+    {
+        var flat = new Vector2(point.X, point.Z);
+        return (Vector2.Min(min, flat - margin), Vector2.Max(max, flat + margin));
     }
 
     private static void AddWorldServices(CampusPlan plan, Node environment)

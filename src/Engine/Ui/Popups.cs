@@ -69,6 +69,9 @@ public static class Popups
 
     public static bool IsVisible(Popup? popup) => popup.IsAlive() && popup.IsShown && popup.Node.ActiveInHierarchy;
 
+    /// <summary>True while the pop-up waits in the queue for its turn.</summary>
+    public static bool IsWaiting(Popup popup) => Waiting.Contains(popup);
+
     /// <summary>Shows a pop-up, through the queue or at once, with or without its animation.</summary>
     public static void Show(Popup popup, bool useQueue, bool instant)
     {

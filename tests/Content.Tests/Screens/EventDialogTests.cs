@@ -66,12 +66,12 @@ public sealed class EventDialogTests : IDisposable
     }
 
     [Fact]
-    public void The_dialog_shows_each_request_at_once_with_its_parts_wired()
+    public void The_dialog_takes_its_turn_in_the_queue_with_its_parts_wired()
     {
         var popup = PopupDatabase.Instantiate(UIConst.Popup_Dialog)!;
         var dialog = popup.Node.GetComponent<Dialog>()!;
 
-        Assert.False(popup.UseQueue);
+        Assert.True(popup.UseQueue);
         Assert.NotNull(dialog.Title);
         Assert.NotNull(dialog.Banner);
         Assert.NotNull(dialog.AwardLine);

@@ -19,7 +19,8 @@ public static class ChoiceLayout
     public static Popup Build(RectTransform parent)
     {
         var popup = UiFactory.Popup(UIConst.Popup_AnBao_SelectDialog, parent, "", WindowSize);
-        popup.UseQueue = false;
+        // The guard may arrive while another window is open: the choice waits its turn behind it.
+        popup.UseQueue = true;
         var window = popup.Node.Find("Window")!;
         popup.Node.SetActive(false);
         var parts = popup.Node.AddComponent<AnBao_SelectDialog>();

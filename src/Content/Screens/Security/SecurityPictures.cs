@@ -36,6 +36,9 @@ public static class SecurityPictures
     /// <summary>Units between guard and intruder in a face-off.</summary>
     private const float FaceOffGap = 3.2f;
 
+    /// <summary>Wider while the guard acts: some guards lean right into the act, and their heads met the intruder's.</summary>
+    private const float ActingGap = 4.6f;
+
     /// <summary>The guard of each incident's pictures: the one best suited to it.</summary>
     private static readonly int[] SceneGuard = [0, 0, 3, 2, 4, 1, 5, 6];
 
@@ -81,11 +84,12 @@ public static class SecurityPictures
         var root = new Node("FaceOffPicture");
         var kind = SceneGuard[incident % SceneGuard.Length] + 1;
         var guard = SecurityPeople.GuardModel(root, kind - 1);
-        guard.LocalPosition = new Vector3(-FaceOffGap / 2f, 0f, 0f);
+        var gap = acting ? ActingGap : FaceOffGap;
+        guard.LocalPosition = new Vector3(-gap / 2f, 0f, 0f);
         guard.LocalEulerAngles = new Vector3(0f, 90f, 0f);
         Pose(guard, acting ? GuardClips.Act(kind) : GuardClips.Idle(kind));
         var intruder = IntruderWithProp(root, incident, prop);
-        intruder.LocalPosition = new Vector3(FaceOffGap / 2f, 0f, 0f);
+        intruder.LocalPosition = new Vector3(gap / 2f, 0f, 0f);
         intruder.LocalEulerAngles = new Vector3(0f, -90f, 0f);
         Pose(intruder, GuardClips.Intruder(incident));
         return root;

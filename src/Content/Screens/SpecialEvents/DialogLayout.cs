@@ -38,8 +38,9 @@ public static class DialogLayout
     {
         var popup = UiFactory.Popup(UIConst.Popup_Dialog, parent, "", WindowSize);
         var window = popup.Node.Find("Window")!;
-        // Each request shows at once in a dialog of its own, over any other that is still open.
-        popup.UseQueue = false;
+        // Each request has a dialog of its own, which waits its turn behind the pop-up in front: results that
+        // come by themselves never cover a window the player is using, nor end up under a later one.
+        popup.UseQueue = true;
         var dialog = popup.Node.AddComponent<Dialog>();
         dialog.Title = window.Find("Title")!.GetComponent<Label>();
         dialog.Title!.Color = UiTheme.Text;

@@ -142,7 +142,8 @@ public sealed partial class PopUpManager : MonoSingleton<PopUpManager>
     {
         foreach (var member in pool)
         {
-            if (member.IsAlive() && !member.IsShown && !member.IsAnimating)
+            // One waiting in the queue is already promised to an earlier request.
+            if (member.IsAlive() && !member.IsShown && !member.IsAnimating && !Popups.IsWaiting(member))
             {
                 return member;
             }

@@ -20,7 +20,7 @@ public static class SecurityPopups
         manager.showUI(popup);
     }
 
-    /// <summary>An option choice for an incident whose guard has arrived; a pooled one, so that two can be open.</summary>
+    /// <summary>An option choice for an incident whose guard has arrived; a pooled one, so that each arrival has a choice of its own.</summary>
     public static void ShowSelect(int eventId)
     {
         var manager = PopUpManager.GetInstance();
