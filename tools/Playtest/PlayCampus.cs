@@ -1,21 +1,14 @@
 using System.Globalization;
-using System.Security.Cryptography;
-using System.Text;
-using System.Numerics;
 using Quadrangle.Content;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
-using Quadrangle.Engine.Input;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Storage;
-using Quadrangle.Game.Characters;
 using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
-using Quadrangle.Game.Ui.LvUpPanel;
-using Quadrangle.Game.World;
 
 namespace Quadrangle.Playtest;
 
@@ -252,156 +245,6 @@ internal static partial class PlayCampus
 
             lastHour = hour;
         }
-    }
-
-    /// <summary>Prints the figures as one JSON line and names every fault; the exit code is 1 when there is one.</summary>
-    private static int Report(PlayWatch watch, (int Built, int Rooms, int Upgrades) steps, PlayVisitors.Figures visitors, PlayEvents.Figures events, bool full, int errors)
-    {
-        var save = GameDataManager.instance;
-        var manager = GameManager.GetInstance()!;
-        var walks = WalkStats.Walks;
-        var teleports = WalkStats.Teleports;
-        var hash = SaveHash(SaveDocument.Write(save.GetData()));
-        if (full)
-        {
-            foreach (var room in watch.Unvisited())
-            {
-                watch.Faults.Add("nobody went into a " + room);
-            }
-
-            if (walks > 0 && teleports * TeleportLimit > walks)
-            {
-                watch.Faults.Add($"{teleports} of {walks} walks ended by a jump, more than one in {TeleportLimit}");
-            }
-
-            // The first campus is where every visit is asked for; on the later ones the figures are reported only.
-            if (Global.curMapID == (MapID)FirstCampus)
-            {
-                AddMissingVisits(watch, visitors, events);
-            }
-        }
-        else if (steps.Built == 0 || steps.Rooms == 0 || steps.Upgrades == 0)
-        {
-            watch.Faults.Add("the scripted player could not buy a building, a room and an upgrade");
-        }
-
-        foreach (var fault in watch.Faults)
-        {
-            Console.Error.WriteLine("play: " + fault);
-        }
-
-        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"money\":{save.GetData().money:F0},\"stars\":{save.GetTotalStar()},\"built\":{steps.Built},\"rooms\":{steps.Rooms},\"upgrades\":{steps.Upgrades},\"bought\":{PlayGrowth.Bought},\"hired\":{PlayGrowth.Hired},\"students\":{manager.GetRoleAmount(RoleID.XueSheng)},\"admitted\":{watch.Admitted},\"graduated\":{watch.Graduated},\"droppedOut\":{watch.DroppedOut},\"visitors\":{watch.Visitors},\"cars\":{visitors.Cars},\"carsPaid\":{visitors.CarsPaid},\"dogTaps\":{visitors.DogTaps},\"carsLeft\":{visitors.CarsLeft},\"goodEvents\":{events.Good},\"badEvents\":{events.Bad},\"incidents\":{PlaySecurity.Settled},\"guardsLeft\":{PlaySecurity.Stuck},\"walks\":{walks},\"teleports\":{teleports},\"faults\":{watch.Faults.Count},\"errors\":{errors},\"saveHash\":\"{hash}\"{PlayCurve.Figures()}}}"));
-        if (visitors.CarsLeft > 0)
-        {
-            Console.Error.WriteLine($"play: {visitors.CarsLeft} cars stood for good");
-        }
-
-        if (PlaySecurity.Stuck > 0)
-        {
-            Console.Error.WriteLine($"play: {PlaySecurity.Stuck} guards stood for good");
-        }
-
-        return errors == 0 && watch.Faults.Count == 0 && visitors.CarsLeft == 0 && PlaySecurity.Stuck == 0 ? 0 : 1;
-    }
-
-    /// <summary>A full campus must see a car visit paid, a good and a bad event settled by a choice, and an incident settled.</summary>
-    private static void AddMissingVisits(PlayWatch watch, PlayVisitors.Figures visitors, PlayEvents.Figures events)
-    {
-        if (visitors.CarsPaid == 0)
-        {
-            watch.Faults.Add("no car drove in off the road and paid its fee");
-        }
-
-        if (events.Good == 0 || events.Bad == 0)
-        {
-            watch.Faults.Add($"special events settled by a choice: {events.Good} good and {events.Bad} bad; each kind needs one");
-        }
-
-        if (PlaySecurity.Settled == 0)
-        {
-            watch.Faults.Add("no incident ran from its intruder to an award");
-        }
-    }
-
-    /// <summary>The first 16 hex digits of the save's SHA-256: equal for equal saves, so one seed must give one hash.</summary>
-    private static string SaveHash(string saveText) =>
-        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(saveText)))[..16].ToLowerInvariant();
-
-    /// <summary>
-    /// Buys the first buyable building by tapping its site and the pop-up's buy button, then its first room the same
-    /// way, then taps the built room and the drawer's upgrade button. Stops at the first step that does nothing.
-    /// </summary>
-    private static (int Built, int Rooms, int Upgrades) BuyUpgrade()
-    {
-        // Zoomed out, the map lets itself be dragged further past the campus's edge.
-        Pointer.Scroll(new Vector2(Width / 2f, Height / 2f), ZoomOutNotches);
-        Record($"wheel {Width / 2} {Height / 2} {ZoomOutNotches:F0}");
-        StepFor(1f);
-        Building? building = null;
-        foreach (var site in BuyableSites())
-        {
-            if (TapWorld(site.Node.Find(WorldNames.InteractArea)?.GetComponent<TapTarget>(), "the site of " + site.id))
-            {
-                building = site;
-                break;
-            }
-        }
-
-        if (building == null)
-        {
-            Console.Error.WriteLine("play: no buyable building site could be brought into view");
-            return (0, 0, 0);
-        }
-
-        if (!TapPopupBuy("the building's pop-up") || !building.IsBuilt)
-        {
-            Console.Error.WriteLine("play: tapping the site and its buy button built nothing");
-            return (0, 0, 0);
-        }
-
-        var room = building.rooms[0]!;
-        TapWorld(room.GetComponent<TapTarget>(), "the room " + room.id);
-        if (!TapPopupBuy("the room's pop-up") || !room.IsBuilt)
-        {
-            Console.Error.WriteLine("play: tapping the room and its buy button built nothing");
-            return (1, 0, 0);
-        }
-
-        var item = room.items[0];
-        var level = GameDataManager.instance.GetItemData(item.Uid).Lv;
-        TapWorld(room.GetComponent<TapTarget>(), "the built room " + room.id);
-        var drawer = SceneManager.FindRoot(GameManager.MasterCanvasName)?.GetComponentInChildren<UILvUpPanelCtrl>(true);
-        if (drawer?.CostButton is not { } upgrade || drawer.ctrlView is not { IsShown: true })
-        {
-            Console.Error.WriteLine("play: tapping the built room opened no upgrade drawer");
-            return (1, 1, 0);
-        }
-
-        TapButton(upgrade, "the drawer's upgrade button");
-        var upgraded = GameDataManager.instance.GetItemData(item.Uid).Lv > level;
-        if (!upgraded)
-        {
-            Console.Error.WriteLine("play: the upgrade button raised no item");
-        }
-
-        return (1, 1, upgraded ? 1 : 0);
-    }
-
-    /// <summary>The buyable building sites, cheapest first, so that the first room is affordable too.</summary>
-    private static List<Building> BuyableSites()
-    {
-        var sites = new List<Building>();
-        foreach (var building in GameManager.GetInstance()!.GetBuildings())
-        {
-            if (building.IsPreBuilt && !building.IsBuilt)
-            {
-                sites.Add(building);
-            }
-        }
-
-        sites.Sort(static (a, b) => Config.GetBuidlingCost(a.id, a.index).CompareTo(Config.GetBuidlingCost(b.id, b.index)));
-        return sites;
     }
 
     private static bool StepUntil(Func<bool> done, int limit)
