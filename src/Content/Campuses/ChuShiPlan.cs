@@ -7,13 +7,17 @@ namespace Quadrangle.Content.Campuses;
 /// <summary>
 /// The second campus, ChuShi (the cookery school): a tree-lined boulevard runs in from the gate with the cookery
 /// building (PengRen), the canteen, registration and guard house on its north side and a long green behind the
-/// service row on its south; the dormitories and the cookery office stand at the back, and the front holds the
-/// sports ground, the kitchen garden and the car park by the road.
+/// service row on its south; two dormitories and the cookery office stand at the back with the third dormitory
+/// behind them, reached by a lane past the office, and the front holds the sports ground, the kitchen garden and
+/// the car park by the road.
 /// </summary>
 public static class ChuShiPlan
 {
     private const float West = -54f;
     private const float DormRow = -187f;
+    private const float BackRow = -133f;
+    private const float BackPath = -137f;
+    private const float BackLane = 150f;
     private const float NorthRow = -237f;
     private const float SouthRow = -305f;
     private const float Boulevard = -241f;
@@ -63,9 +67,11 @@ public static class ChuShiPlan
             new(BuildingID.Office2, 0, new Vector3(118f, 0f, DormRow)),
             new(BuildingID.park2, 0, new Vector3(111f, 0f, SouthRow)),
             new(BuildingID.BaoAnLou, 0, new Vector3(118f, 0f, FrontRow)),
+            // Last in the list, so a save made before this dormitory stood lines up and gains its record.
+            new(BuildingID.Dormitory, 2, new Vector3(31f, 0f, BackRow)),
         ],
         Min = new Vector2(-72f, -362f),
-        Max = new Vector2(176f, -126f),
+        Max = new Vector2(176f, -74f),
         Gate = new Vector3(Road - 14f, 0f, Boulevard),
         RoadX = Road,
         Paths =
@@ -77,12 +83,15 @@ public static class ChuShiPlan
             (new Vector2(83f, -214f), new Vector2(3f, 46f)),
             (new Vector2(CrossPath, -289f), new Vector2(4f, 90f)),
             (new Vector2(119f, FrontRow - 3f), new Vector2(40f, 4f)),
+            (new Vector2(90f, BackPath), new Vector2(124f, 4f)),
+            (new Vector2(BackLane, (DormPath + BackPath) / 2f), new Vector2(4f, BackPath - DormPath)),
         ],
         Lawns =
         [
             (GreenCenter, GreenSize),
             (new Vector2(GardenCenter.X, GardenCenter.Y), new Vector2(GardenSize.X + 6f, GardenSize.Y + 6f)),
             (new Vector2(160f, -160f), new Vector2(10f, 50f)),
+            (new Vector2(-14f, -112f), new Vector2(76f, 36f)),
         ],
         GraduationLawn = new Vector3(20f, 0f, -268f),
         SportsGround = new Vector3(-30f, 0f, -336f),
@@ -102,6 +111,7 @@ public static class ChuShiPlan
         [
             new(130f, 0f, Boulevard + 1f), new(60f, 0f, Boulevard + 1f), new(-10f, 0f, Boulevard + 1f), new(-50f, 0f, Boulevard + 1f),
             new(-40f, 0f, SouthPath), new(40f, 0f, SouthPath), new(CrossPath, 0f, SouthPath), new(80f, 0f, DormPath), new(-20f, 0f, DormPath),
+            new(BackLane, 0f, BackPath), new(60f, 0f, BackPath),
         ],
         AdvertCar = new Vector3(158.2f, 0f, -320.2f),
         AdvertSchoolMaster = new Vector3(73.24f, 0f, -261.88f),
@@ -111,6 +121,7 @@ public static class ChuShiPlan
         [
             (new Vector3(-45f, 0f, -255f), 90f), (new Vector3(38f, 0f, -254f), 180f), (new Vector3(90f, 0f, -254f), 180f),
             (new Vector3(-5f, 0f, -315f), 0f), (new Vector3(105f, 0f, -330f), -90f),
+            (new Vector3(-30f, 0f, -118f), 180f), (new Vector3(0f, 0f, -118f), 180f),
         ],
         Look = Look,
         Props = ChuShiProps.Build,
@@ -126,10 +137,10 @@ public static class ChuShiPlan
 
         for (var x = West; x <= 140f; x += 14f)
         {
-            trees.Add(new Vector3(x, 0f, -132f));
+            trees.Add(new Vector3(x, 0f, -80f));
         }
 
-        for (var z = -356f; z <= -132f; z += 12f)
+        for (var z = -356f; z <= -80f; z += 12f)
         {
             trees.Add(new Vector3(-68f, 0f, z));
         }
@@ -145,8 +156,8 @@ public static class ChuShiPlan
 
         Vector3[] inner =
         [
-            new(147f, 0f, -200f), new(148f, 0f, -180f), new(-60f, 0f, -356f), new(0f, 0f, -356f), new(100f, 0f, -352f),
-            new(145f, 0f, -345f), new(145f, 0f, -330f), new(-62f, 0f, -320f),
+            new(147f, 0f, -200f), new(156f, 0f, -110f), new(-60f, 0f, -356f), new(0f, 0f, -356f), new(100f, 0f, -352f),
+            new(145f, 0f, -345f), new(145f, 0f, -330f), new(-62f, 0f, -320f), new(-48f, 0f, -100f), new(20f, 0f, -100f),
         ];
         trees.AddRange(inner);
         return trees;
@@ -163,6 +174,10 @@ public static class ChuShiPlan
 
         lamps.Add(new Vector3(CrossPath - 3f, 0f, -280f));
         lamps.Add(new Vector3(-60f + 3.5f, 0f, -270f));
+        for (var x = 40f; x <= 140f; x += 25f)
+        {
+            lamps.Add(new Vector3(x, 0f, BackPath - 2.8f));
+        }
         return lamps;
     }
 }

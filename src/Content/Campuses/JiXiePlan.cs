@@ -6,8 +6,9 @@ namespace Quadrangle.Content.Campuses;
 
 /// <summary>
 /// The engineering campus, JiXie: the gate in the middle of the road side opens on a boulevard between the
-/// service row and the workshop row with its machine yards; the dormitories stand at the back, the sports ground,
-/// graduation lawn and car park at the front, a container yard and a water tower in the far corner.
+/// service row and the workshop row with its machine yards; two dormitories stand at the back with the third
+/// behind them, reached by a walk between the two, the sports ground, graduation lawn and car park at the front,
+/// a container yard and a water tower in the far corner.
 /// </summary>
 public static class JiXiePlan
 {
@@ -15,6 +16,9 @@ public static class JiXiePlan
     private const float Boulevard = -8f;
     private const float RowWork = 0f;
     private const float RowHome = 66f;
+    private const float RowBack = 120f;
+    private const float BackPath = 116f;
+    private const float BetweenDorms = 86.8f;
     private const float Road = 222f;
     private const float South = -90f;
     private const float ParkX = 150f;
@@ -38,9 +42,11 @@ public static class JiXiePlan
             new(BuildingID.Office3, 0, new Vector3(-18f, 0f, RowFront)),
             new(BuildingID.park3, 0, new Vector3(ParkX, 0f, ParkFront)),
             new(BuildingID.BaoAnLou, 0, new Vector3(178f, 0f, RowFront)),
+            // Last in the list, so a save made before this dormitory stood lines up and gains its record.
+            new(BuildingID.Dormitory, 2, new Vector3(76f, 0f, RowBack)),
         ],
         Min = new Vector2(-36f, -112f),
-        Max = new Vector2(240f, 130f),
+        Max = new Vector2(240f, 182f),
         Gate = new Vector3(208f, 0f, Boulevard),
         RoadX = Road,
         Look = CampusLook.Default with { Surround = WorkshopColors.Scrub, Grass = WorkshopColors.Hardstand, Lawn = WorkshopColors.Turf },
@@ -56,6 +62,8 @@ public static class JiXiePlan
             (new Vector2(200f, -32f), new Vector2(5f, 52f)),
             (new Vector2(88f, -72f), new Vector2(5f, 32f)),
             (new Vector2(190f, -72f), new Vector2(4f, 32f)),
+            (new Vector2(120f, BackPath), new Vector2(72f, 4f)),
+            (new Vector2(BetweenDorms, (RowHome - 4f + BackPath) / 2f), new Vector2(4f, BackPath - RowHome + 4f)),
         ],
         Lawns =
         [
@@ -81,6 +89,7 @@ public static class JiXiePlan
         [
             new(196f, 0f, Boulevard), new(140f, 0f, Boulevard), new(60f, 0f, Boulevard), new(-20f, 0f, Boulevard),
             new(94f, 0f, 40f), new(150f, 0f, RowHome - 4f), new(20f, 0f, RowHome - 4f), new(60f, 0f, RowFront - 4f), new(180f, 0f, RowFront - 4f),
+            new(BetweenDorms, 0f, BackPath), new(150f, 0f, BackPath),
         ],
         AdvertCar = new Vector3(Road - 1.5f, 0f, -150f),
         AdvertSchoolMaster = new Vector3(126f, 0.27f, South - 6f),
@@ -103,10 +112,10 @@ public static class JiXiePlan
 
         for (var x = -30f; x <= 176f; x += 16f)
         {
-            trees.Add(new Vector3(x, 0f, 126f));
+            trees.Add(new Vector3(x, 0f, 178f));
         }
 
-        for (var z = -100f; z <= 120f; z += 16f)
+        for (var z = -100f; z <= 172f; z += 16f)
         {
             trees.Add(new Vector3(-33f, 0f, z));
         }
@@ -128,6 +137,11 @@ public static class JiXiePlan
 
         lamps.Add(new Vector3(96.5f, 0f, 40f));
         lamps.Add(new Vector3(192.5f, 0f, 20f));
+        lamps.Add(new Vector3(BetweenDorms + 2.5f, 0f, 84f));
+        for (var x = 92f; x <= 152f; x += 20f)
+        {
+            lamps.Add(new Vector3(x, 0f, BackPath - 2.8f));
+        }
         return lamps;
     }
 }

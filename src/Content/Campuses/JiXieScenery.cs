@@ -24,7 +24,7 @@ internal static class JiXieScenery
         ContainerYard(b, lit, new Vector3(198f, 0f, 92f));
         WaterTower(b, new Vector3(-12f, 0f, -84f));
         BoilerHouse(b, lit, new Vector3(-27f, 0f, 108f));
-        PipeRack(b, 4f, 172f, 121f);
+        PipeRack(b, 4f, 172f, 172f);
         Gear(b, lit, new Vector3(186f, 0f, -22f));
         Drums(b, new Vector3(-14f, 0f, 18f));
         Drums(b, new Vector3(-14f, 0f, 40f));

@@ -197,6 +197,56 @@ public sealed class EveryCampusTests : IDisposable
         }
     }
 
+    /// <summary>Each campus's building records in the order that saves made before its third dormitory hold them.</summary>
+    public static TheoryData<MapID, int[]> EarlierLayouts => new()
+    {
+        { MapID.QingBei, [1, 2, 2, 2, 3, 4, 5, 6, 7, 8, 10, 11, 16, 19] },
+        { MapID.ChuShi, [1, 2, 2, 3, 9, 5, 6, 7, 10, 11, 12, 17, 19] },
+        { MapID.JiXie, [1, 2, 2, 3, 5, 6, 7, 13, 14, 15, 18, 19] },
+    };
+
+    [Theory]
+    [MemberData(nameof(EarlierLayouts))]
+    public void An_earlier_save_keeps_its_buildings_in_place_and_gains_the_new_ones_unbuilt_and_every_campus_beds_120(MapID campus, int[] earlier)
+    {
+        var text = File.ReadAllText(Path.Combine(Assets.TextFolder!, "config", "initSaveConfig.json"));
+        var template = SaveDocument.Read(text);
+        var old = SaveDocument.Read(text);
+        var oldMap = old.maps.Find(m => m.id == (int)campus)!;
+        oldMap.buildings.RemoveRange(earlier.Length, oldMap.buildings.Count - earlier.Length);
+        foreach (var record in oldMap.buildings)
+        {
+            record.isBuilt = 1;
+        }
+
+        // The save is completed record by record in list order, so a building added anywhere but at the end would
+        // hand an earlier save's records to the wrong buildings.
+        old.CheckProperty(template);
+        var map = template.maps.Find(m => m.id == (int)campus)!;
+        Assert.Equal(map.buildings.Count, oldMap.buildings.Count);
+        for (var b = 0; b < oldMap.buildings.Count; b++)
+        {
+            Assert.Equal(map.buildings[b].id, oldMap.buildings[b].id);
+            Assert.Equal(b < earlier.Length ? earlier[b] : map.buildings[b].id, oldMap.buildings[b].id);
+            Assert.Equal(b < earlier.Length ? 1 : 0, oldMap.buildings[b].isBuilt);
+        }
+
+        var beds = 0;
+        var items = GameConfigManager.instance.ItemConfig;
+        foreach (var record in map.buildings)
+        {
+            foreach (var room in record.id == (int)BuildingID.Dormitory ? record.rooms : [])
+            {
+                foreach (var item in room.items)
+                {
+                    beds += item.id == (int)ItemID.Chuang ? items[item.id].points!.Length : 0;
+                }
+            }
+        }
+
+        Assert.Equal(120, beds);
+    }
+
     private static int Number(string text) => int.Parse(text.Split('|')[0], CultureInfo.InvariantCulture);
 
     private static CampusPlan Plan(MapID campus)
