@@ -14,8 +14,6 @@ namespace Quadrangle.Content.Tests.Screens;
 /// <summary>The heads-up display as its layout builds it: what stands on screen together never overlaps.</summary>
 public sealed class HudLayoutTests : IDisposable
 {
-    private const int ShownBars = 2;
-
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "quadrangle-hud-" + Guid.NewGuid().ToString("N"));
 
     public HudLayoutTests()
@@ -46,21 +44,41 @@ public sealed class HudLayoutTests : IDisposable
         var canvas = Templates.Instantiate(MasterCanvasLayout.TemplatePath, null)!;
         var hud = canvas.GetComponentInChildren<UIMainUICtrl>()!;
         hud.leftTaskButton!.Node.SetActive(true);
-        hud.LeftGOs.ForEach(notice => notice.SetActive(true));
-        Step(2);
+        // Every notice at once, in an order unlike their own, with more amounts than the stack shows (costs, which
+        // play no sound).
+        foreach (var name in (LeftUIName[])[LeftUIName.TiYanScene, LeftUIName.GoodNews, LeftUIName.AnBaoEvent, LeftUIName.PropertyBuff, LeftUIName.BadNews, LeftUIName.SpeedBuff, LeftUIName.MoneyBuff])
+        {
+            hud.OnLeftUIShow(name, 60);
+        }
+
+        for (var i = 0; i < 6; i++)
+        {
+            hud.OnShowEarnUI(-10f - i, "text_58");
+        }
+
+        Step(1);
 
         var group = hud.Node.Find(UIMainUICtrl.EarnGroupPath)!.GetComponent<RectTransform>()!;
         var scale = canvas.GetComponent<Canvas>()!.ScaleFactor;
-        var barHeight = 38f * scale;
-        var bars = new UiRect(group.Rect.X, group.Rect.Y, group.Rect.Width, (UIMainUICtrl.BarStep * (ShownBars - 1) * scale) + barHeight);
+        Assert.Equal(hud.ShownBars, hud.earnList.Count);
         var counters = hud.CurStudentText!.Node.Parent!.GetComponent<RectTransform>()!.Rect;
         var taskBar = hud.leftTaskButton!.Node.GetComponent<RectTransform>()!.Rect;
+        // The lowest bar starts its rise just below its place: the notices clear it there too.
+        var barsBottom = hud.earnList[^1].Rect.Rect.Bottom;
+        Assert.True(group.Rect.Y + (40f * scale) < barsBottom);
+        var rects = new List<UiRect>();
         foreach (var notice in hud.LeftGOs)
         {
             var rect = notice.GetComponent<RectTransform>()!.Rect;
             Assert.True(rect.Y >= counters.Bottom, $"{notice.Name} meets the counters");
-            Assert.True(rect.Y >= bars.Bottom, $"{notice.Name} meets the income bars: {rect.Y} < {bars.Bottom}");
+            Assert.True(rect.Y >= barsBottom, $"{notice.Name} meets the income bars: {rect.Y} < {barsBottom}");
             Assert.True(rect.Bottom <= taskBar.Y, $"{notice.Name} meets the task bar: {rect.Bottom} > {taskBar.Y}");
+            foreach (var other in rects)
+            {
+                Assert.False(rect.X < other.Right && other.X < rect.Right && rect.Y < other.Bottom && other.Y < rect.Bottom, $"{notice.Name} meets another notice");
+            }
+
+            rects.Add(rect);
         }
     }
 

@@ -17,10 +17,15 @@ internal static class MainHudLayout
     private const float BigButton = 92f;
     private const float ButtonGap = 10f;
     private const float NoticeWidth = 190f;
-    private const float NoticeHeight = 56f;
-    private const float NoticeGap = 6f;
+    private const float NoticeHeight = 52f;
+    private const float NoticeGap = 5f;
     private const float FreeTimeLift = 4f;
+
+    /// <summary>Notices one above another in a column; a fifth at once starts a second column beside the first.</summary>
     private const int NoticeSlots = 4;
+
+    /// <summary>Income bars on screen at once; more wait for a place.</summary>
+    private const int ShownBars = 2;
 
     /// <summary>The task bar's status: the progress count, or the claim word on its pill.</summary>
     private static readonly Vector2 StatusSize = new(96f, 34f);
@@ -33,10 +38,10 @@ internal static class MainHudLayout
     private static readonly Color StatusOutline = new(0.02f, 0.2f, 0.08f, 0.85f);
 
     /// <summary>
-    /// The notices start below the clock, the counters and room for two income bars (which stack down from the
-    /// counters), and end above the task bar, so a notice never covers either.
+    /// The notices start below the clock, the counters and the two income bars (which stack down from the counters
+    /// and rise into place from just below it), and end above the task bar, so a notice never covers either.
     /// </summary>
-    private const float NoticeTop = 352f;
+    private const float NoticeTop = 384f;
 
     /// <summary>Management panel tabs opened by the build, statistics and students buttons.</summary>
     private const int BuildPage = 0;
@@ -144,6 +149,11 @@ internal static class MainHudLayout
         ctrl.TiYanTiaoguo = skip.Node;
         ctrl.EarnPrefab = EarnBarTemplate;
         ctrl.LeftGOs.AddRange(notices);
+        ctrl.ShownBars = ShownBars;
+        for (var i = 0; i < notices.Count; i++)
+        {
+            ctrl.NoticeSlots.Add(NoticeSlot(i));
+        }
         ctrl.HideAll.AddRange([rightTop.Node, rightBottom.Node, small.Node, doubleButton.Node]);
 
         map.OnClick.AddPersistentListener(ctrl.ShowMap);
@@ -338,15 +348,18 @@ internal static class MainHudLayout
         return button;
     }
 
+    private static Vector2 NoticeSlot(int i) =>
+        new((i / NoticeSlots) * (NoticeWidth + NoticeGap), -(i % NoticeSlots) * (NoticeHeight + NoticeGap));
+
     private static List<Node> BuildNotices(Node hud)
     {
         var columnHeight = (NoticeSlots * (NoticeHeight + NoticeGap)) - NoticeGap;
-        var column = UiFactory.Rect("LeftNotices", hud).Place(HudParts.TopLeft, new Vector2(0f, -NoticeTop), new Vector2(NoticeWidth, columnHeight));
+        var column = UiFactory.Rect("LeftNotices", hud).Place(HudParts.TopLeft, new Vector2(0f, -NoticeTop), new Vector2((2 * NoticeWidth) + NoticeGap, columnHeight));
         var list = new List<Node>();
         for (var i = 0; i < Notices.Length; i++)
         {
             var (name, icon, key, color) = Notices[i];
-            var slot = UiFactory.Rect(name.ToString(), column.Node).Place(HudParts.TopLeft, new Vector2(0f, -(i % NoticeSlots) * (NoticeHeight + NoticeGap)), new Vector2(NoticeWidth, NoticeHeight));
+            var slot = UiFactory.Rect(name.ToString(), column.Node).Place(HudParts.TopLeft, NoticeSlot(i), new Vector2(NoticeWidth, NoticeHeight));
             var panel = UiFactory.Panel("Panel", slot.Node, Color.FromHex(color));
             panel.RectTransform.StretchFull();
             panel.Radius = NoticeHeight * 0.5f;

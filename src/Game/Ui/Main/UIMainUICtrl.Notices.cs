@@ -38,6 +38,7 @@ public sealed partial class UIMainUICtrl
     private const float BarStaySeconds = 2f;
     private const float BarLeaveSeconds = 0.5f;
     private const float Tick = 1f;
+    private const float NoticeMoveSeconds = 0.3f;
 
     /// <summary>Colours of the bars by look.</summary>
     public static readonly IReadOnlyDictionary<UIElement, string> UIColor = new Dictionary<UIElement, string>
@@ -48,6 +49,8 @@ public sealed partial class UIMainUICtrl
 
     private readonly List<EarnBarInfo> _earnList = [];
     private readonly Queue<EarnBarInfo> _earnPool = new();
+    private readonly List<(float Num, string Des)> _waitingBars = [];
+    private readonly List<Node> _shownNotices = [];
 
     /// <summary>The notice objects, one per <see cref="LeftUIName"/> in its order; child 0 is the sliding panel.</summary>
     public List<Node> LeftGOs { get; } = [];
@@ -60,6 +63,21 @@ public sealed partial class UIMainUICtrl
 
     public IReadOnlyCollection<EarnBarInfo> earnPool => _earnPool;
 
+    /// <summary>
+    /// Bars on screen at most; a later amount waits for a free place, added to a waiting one of the same caption
+    /// and sign, so a crowd of graduations never runs the stack down over the notices below it.
+    /// </summary>
+    public int ShownBars { get; set; } = int.MaxValue;
+
+    /// <summary>Amounts waiting for a place in the stack, in arrival order.</summary>
+    public int WaitingBars => _waitingBars.Count;
+
+    /// <summary>
+    /// Where the shown notices stand, in the order they came; a notice that leaves frees its place and the later
+    /// ones move up. With no places given every notice keeps its own.
+    /// </summary>
+    public List<Vector2> NoticeSlots { get; } = [];
+
     public void OnLeftUIShow(LeftUIName name, int second)
     {
         var notice = LeftGOs[(int)name];
@@ -69,6 +87,9 @@ public sealed partial class UIMainUICtrl
         }
 
         notice.SetActive(true);
+        _shownNotices.Remove(notice);
+        _shownNotices.Add(notice);
+        PlaceNotices(notice);
         var panel = Panel(notice);
         panel.KillTweens();
         var rect = panel.GetComponent<RectTransform>()!;
@@ -104,7 +125,7 @@ public sealed partial class UIMainUICtrl
         panel.GetComponent<Button>()?.OnClick.RemoveAllListeners();
         panel.KillTweens();
         var rect = panel.GetComponent<RectTransform>()!;
-        Tween.Sequence().Append(MoveX(rect, NoticeHiddenX, NoticeOutSeconds)).AppendCallback(() => notice.SetActive(false)).SetTarget(panel);
+        Tween.Sequence().Append(MoveX(rect, NoticeHiddenX, NoticeOutSeconds)).AppendCallback(() => OnNoticeGone(notice)).SetTarget(panel);
     }
 
     /// <summary>Counts a notice down once a second; a guard incident's notice stays while the incident lasts.</summary>
@@ -151,6 +172,12 @@ public sealed partial class UIMainUICtrl
 
     public void OnShowEarnUI(float num, string des)
     {
+        if (_earnList.Count >= ShownBars)
+        {
+            AddWaiting(num, des);
+            return;
+        }
+
         var parent = Node.Find(EarnGroupPath);
         if (parent == null)
         {
@@ -199,6 +226,52 @@ public sealed partial class UIMainUICtrl
 
     private static Node Panel(Node notice) => notice.Children[0];
 
+    private void AddWaiting(float num, string des)
+    {
+        for (var i = 0; i < _waitingBars.Count; i++)
+        {
+            var (waiting, caption) = _waitingBars[i];
+            if (caption == des && waiting > 0f == num > 0f)
+            {
+                _waitingBars[i] = (waiting + num, des);
+                return;
+            }
+        }
+
+        _waitingBars.Add((num, des));
+    }
+
+    private void OnNoticeGone(Node notice)
+    {
+        notice.SetActive(false);
+        _shownNotices.Remove(notice);
+        PlaceNotices(null);
+    }
+
+    /// <summary>Puts each shown notice on its place: the one just shown at once, the others moving there.</summary>
+    private void PlaceNotices(Node? arriving)
+    {
+        for (var i = 0; i < _shownNotices.Count && i < NoticeSlots.Count; i++)
+        {
+            var notice = _shownNotices[i];
+            var rect = notice.GetComponent<RectTransform>();
+            if (rect == null || rect.AnchoredPosition == NoticeSlots[i])
+            {
+                continue;
+            }
+
+            notice.KillTweens();
+            if (notice == arriving)
+            {
+                rect.AnchoredPosition = NoticeSlots[i];
+            }
+            else
+            {
+                Tween.To(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, NoticeSlots[i], NoticeMoveSeconds).SetTarget(notice);
+            }
+        }
+    }
+
     private static ValueTween<Vector2> MoveX(RectTransform rect, float x, float seconds) =>
         Tween.To(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, rect.AnchoredPosition with { X = x }, seconds)
             .SetTarget(rect.Node);
@@ -246,6 +319,13 @@ public sealed partial class UIMainUICtrl
     private void Restack(EarnBarInfo leaving)
     {
         _earnList.Remove(leaving);
+        if (_waitingBars.Count > 0 && _earnList.Count < ShownBars)
+        {
+            var (num, des) = _waitingBars[0];
+            _waitingBars.RemoveAt(0);
+            OnShowEarnUI(num, des);
+        }
+
         for (var i = 0; i < _earnList.Count; i++)
         {
             var bar = _earnList[i];

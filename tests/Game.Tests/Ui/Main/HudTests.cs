@@ -167,6 +167,48 @@ public sealed class HudTests : ClockTest
         Assert.Equal(0f, reused.Rect.AnchoredPosition.X);
     }
 
+    [Fact]
+    public void Amounts_beyond_the_shown_bars_wait_merged_by_caption_and_sign_and_follow_as_places_free()
+    {
+        var hud = Hud();
+        hud.ShownBars = 2;
+        EventManager.OnShowEarnUI.BroadCastEvent(100f, "Income");
+        EventManager.OnShowEarnUI.BroadCastEvent(-20f, "Wages");
+        EventManager.OnShowEarnUI.BroadCastEvent(30f, "Graduation");
+        EventManager.OnShowEarnUI.BroadCastEvent(-5f, "Graduation");
+        EventManager.OnShowEarnUI.BroadCastEvent(30f, "Graduation");
+        Assert.Equal(2, hud.earnList.Count);
+        Assert.Equal(2, hud.WaitingBars);
+
+        // Rise and the two-second stay: the first bar leaves and the first waiting amount takes the freed place.
+        Seconds(2.55f);
+        Assert.Equal(["-20", "+60"], hud.earnList.Select(b => b.bar.Find("earnnum")!.GetComponent<Label>()!.Text));
+        Seconds(1f);
+        Assert.Equal(0, hud.WaitingBars);
+        Assert.Contains("-5", hud.earnList.Select(b => b.bar.Find("earnnum")!.GetComponent<Label>()!.Text));
+        Seconds(6f);
+        Assert.Empty(hud.earnList);
+    }
+
+    [Fact]
+    public void Shown_notices_take_the_first_free_places_and_close_up_when_one_leaves()
+    {
+        var hud = Hud();
+        Vector2[] slots = [new(0f, 0f), new(0f, -60f), new(0f, -120f)];
+        hud.NoticeSlots.AddRange(slots);
+        Vector2 At(LeftUIName name) => hud.LeftGOs[(int)name].GetComponent<RectTransform>()!.AnchoredPosition;
+        hud.OnLeftUIShow(LeftUIName.TiYanScene, 30);
+        hud.OnLeftUIShow(LeftUIName.GoodNews, 2);
+        hud.OnLeftUIShow(LeftUIName.SpeedBuff, 30);
+        Assert.Equal([slots[0], slots[1], slots[2]], [At(LeftUIName.TiYanScene), At(LeftUIName.GoodNews), At(LeftUIName.SpeedBuff)]);
+
+        Seconds(3f);
+        Assert.False(hud.LeftGOs[(int)LeftUIName.GoodNews].ActiveSelf);
+        Assert.Equal([slots[0], slots[1]], [At(LeftUIName.TiYanScene), At(LeftUIName.SpeedBuff)]);
+        hud.OnLeftUIShow(LeftUIName.BadNews, 30);
+        Assert.Equal(slots[2], At(LeftUIName.BadNews));
+    }
+
     private static void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f));
 
     private static UITopUICtrl TopBar()
