@@ -64,6 +64,11 @@ public static class IconKit
     public const string PropertyBuff = "PropertyBuff";
     public const string Trial = "Trial";
 
+    // Star privileges that raise one kind of income.
+    public const string FacilityIncome = "FacilityIncome";
+    public const string DormIncome = "DormIncome";
+    public const string GraduateIncome = "GraduateIncome";
+
     private static readonly (string Name, Action<IconPen> Draw)[] Drawings =
     [
         (Money, IconDrawings.Money),
@@ -103,6 +108,9 @@ public static class IconKit
         (SpeedBuff, IconDrawings.SpeedBuff),
         (PropertyBuff, IconDrawings.PropertyBuff),
         (Trial, IconDrawings.Trial),
+        (FacilityIncome, IconDrawings.FacilityIncome),
+        (DormIncome, IconDrawings.DormIncome),
+        (GraduateIncome, IconDrawings.GraduateIncome),
     ];
 
     /// <summary>Every icon name, in catalogue order.</summary>

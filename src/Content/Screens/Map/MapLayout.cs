@@ -137,35 +137,47 @@ public static class MapLayout
         star.RectTransform.Place(Vector2.Zero, new Vector2(k * (StarSize + 6f), 0f), new Vector2(StarSize, StarSize), Vector2.Zero);
     }
 
-    /// <summary>What a campus asks for: the stars of the lower campuses and, where it asks for it, the funds.</summary>
+    /// <summary>
+    /// What a campus asks for: "needs" the stars of the lower campuses and, where it asks for it, to "hold" the
+    /// funds; unlocking spends neither, so neither reads like a price tag.
+    /// </summary>
     private static void BuildLimit(Node bg)
     {
         var limit = UiFactory.Rect("limit_group", bg).Place(Vector2.Zero, new Vector2(TextLeft, 14f), new Vector2(420f, 40f), Vector2.Zero);
-        var stars = UiFactory.Panel("StarsPill", limit.Node, PillColor);
-        stars.ShadowColor = Color.Clear;
-        stars.Radius = 18f;
-        stars.RaycastTarget = false;
-        stars.RectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(206f, 38f), new Vector2(0f, 0.5f));
-        var caption = PanelParts.Caption("Text", limit.Node, UiTheme.Body, UiTheme.TextLight, TextAlignment.Left, true);
-        caption.Wrap = false;
-        caption.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(120f, 32f), new Vector2(0f, 0.5f));
+        Pill("StarsPill", limit.Node, 0f, 170f);
+        Word(limit.Node, 12f, 78f);
         var star = PanelParts.Picture("StarIcon", limit.Node, IconKit.Get(IconKit.Star));
-        star.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(134f, 0f), new Vector2(30f, 30f), new Vector2(0f, 0.5f));
+        star.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(92f, 0f), new Vector2(30f, 30f), new Vector2(0f, 0.5f));
         var number = PanelParts.Caption("needStarNum", limit.Node, UiTheme.Subtitle, UiTheme.Gold, TextAlignment.Left, true);
         number.Wrap = false;
         number.OutlineWidth = 1.5f;
-        number.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(166f, 0f), new Vector2(40f, 34f), new Vector2(0f, 0.5f));
+        number.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(124f, 0f), new Vector2(44f, 34f), new Vector2(0f, 0.5f));
 
-        var money = UiFactory.Panel("needMoney", limit.Node, PillColor);
-        money.ShadowColor = Color.Clear;
-        money.Radius = 18f;
-        money.RaycastTarget = false;
-        money.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(216f, 0f), new Vector2(196f, 38f), new Vector2(0f, 0.5f));
+        var money = Pill("needMoney", limit.Node, 180f, 236f);
+        Word(money.Node, 12f, 72f);
         var coin = PanelParts.Picture("Coin", money.Node, IconKit.Get(IconKit.Money));
-        coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(30f, 30f), new Vector2(0f, 0.5f));
+        coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(86f, 0f), new Vector2(30f, 30f), new Vector2(0f, 0.5f));
         var amount = PanelParts.Caption("needMoneyNum", money.Node, UiTheme.Body, UiTheme.TextLight, TextAlignment.Left, true);
         amount.Wrap = false;
-        amount.RectTransform.Stretch(Vector2.Zero, Vector2.One, 44f, 4f, 12f, 4f);
+        amount.RectTransform.Stretch(Vector2.Zero, Vector2.One, 122f, 4f, 10f, 4f);
+    }
+
+    private static Panel Pill(string name, Node parent, float x, float width)
+    {
+        var pill = UiFactory.Panel(name, parent, PillColor);
+        pill.ShadowColor = Color.Clear;
+        pill.Radius = 18f;
+        pill.RaycastTarget = false;
+        pill.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(x, 0f), new Vector2(width, 38f), new Vector2(0f, 0.5f));
+        return pill;
+    }
+
+    /// <summary>The word that says what the icon and number after it ask for.</summary>
+    private static void Word(Node parent, float x, float width)
+    {
+        var word = PanelParts.Caption("Text", parent, UiTheme.Body, UiTheme.TextLight, TextAlignment.Left, true);
+        word.Wrap = false;
+        word.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(x, 0f), new Vector2(width, 32f), new Vector2(0f, 0.5f));
     }
 
     /// <summary>The travel button and, in its place for a campus out of reach, a disabled unlock button.</summary>

@@ -6,6 +6,7 @@ using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Ui;
+using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Data.Text;
 using Quadrangle.Game.Progression.Privileges;
 using Quadrangle.Game.Ui.Bases;
@@ -27,6 +28,14 @@ public static class StarPrivilegeLayout
     /// <summary>The row icons by number: more money, a lower price, more diamonds, more visitors, cheaper card boxes.</summary>
     private static readonly string[] RowIcons = [IconKit.MoneyBuff, IconKit.Build, IconKit.Diamond, IconKit.Students, IconKit.Cards];
 
+    /// <summary>The kinds of income that have a picture of their own earner.</summary>
+    private static readonly (StarAwardsType Kind, string Icon)[] KindIcons =
+    [
+        (StarAwardsType.FinishSchoolIncome, IconKit.GraduateIncome),
+        (StarAwardsType.CostIncome, IconKit.FacilityIncome),
+        (StarAwardsType.SuSheIncome, IconKit.DormIncome),
+    ];
+
     /// <summary>The star count of each row object, as the table's rows stand in order.</summary>
     private static readonly int[] RowStars = [1, 2, 3, 5, 5];
 
@@ -37,6 +46,11 @@ public static class StarPrivilegeLayout
         {
             var icon = RowIcons[i];
             Assets.Register<Sprite>(StarPrivilege.IconFolder + Number(i + 1), () => IconKit.Get(icon));
+        }
+
+        foreach (var (kind, icon) in KindIcons)
+        {
+            Assets.Register<Sprite>(StarPrivilege.KindIconFolder + Number((int)kind), () => IconKit.Get(icon));
         }
     }
 

@@ -26,6 +26,9 @@ public sealed class StarPrivilege : Component
     }
 
     public const string IconFolder = "Image/StarPrivilege/";
+
+    /// <summary>Where a privilege kind's own picture is registered, by its <see cref="StarAwardsType"/> number.</summary>
+    public const string KindIconFolder = "Image/StarPrivilege/Kind/";
     public const string LockBgPath = "LockBg";
     public const string LockPath = "LockBg/Lock";
     public const string UnLockPath = "LockBg/UnLock";
@@ -65,6 +68,16 @@ public sealed class StarPrivilege : Component
         (int)StarAwardsType.CardBoxPrice => IconType.BoxPriceReduce,
         _ => IconType.MoneyAdd,
     };
+
+    /// <summary>
+    /// The picture of a privilege kind: its own where one is drawn, so that the incomes of different earners do not
+    /// share one coin; otherwise the picture of its icon number.
+    /// </summary>
+    public static string IconPathOf(int addType)
+    {
+        var own = KindIconFolder + addType.ToString(CultureInfo.InvariantCulture);
+        return Assets.Exists(own) ? own : IconFolder + ((int)IconOf(addType)).ToString(CultureInfo.InvariantCulture);
+    }
 
     /// <summary>A fraction as a whole percentage, with a plus sign when it is a gain.</summary>
     public static string ValueText(float addValue)
@@ -163,7 +176,7 @@ public sealed class StarPrivilege : Component
         node.Find(UnLockPath)?.SetActive(!earned);
         node.Find(DesPath)?.GetComponent<Label>()?.Text = row.des ?? "";
         var icon = node.Find(IconPath)?.GetComponent<Image>();
-        var path = IconFolder + ((int)IconOf(row.addType)).ToString(CultureInfo.InvariantCulture);
+        var path = IconPathOf(row.addType);
         if (icon != null && Assets.Exists(path))
         {
             icon.Sprite = Assets.Load<Sprite>(path);

@@ -37,6 +37,9 @@ public sealed class Map : Component
     public const string NeedMoneyPath = "bg/limit_group/needMoney";
 
     public const string NeedMoneyNumPath = "bg/limit_group/needMoney/needMoneyNum";
+
+    /// <summary>The word before the coin: the money is held, not paid.</summary>
+    public const string NeedMoneyTextPath = "bg/limit_group/needMoney/Text";
     public const string ButtonsPath = "bg/container_Btn";
     public const string TransferPath = "bg/container_Btn/TransferBtn";
     public const string UnLockPath = "bg/container_Btn/UnLockBtn";
@@ -49,11 +52,11 @@ public sealed class Map : Component
     /// <summary>A campus asking for this many stars or more is not reached from the map: its row is greyed.</summary>
     public const int UnreachableStars = 99999;
 
-    public const string NeedStarKey = "text_58";
+    public const string NeedStarKey = "text_8300";
     public const string TravelKey = "text_59";
     public const string UnlockKey = "text_60";
     public const string HereKey = "text_129";
-    public const string NeedMoneyKey = "text_2802";
+    public const string NeedMoneyKey = "text_8301";
 
     public static readonly Color TravelText = Color.FromHex("#6F2508");
     public static readonly Color TravelButton = Color.FromHex("#F8C44E");
@@ -174,6 +177,7 @@ public sealed class Map : Component
         Part<Label>(row, NeedStarPath)?.Text = config.needStar.ToString(CultureInfo.InvariantCulture);
         var money = row.Find(NeedMoneyPath);
         money?.SetActive(config.unlockCost > 0f);
+        Part<Label>(row, NeedMoneyTextPath)?.Text = TextManager.instance.GetString(NeedMoneyKey);
         Part<Label>(row, NeedMoneyNumPath)?.Text = UiNumber.Floor(config.unlockCost);
     }
 
