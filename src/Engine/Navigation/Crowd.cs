@@ -151,7 +151,7 @@ public static class Crowd
             }
         }
 
-        var target = yield ? push : desired + dodge + push;
+        var target = yield ? push : desired + dodge + push + a.WallPush();
         var length = Planar.Length(target);
         if (length > a.MaxSpeed)
         {

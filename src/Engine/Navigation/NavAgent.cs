@@ -11,6 +11,19 @@ public class NavAgent : Component
 {
     private const float StuckCheckInterval = 1f;
 
+    /// <summary>The most the walls and furniture a body brushes push it off its line, as a share of its top speed.</summary>
+    private const float WallPushShare = 0.5f;
+
+    /// <summary>The length of the push of a straight wall: one probe square on and the two diagonals beside it.</summary>
+    private const float WallProbesAlongside = 2.4f;
+
+    private static readonly Vector3[] Around =
+    [
+        new(1f, 0f, 0f), new(-1f, 0f, 0f), new(0f, 0f, 1f), new(0f, 0f, -1f),
+        Vector3.Normalize(new Vector3(1f, 0f, 1f)), Vector3.Normalize(new Vector3(1f, 0f, -1f)),
+        Vector3.Normalize(new Vector3(-1f, 0f, 1f)), Vector3.Normalize(new Vector3(-1f, 0f, -1f)),
+    ];
+
     private readonly Action<NavPath> _onSearched;
     private NavGraph? _graph;
     private string? _graphResolvedFor;
@@ -181,6 +194,39 @@ public class NavAgent : Component
         var factor = CornerIndex == last ? Math.Clamp(distance / Math.Max(SlowdownDistance, 1e-3f), 0.25f, 1f) : 1f;
         DesiredVelocity = to / distance * MaxSpeed * factor;
         FindDoorway(p);
+    }
+
+    /// <summary>
+    /// A push off the blocked cells under the rim of the body, so a walker keeps its whole body, not just its
+    /// centre, out of furniture and walls; none on the last stretch, where it means to come close to what it uses.
+    /// </summary>
+    internal Vector3 WallPush()
+    {
+        if (!KeepOnGraph || Graph is not NavGrid grid || !Path.IsReady)
+        {
+            return Vector3.Zero;
+        }
+
+        var p = Node.Position;
+        if ((CornerIndex == Path.Corners.Count - 1 && Planar.Distance(p, Path.End) < Radius + SlowdownDistance) || !grid.IsWalkable(p))
+        {
+            return Vector3.Zero;
+        }
+
+        var push = Vector3.Zero;
+        foreach (var direction in Around)
+        {
+            if (!grid.IsWalkable(p + (direction * Radius)))
+            {
+                push -= direction;
+            }
+        }
+
+        // A brushed corner nudges; a wall alongside (three probes) pushes with nearly the full share.
+        var most = MaxSpeed * WallPushShare;
+        push *= most / WallProbesAlongside;
+        var length = Planar.Length(push);
+        return length > most ? push * (most / length) : push;
     }
 
     internal void Tick(float dt)

@@ -20,6 +20,7 @@ public sealed class NavGrid : NavGraph
     private const byte WallBit = 1;
     private const byte DoorBit = 2;
     private const int NearestRings = 96;
+    private const int RoomyReach = 4;
 
     private readonly byte[] _static;
     private readonly byte[] _furniture;
@@ -188,6 +189,52 @@ public sealed class NavGrid : NavGraph
         var cell = NearestOpenCell(point, staticOnly: false);
         node = cell >= 0 ? CellCenter(cell) : point;
         return cell >= 0;
+    }
+
+    /// <summary>
+    /// The centre of the open cell nearest to the point that no blocked cell touches, so a body of a cell's width
+    /// stands there clear of walls and furniture, on the point's side of any wall; false when none lies within a
+    /// few cells of the point.
+    /// </summary>
+    public bool TryNearestRoomy(Vector3 point, out Vector3 node)
+    {
+        node = point;
+        var near = NearestOpenCell(point, staticOnly: false);
+        if (near < 0)
+        {
+            return false;
+        }
+
+        var from = CellCenter(near);
+        var cx = CellX(point.X);
+        var cz = CellZ(point.Z);
+        var bestDistance = float.MaxValue;
+        for (var z = cz - RoomyReach; z <= cz + RoomyReach; z++)
+        {
+            for (var x = cx - RoomyReach; x <= cx + RoomyReach; x++)
+            {
+                if (!InBounds(x, z))
+                {
+                    continue;
+                }
+
+                var cell = (z * Width) + x;
+                if (_open[cell] == 0 || _nearBlocked[cell] != 0)
+                {
+                    continue;
+                }
+
+                var centre = CellCenter(cell);
+                var d = Planar.DistanceSquared(point, centre);
+                if (d < bestDistance && IsClear(from, centre, 0f, staticOnly: true))
+                {
+                    bestDistance = d;
+                    node = centre;
+                }
+            }
+        }
+
+        return bestDistance < float.MaxValue;
     }
 
     /// <summary>

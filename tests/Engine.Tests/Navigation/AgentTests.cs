@@ -177,4 +177,33 @@ public sealed class AgentTests : EngineTest
         Assert.True(a.ReachedEndOfPath && b.ReachedEndOfPath);
         Assert.True(closest < 0.3f, $"closest {closest}");
     }
+
+    [Fact]
+    public void A_walker_brushing_furniture_keeps_its_whole_body_off_it_not_just_its_centre()
+    {
+        // A long bench whose east face lies a hand's width west of a straight stroll: every cell under the
+        // stroll's line is open, so only the body's rim can tell that it brushes the bench.
+        _f.Box(NavObstacleKind.Furniture, 18f, 18f, 22f, 28f);
+        _f.Build();
+        var end = NavFixture.At(22.15f, 32f);
+        var walker = Spawn(NavFixture.At(22.15f, 15f), NavFixture.At(22.15f, 15f));
+        Frames(1);
+        walker.SetPath(NavPath.Direct(NavFixture.At(22.15f, 15f), end));
+        var nearest = float.MaxValue;
+
+        for (var frame = 0; frame < 300 && (frame == 0 || !walker.ReachedEndOfPath); frame++)
+        {
+            Runtime.Step(1f / 30f);
+            var p = walker.Node.Position;
+            if (p.Z > 20f && p.Z < 26f)
+            {
+                nearest = Math.Min(nearest, p.X - 22f);
+            }
+        }
+
+        Assert.True(nearest >= 0.4f, $"the body came {nearest} from the bench's face");
+        Assert.True(walker.ReachedEndOfPath);
+        Assert.InRange(Planar.Distance(walker.Node.Position, end), 0f, walker.StoppingDistance);
+        Assert.Equal(0, Crowd.StuckCount);
+    }
 }

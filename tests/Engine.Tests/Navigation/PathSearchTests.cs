@@ -169,4 +169,24 @@ public sealed class PathSearchTests : EngineTest
         Assert.Equal(4, back.Corners.Count);
         Assert.Equal([NavFixture.At(1f, 2f), NavFixture.At(3f, 4f)], NavPath.Direct(NavFixture.At(1f, 2f), NavFixture.At(3f, 4f)).Corners);
     }
+
+    [Fact]
+    public void A_roomy_spot_keeps_a_cell_clear_of_furniture_and_stays_on_the_points_side_of_a_wall()
+    {
+        _f.Box(NavObstacleKind.Furniture, 10f, 10f, 12f, 12f);
+        _f.Box(NavObstacleKind.Wall, 19.9f, 0f, 20.1f, 40f);
+        _f.Build();
+
+        Assert.True(_f.Grid.TryNearestRoomy(NavFixture.At(12.1f, 11f), out var byBench));
+        Assert.True(_f.Grid.TryNearestRoomy(NavFixture.At(11f, 11f), out var inBench));
+        Assert.True(_f.Grid.TryNearestRoomy(NavFixture.At(19.7f, 30f), out var byWall));
+        foreach (var spot in (Vector3[])[byBench, inBench, byWall])
+        {
+            Assert.False(_f.Grid.IsNearBlocked(_f.Grid.CellOf(spot)), $"{spot} touches a blocked cell");
+        }
+
+        Assert.InRange(byBench.X, 12.5f, 13f);
+        Assert.InRange(byWall.X, 18.5f, 19.5f);
+        Assert.InRange(Planar.Distance(byWall, NavFixture.At(19.7f, 30f)), 0f, 1.2f);
+    }
 }

@@ -112,7 +112,7 @@ public sealed class IdleWalk : MetaEvent
         var spot = here;
         for (var i = 0; i < MaxDraws; i++)
         {
-            spot = RolePaths.NearestWalkingNode(_center + (InsideUnitSphere() * _radius) with { Y = 0f });
+            spot = RolePaths.NearestRoomyNode(_center + (InsideUnitSphere() * _radius) with { Y = 0f });
             if (Global.GetDistanceOnYPlane(spot, here) > tolerance)
             {
                 break;

@@ -104,6 +104,13 @@ public static class RolePaths
     public static Vector3 NearestWalkingNode(Vector3 p) =>
         PathFinder.FindGraph(CustomAI.WalkGraph) is { } graph && graph.TryNearest(p, out var node) ? node : p;
 
+    /// <summary>
+    /// The walking node nearest the point with room round it for a body, where a stroll may end without its body
+    /// pressed into furniture; the plain nearest node where no such cell lies close.
+    /// </summary>
+    public static Vector3 NearestRoomyNode(Vector3 p) =>
+        PathFinder.FindGraph(CustomAI.WalkGraph) is NavGrid grid && grid.TryNearestRoomy(p, out var node) ? node : NearestWalkingNode(p);
+
     /// <summary>Places the role, showing the switch particle where it stood when that was on screen and the jump is long.</summary>
     public static void Jump(Role role, Vector3 to, Quaternion? facing = null)
     {

@@ -25,6 +25,12 @@ public sealed class RE_Leave : RoleEvent
     /// <summary>Seconds the photo pose lasts.</summary>
     public const float PhotoSeconds = 5f;
 
+    /// <summary>
+    /// Seconds between two graduates leaving the photo, in line-up order, so the class walks out as a file rather
+    /// than as one crowd squeezing round the same corners.
+    /// </summary>
+    public const float LeaveStagger = 0.3f;
+
     /// <summary>From this hour the line-up takes its photo whether or not everyone has arrived.</summary>
     public const int PhotoDeadlineHour = 12;
 
@@ -129,7 +135,7 @@ public sealed class RE_Leave : RoleEvent
             case MetaEventName.PaiZhao:
                 _isCanBreak = false;
                 checkTimer += CHECK_INTERVAL;
-                if (checkTimer > PhotoSeconds)
+                if (checkTimer > PhotoSeconds + (LeaveStagger * GraduationIdx))
                 {
                     checkTimer = 0f;
                     CurrentMetaEvent.SetStepCompleted();
