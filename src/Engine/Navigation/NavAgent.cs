@@ -14,6 +14,9 @@ public class NavAgent : Component
     /// <summary>The most the walls and furniture a body brushes push it off its line, as a share of its top speed.</summary>
     private const float WallPushShare = 0.5f;
 
+    /// <summary>How far short of its end, beyond its body, a walker stops being pushed: its last step to a spot by furniture.</summary>
+    private const float LastStepReach = 0.3f;
+
     /// <summary>The length of the push of a straight wall: one probe square on and the two diagonals beside it.</summary>
     private const float WallProbesAlongside = 2.4f;
 
@@ -208,7 +211,7 @@ public class NavAgent : Component
         }
 
         var p = Node.Position;
-        if ((CornerIndex == Path.Corners.Count - 1 && Planar.Distance(p, Path.End) < Radius + SlowdownDistance) || !grid.IsWalkable(p))
+        if ((CornerIndex == Path.Corners.Count - 1 && Planar.Distance(p, Path.End) < Radius + LastStepReach) || !grid.IsWalkable(p))
         {
             return Vector3.Zero;
         }
