@@ -8,8 +8,10 @@ using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.Progression.Income;
 using Quadrangle.Game.Ui.Bases;
+using Quadrangle.Game.Ui.Main;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -28,6 +30,9 @@ internal static class ShotsScreens
 
     /// <summary>An hour and a half of double income: the HUD shows hours and minutes.</summary>
     private const int DoubleIncomeSeconds = 5400;
+
+    private const int NoticeSeconds = 90;
+    private const int FeedAmounts = 5;
 
     /// <summary>What is shown and how it is opened, by the events the HUD's buttons raise.</summary>
     private static readonly (string Name, Action Open)[] Screens =
@@ -58,6 +63,9 @@ internal static class ShotsScreens
         ("advert-car", () => EventManager.OnShowADUI.BroadCastEvent(2, 1f)),
         ("drawer-dormitory", () => EventManager.OnShowBagUI.BroadCastEvent(BuildingID.Dormitory, 0, 0, 0)),
         ("drawer-canteen", () => EventManager.OnShowBagUI.BroadCastEvent(BuildingID.Canteen, 0, 0, 0)),
+
+        // Last, as its notices stay a while: every left notice at once over more amounts than the feed shows.
+        ("hud-notices", ShowNotices),
     ];
 
     /// <summary>Writes screen-LANG-NAME.png for the HUD and every screen; false when the game did not come up.</summary>
@@ -120,6 +128,19 @@ internal static class ShotsScreens
     }
 
     private static void Pop(string name) => EventManager.OnPopUI.BroadCastEvent(name);
+
+    private static void ShowNotices()
+    {
+        foreach (var name in Enum.GetValues<LeftUIName>())
+        {
+            EventManager.OnLeftUIShow.BroadCastEvent(name, NoticeSeconds);
+        }
+
+        for (var i = 0; i < FeedAmounts; i++)
+        {
+            EventManager.OnShowEarnUI.BroadCastEvent(i % 2 == 0 ? 120f + i : -30f - i, i % 2 == 0 ? TimeManager.IncomeTextKey : TimeManager.WagesTextKey);
+        }
+    }
 
     /// <summary>Gives the campus double income, as a watched advert does, so its count-down shows on the HUD.</summary>
     private static void StartDoubleIncome(int seconds)
