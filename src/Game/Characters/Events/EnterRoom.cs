@@ -6,13 +6,7 @@ public sealed class EnterRoom : MetaEvent
     /// <summary>Avoidance layer and mask of roles walking in, so that they give way to those walking out.</summary>
     public const int EnterLayer = 8;
 
-    /// <summary>
-    /// How near the entrance point a role counts as at the door. Arrivals within it go straight on through the
-    /// three-unit doorway, so a busy door is not crowded by everyone pressing onto one spot before it.
-    /// </summary>
-    public const float DoorReach = 0.9f;
-
-    private float? _stoppingDistance;
+    private readonly DoorApproach _approach = new();
 
     public EnterRoom(Role role)
         : base(role, true)
@@ -36,7 +30,7 @@ public sealed class EnterRoom : MetaEvent
     public override void OnExit()
     {
         base.OnExit();
-        RestoreReach();
+        _approach.End(_role);
         if (_role.AI is { } ai)
         {
             ai.KeepOnGraph = true;
@@ -52,9 +46,9 @@ public sealed class EnterRoom : MetaEvent
         {
             ai.AvoidanceLayer = EnterLayer;
             ai.AvoidanceMask = EnterLayer;
-            _stoppingDistance ??= ai.StoppingDistance;
-            ai.StoppingDistance = Math.Max(ai.StoppingDistance, DoorReach);
         }
+
+        _approach.Begin(_role);
 
         RolePaths.WalkRoomPath(_role, SeekDir.ToIn, -1);
         BeginWalk();
@@ -63,20 +57,10 @@ public sealed class EnterRoom : MetaEvent
     private void Enter()
     {
         isCanStop = false;
-        RestoreReach();
+        _approach.End(_role);
         RolePaths.WalkRoomPath(_role, SeekDir.InToOut, -1);
         BeginWalk();
         _role.IsInRoom = true;
         RolePaths.SetAvoidance(_role, false);
-    }
-
-    private void RestoreReach()
-    {
-        if (_stoppingDistance is { } reach && _role.AI is { } ai)
-        {
-            ai.StoppingDistance = reach;
-        }
-
-        _stoppingDistance = null;
     }
 }

@@ -9,6 +9,7 @@ public sealed class OutRoom : MetaEvent
     /// <summary>Avoidance layer and mask of roles walking out.</summary>
     public const int LeaveLayer = 4;
 
+    private readonly DoorApproach _approach = new();
     private Room? _targetRoom;
 
     public OutRoom(Role role)
@@ -43,6 +44,7 @@ public sealed class OutRoom : MetaEvent
     public override void OnExit()
     {
         base.OnExit();
+        _approach.End(_role);
         _role.IsInRoom = false;
         if (_role.AI is { } ai)
         {
@@ -60,6 +62,8 @@ public sealed class OutRoom : MetaEvent
             ai.AvoidanceMask = LeaveLayer;
         }
 
+        _approach.Begin(_role);
+
         // A registered student leaves the registration hall by its first exit, the one that leads on into the campus.
         var first = _role.IsRegistered && _targetRoom?.id == RoomID.RegisterRoom;
         RolePaths.WalkRoomPath(_role, SeekDir.ToOut, first ? 0 : -1);
@@ -68,6 +72,7 @@ public sealed class OutRoom : MetaEvent
 
     private void Leave()
     {
+        _approach.End(_role);
         if (IsHideObj)
         {
             _role.SetObjectShow(Role.HideAllProps);
