@@ -64,8 +64,8 @@ public static class ChuShiPlan
             new(BuildingID.park2, 0, new Vector3(111f, 0f, SouthRow)),
             new(BuildingID.BaoAnLou, 0, new Vector3(118f, 0f, FrontRow)),
         ],
-        Min = new Vector2(-72f, -362f),
-        Max = new Vector2(176f, -126f),
+        Min = new Vector2(-92f, -362f),
+        Max = new Vector2(176f, -123f),
         Gate = new Vector3(Road - 14f, 0f, Boulevard),
         RoadX = Road,
         Paths =
