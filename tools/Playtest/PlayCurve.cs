@@ -73,6 +73,14 @@ internal static class PlayCurve
     private static readonly Dictionary<int, float> UnlockableAt = [];
     private static readonly Dictionary<int, float> FiveStarsAt = [];
     private static readonly Dictionary<int, float> OpenedAt = [];
+
+    /// <summary>Campuses the player has gone back to from a campus at five stars.</summary>
+    private static readonly HashSet<int> WentBackTo = [];
+
+    /// <summary>Game hours the player stays on a campus at five stars whose last tasks do not come.</summary>
+    private const float StayHours = 24f;
+
+    private static float _arrivedAt;
     private static readonly List<float> IncomeSlices = [];
     private static readonly HashSet<Room> Unreachable = [];
 
@@ -84,8 +92,8 @@ internal static class PlayCurve
     private static float _longestWait;
     private static float _lastMoney;
     private static float _peakMoney;
-    private static float _peakMoneyUnfinished;
-    private static bool _allFinished;
+    private static float _peakMoneyBuying;
+    private static bool _nothingToBuy;
     private static float _sliceEarned;
     private static float _sliceStart;
 
@@ -101,6 +109,8 @@ internal static class PlayCurve
         UnlockableAt.Clear();
         FiveStarsAt.Clear();
         OpenedAt.Clear();
+        WentBackTo.Clear();
+        _arrivedAt = 0f;
         IncomeSlices.Clear();
         _played = 0f;
         _firstStar = -1f;
@@ -108,8 +118,8 @@ internal static class PlayCurve
         _longestWait = 0f;
         _lastMoney = GameDataManager.instance.GetMoney();
         _peakMoney = _lastMoney;
-        _peakMoneyUnfinished = _lastMoney;
-        _allFinished = false;
+        _peakMoneyBuying = _lastMoney;
+        _nothingToBuy = false;
         _sliceEarned = 0f;
         _sliceStart = 0f;
     }
@@ -161,9 +171,9 @@ internal static class PlayCurve
 
         _lastMoney = money;
         _peakMoney = Math.Max(_peakMoney, money);
-        if (!_allFinished)
+        if (!_nothingToBuy)
         {
-            _peakMoneyUnfinished = Math.Max(_peakMoneyUnfinished, money);
+            _peakMoneyBuying = Math.Max(_peakMoneyBuying, money);
         }
     }
 
@@ -253,6 +263,8 @@ internal static class PlayCurve
             PlayCampus.CloseOpenPopups();
         }
 
+        // The step's raising may have brought the fifth star, and the player may leave at once.
+        NoteFiveStars();
         foreach (var config in GameConfigManager.instance.MapConfig.Values)
         {
             if (Map.StateOf(config) == MapRowState.Unlockable && config.id > (int)Global.curMapID && config.id != (int)MapID.TiYan && ReadyToMoveOn(config.id))
@@ -262,7 +274,7 @@ internal static class PlayCurve
                 PlayCampus.CloseOpenPopups();
                 Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"play: campus {config.id} unlockable after {_played / RealSecondsPerMinute:F0} real minutes; travelling"));
                 PlayGrowth.CloseAll();
-                PlayTravel.TravelTo((MapID)config.id);
+                Travel((MapID)config.id);
                 return;
             }
         }
@@ -270,7 +282,7 @@ internal static class PlayCurve
         ReturnToUnfinished();
     }
 
-    /// <summary>Notes the minute each campus is unlocked, and whether every campus is finished, after which money only piles up.</summary>
+    /// <summary>Notes the minute each campus is unlocked, and whether every campus stands at five stars, after which money only piles up.</summary>
     private static void NoteOpened(float played)
     {
         var data = GameDataManager.instance;
@@ -288,10 +300,10 @@ internal static class PlayCurve
                 OpenedAt[config.id] = played;
             }
 
-            all &= map.isUnLocked == 1 && Finished(map);
+            all &= map.isUnLocked == 1 && data.GetNextStarNeedLv((MapID)config.id) == 0;
         }
 
-        _allFinished = all;
+        _nothingToBuy = all;
     }
 
     /// <summary>Notes the minute the current campus first stands at five stars.</summary>
@@ -317,8 +329,10 @@ internal static class PlayCurve
         && map.taskCompletedIds.Count >= GameConfigManager.instance.MapTaskConfig.GetValueOrDefault((MapID)map.id)?.Count;
 
     /// <summary>
-    /// A finished campus sends the player back to the first unlocked campus that is not, to raise its last levels and
-    /// claim its last tasks. Only a finished campus is left this way, so the player never goes back and forth.
+    /// A campus at five stars sends the player back by the map to the first unlocked campus that is not finished and
+    /// that it has not yet gone back to, to raise its last levels and claim the tasks that only count there. It leaves
+    /// when the campus is finished, or after a game day there with tasks that did not come, having claimed what did;
+    /// each campus is gone back to once, so the player never goes back and forth.
     /// </summary>
     private static void ReturnToUnfinished()
     {
@@ -329,21 +343,30 @@ internal static class PlayCurve
         }
 
         NoteFiveStars();
-        if (!Finished(data.GetMapData()))
+        if (!Finished(data.GetMapData()) && _played - _arrivedAt < TimeManager.GetRealTimeByGameHour(StayHours))
         {
             return;
         }
 
         foreach (var map in data.GetData().maps)
         {
-            if (map.isUnLocked == 1 && map.id != (int)MapID.TiYan && map.id != (int)Global.curMapID && !Finished(map))
+            if (map.isUnLocked == 1 && map.id != (int)MapID.TiYan && map.id != (int)Global.curMapID && !Finished(map) && !WentBackTo.Contains(map.id))
             {
+                PlayRewards.ClaimTasks();
+                PlayCampus.CloseOpenPopups();
                 Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"play: campus {(int)Global.curMapID} has five stars after {_played / RealSecondsPerMinute:F0} real minutes; back to campus {map.id}"));
                 PlayGrowth.CloseAll();
-                PlayTravel.TravelTo((MapID)map.id);
+                WentBackTo.Add(map.id);
+                Travel((MapID)map.id);
                 return;
             }
         }
+    }
+
+    private static void Travel(MapID id)
+    {
+        PlayTravel.TravelTo(id);
+        _arrivedAt = _played;
     }
 
     /// <summary>
@@ -556,7 +579,7 @@ internal static class PlayCurve
             }
         }
 
-        text.Append(CultureInfo.InvariantCulture, $",\"longestWaitMin\":{_longestWait / RealSecondsPerMinute:F1},\"peakMoney\":{_peakMoney:F0},\"peakMoneyUnfinished\":{_peakMoneyUnfinished:F0},\"campusStars\":[");
+        text.Append(CultureInfo.InvariantCulture, $",\"longestWaitMin\":{_longestWait / RealSecondsPerMinute:F1},\"peakMoney\":{_peakMoney:F0},\"peakMoneyWhileBuying\":{_peakMoneyBuying:F0},\"campusStars\":[");
         var first = true;
         foreach (var map in data.GetData().maps)
         {
