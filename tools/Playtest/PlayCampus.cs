@@ -113,6 +113,7 @@ internal static partial class PlayCampus
             PlayFor(days * HoursPerDay * (curve ? 1f : GrowShare), watch, grow: !full, curve);
             if (curve)
             {
+                SaveTo(StringOption(args, "--save-to"));
                 return Report(watch, steps, default, default, full, errors);
             }
 
@@ -125,19 +126,7 @@ internal static partial class PlayCampus
             var events = PlayEvents.StepFor(days * DaySeconds * OtherShare);
             CloseOpenPopups();
             watch.CheckHeldPlaces();
-            if (StringOption(args, "--save-to") is { } saveFolder)
-            {
-                // The game as the run left it, for a window to open and look at.
-                Directory.CreateDirectory(saveFolder);
-                File.WriteAllText(Path.Combine(saveFolder, GameDataManager.SaveKey + ".json"), SaveDocument.Write(GameDataManager.instance.GetData()));
-
-                // The settings go along, so that a later campus opens where the run played it.
-                DataStore.Preferences.Save();
-                if (DataStore.Preferences.Path is { } prefs && File.Exists(prefs))
-                {
-                    File.Copy(prefs, Path.Combine(saveFolder, Preferences.FileName), overwrite: true);
-                }
-            }
+            SaveTo(StringOption(args, "--save-to"));
 
             return Report(watch, steps, visitors, events, full, errors);
         }
@@ -244,6 +233,25 @@ internal static partial class PlayCampus
             }
 
             lastHour = hour;
+        }
+    }
+
+    /// <summary>The game as the run left it, for a window to open and look at; nothing without a folder.</summary>
+    private static void SaveTo(string? saveFolder)
+    {
+        if (saveFolder == null)
+        {
+            return;
+        }
+
+        Directory.CreateDirectory(saveFolder);
+        File.WriteAllText(Path.Combine(saveFolder, GameDataManager.SaveKey + ".json"), SaveDocument.Write(GameDataManager.instance.GetData()));
+
+        // The settings go along, so that a later campus opens where the run played it.
+        DataStore.Preferences.Save();
+        if (DataStore.Preferences.Path is { } prefs && File.Exists(prefs))
+        {
+            File.Copy(prefs, Path.Combine(saveFolder, Preferences.FileName), overwrite: true);
         }
     }
 

@@ -64,8 +64,23 @@ internal static class PlayCurve
     /// <summary>Each campus after the first asks this much more for a level, as the upgrade drawer does.</summary>
     private const float CampusSurcharge = 1.2f;
 
+    /// <summary>
+    /// The real minute by which the player moves on to each campus even with the current one short of five stars:
+    /// inside the hours in which the game means that campus to open.
+    /// </summary>
+    private static readonly Dictionary<int, float> MoveOnByMinute = new() { [(int)MapID.ChuShi] = 150f, [(int)MapID.JiXie] = 420f };
+
     private static readonly Dictionary<int, float> UnlockableAt = [];
     private static readonly Dictionary<int, float> FiveStarsAt = [];
+    private static readonly Dictionary<int, float> OpenedAt = [];
+
+    /// <summary>Campuses the player has gone back to from a campus at five stars.</summary>
+    private static readonly HashSet<int> WentBackTo = [];
+
+    /// <summary>Game hours the player stays on a campus at five stars whose last tasks do not come.</summary>
+    private const float StayHours = 24f;
+
+    private static float _arrivedAt;
     private static readonly List<float> IncomeSlices = [];
     private static readonly HashSet<Room> Unreachable = [];
 
@@ -77,6 +92,8 @@ internal static class PlayCurve
     private static float _longestWait;
     private static float _lastMoney;
     private static float _peakMoney;
+    private static float _peakMoneyBuying;
+    private static bool _nothingToBuy;
     private static float _sliceEarned;
     private static float _sliceStart;
 
@@ -91,6 +108,9 @@ internal static class PlayCurve
         EventManager.OnMoneyChanged.AddEventHandler(OnMoney);
         UnlockableAt.Clear();
         FiveStarsAt.Clear();
+        OpenedAt.Clear();
+        WentBackTo.Clear();
+        _arrivedAt = 0f;
         IncomeSlices.Clear();
         _played = 0f;
         _firstStar = -1f;
@@ -98,6 +118,8 @@ internal static class PlayCurve
         _longestWait = 0f;
         _lastMoney = GameDataManager.instance.GetMoney();
         _peakMoney = _lastMoney;
+        _peakMoneyBuying = _lastMoney;
+        _nothingToBuy = false;
         _sliceEarned = 0f;
         _sliceStart = 0f;
     }
@@ -113,6 +135,7 @@ internal static class PlayCurve
         }
 
         NoteFiveStars();
+        NoteOpened(played);
 
         foreach (var config in GameConfigManager.instance.MapConfig.Values)
         {
@@ -148,6 +171,10 @@ internal static class PlayCurve
 
         _lastMoney = money;
         _peakMoney = Math.Max(_peakMoney, money);
+        if (!_nothingToBuy)
+        {
+            _peakMoneyBuying = Math.Max(_peakMoneyBuying, money);
+        }
     }
 
     private static void WatchWait(float played, float money)
@@ -236,18 +263,47 @@ internal static class PlayCurve
             PlayCampus.CloseOpenPopups();
         }
 
+        // The step's raising may have brought the fifth star, and the player may leave at once.
+        NoteFiveStars();
         foreach (var config in GameConfigManager.instance.MapConfig.Values)
         {
-            if (Map.StateOf(config) == MapRowState.Unlockable && config.id > (int)Global.curMapID && config.id != (int)MapID.TiYan)
+            if (Map.StateOf(config) == MapRowState.Unlockable && config.id > (int)Global.curMapID && config.id != (int)MapID.TiYan && ReadyToMoveOn(config.id))
             {
+                // What the stars of this campus have reached is taken along, not left behind.
+                PlayRewards.ClaimTasks();
+                PlayCampus.CloseOpenPopups();
                 Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"play: campus {config.id} unlockable after {_played / RealSecondsPerMinute:F0} real minutes; travelling"));
                 PlayGrowth.CloseAll();
-                PlayTravel.TravelTo((MapID)config.id);
+                Travel((MapID)config.id);
                 return;
             }
         }
 
         ReturnToUnfinished();
+    }
+
+    /// <summary>Notes the minute each campus is unlocked, and whether every campus stands at five stars, after which money only piles up.</summary>
+    private static void NoteOpened(float played)
+    {
+        var data = GameDataManager.instance;
+        var all = true;
+        foreach (var config in GameConfigManager.instance.MapConfig.Values)
+        {
+            if (config.id == (int)MapID.TiYan)
+            {
+                continue;
+            }
+
+            var map = data.GetMapData((MapID)config.id);
+            if (map.isUnLocked == 1 && !OpenedAt.ContainsKey(config.id))
+            {
+                OpenedAt[config.id] = played;
+            }
+
+            all &= map.isUnLocked == 1 && data.GetNextStarNeedLv((MapID)config.id) == 0;
+        }
+
+        _nothingToBuy = all;
     }
 
     /// <summary>Notes the minute the current campus first stands at five stars.</summary>
@@ -259,7 +315,25 @@ internal static class PlayCurve
         }
     }
 
-    /// <summary>A campus at five stars sends the player back to the first unlocked campus that is not, to finish it.</summary>
+    /// <summary>
+    /// Whether the player leaves this campus for the next one: once it stands at five stars, or, unfinished, when the
+    /// next campus is due. A player who finishes a campus first still opens the next in good time.
+    /// </summary>
+    private static bool ReadyToMoveOn(int nextCampus) =>
+        GameDataManager.instance.GetNextStarNeedLv(Global.curMapID) == 0
+        || _played >= MoveOnByMinute.GetValueOrDefault(nextCampus, 0f) * RealSecondsPerMinute;
+
+    /// <summary>Five stars and every task of the campus claimed.</summary>
+    private static bool Finished(MapData map) =>
+        GameDataManager.instance.GetNextStarNeedLv((MapID)map.id) == 0
+        && map.taskCompletedIds.Count >= GameConfigManager.instance.MapTaskConfig.GetValueOrDefault((MapID)map.id)?.Count;
+
+    /// <summary>
+    /// A campus at five stars sends the player back by the map to the first unlocked campus that is not finished and
+    /// that it has not yet gone back to, to raise its last levels and claim the tasks that only count there. It leaves
+    /// when the campus is finished, or after a game day there with tasks that did not come, having claimed what did;
+    /// each campus is gone back to once, so the player never goes back and forth.
+    /// </summary>
     private static void ReturnToUnfinished()
     {
         var data = GameDataManager.instance;
@@ -269,17 +343,30 @@ internal static class PlayCurve
         }
 
         NoteFiveStars();
+        if (!Finished(data.GetMapData()) && _played - _arrivedAt < TimeManager.GetRealTimeByGameHour(StayHours))
+        {
+            return;
+        }
 
         foreach (var map in data.GetData().maps)
         {
-            if (map.isUnLocked == 1 && map.id != (int)MapID.TiYan && data.GetNextStarNeedLv((MapID)map.id) != 0)
+            if (map.isUnLocked == 1 && map.id != (int)MapID.TiYan && map.id != (int)Global.curMapID && !Finished(map) && !WentBackTo.Contains(map.id))
             {
+                PlayRewards.ClaimTasks();
+                PlayCampus.CloseOpenPopups();
                 Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"play: campus {(int)Global.curMapID} has five stars after {_played / RealSecondsPerMinute:F0} real minutes; back to campus {map.id}"));
                 PlayGrowth.CloseAll();
-                PlayTravel.TravelTo((MapID)map.id);
+                WentBackTo.Add(map.id);
+                Travel((MapID)map.id);
                 return;
             }
         }
+    }
+
+    private static void Travel(MapID id)
+    {
+        PlayTravel.TravelTo(id);
+        _arrivedAt = _played;
     }
 
     /// <summary>
@@ -293,7 +380,7 @@ internal static class PlayCurve
         {
             if (config.id > (int)Global.curMapID && config.id != (int)MapID.TiYan && data.GetMapData((MapID)config.id) is { isUnLocked: 0 })
             {
-                return data.GetTotalStar(config.id) >= config.needStar && data.GetMoney() < config.unlockCost;
+                return data.GetTotalStar(config.id) >= config.needStar && data.GetMoney() < config.unlockCost && ReadyToMoveOn(config.id);
             }
         }
 
@@ -488,11 +575,11 @@ internal static class PlayCurve
         {
             if (config.id != (int)MapID.QingBei && config.id != (int)MapID.TiYan)
             {
-                text.Append(CultureInfo.InvariantCulture, $",\"campus{config.id}UnlockableMin\":{Minutes(UnlockableAt.GetValueOrDefault(config.id, -1f))}");
+                text.Append(CultureInfo.InvariantCulture, $",\"campus{config.id}UnlockableMin\":{Minutes(UnlockableAt.GetValueOrDefault(config.id, -1f))},\"campus{config.id}OpenedMin\":{Minutes(OpenedAt.GetValueOrDefault(config.id, -1f))}");
             }
         }
 
-        text.Append(CultureInfo.InvariantCulture, $",\"longestWaitMin\":{_longestWait / RealSecondsPerMinute:F1},\"peakMoney\":{_peakMoney:F0},\"campusStars\":[");
+        text.Append(CultureInfo.InvariantCulture, $",\"longestWaitMin\":{_longestWait / RealSecondsPerMinute:F1},\"peakMoney\":{_peakMoney:F0},\"peakMoneyWhileBuying\":{_peakMoneyBuying:F0},\"campusStars\":[");
         var first = true;
         foreach (var map in data.GetData().maps)
         {

@@ -416,7 +416,8 @@ internal static class PlayGrowth
             PlayCampus.StepFor(1f);
         }
 
-        foreach (var (name, popup) in PopUpManager.GetInstance().Registered)
+        // A tap steps the game, which may register a pop-up that had not come up before: go over a copy.
+        foreach (var (name, popup) in new List<KeyValuePair<string, Popup>>(PopUpManager.GetInstance().Registered))
         {
             // The reward offer that pops up after a purchase has one button, which takes the reward and closes it.
             var button = popup.IsShown ? popup.Node.FindDeep(name == UIConst.Popup_Inter_Reward ? RewardButton : CloseButton) : null;

@@ -70,7 +70,7 @@ public static class ChuShiPlan
             // Last in the list, so a save made before this dormitory stood lines up and gains its record.
             new(BuildingID.Dormitory, 2, new Vector3(31f, 0f, BackRow)),
         ],
-        Min = new Vector2(-72f, -362f),
+        Min = new Vector2(-92f, -362f),
         Max = new Vector2(176f, -74f),
         Gate = new Vector3(Road - 14f, 0f, Boulevard),
         RoadX = Road,

@@ -38,8 +38,8 @@ public static class QingBeiPlan
             new(BuildingID.park1, 0, new Vector3(151f, 0f, Middle)),
             new(BuildingID.BaoAnLou, 0, new Vector3(West + 151f, 0f, RowA)),
         ],
-        Min = new Vector2(-26f, -84f),
-        Max = new Vector2(214f, 128f),
+        Min = new Vector2(-48f, -84f),
+        Max = new Vector2(214f, 135f),
         Gate = new Vector3(180f, 0f, Avenue),
         RoadX = Road,
         Paths =
