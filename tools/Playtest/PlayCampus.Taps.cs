@@ -193,9 +193,9 @@ internal static partial class PlayCampus
 
     /// <summary>
     /// Closes whatever pop-up the player's steps left open, by its close or refusal button, and an open upgrade drawer
-    /// by a tap above it, as a player would.
+    /// by a tap above it, as a player would. A pop-up <paramref name="keep"/> picks stays open.
     /// </summary>
-    internal static void CloseOpenPopups()
+    internal static void CloseOpenPopups(Func<Popup, bool>? keep = null)
     {
         // A poster that a step started plays out its few seconds first, as a player would let it.
         for (var waited = 0f; waited < PosterWaitSeconds && AdvertLayer.HasInstance() && AdvertLayer.GetInstance().Showing != null; waited += 1f)
@@ -217,7 +217,7 @@ internal static partial class PlayCampus
             var closed = TakeInterReward();
             foreach (var popup in new List<Popup>(Popups.Live))
             {
-                var close = popup.IsShown ? popup.Node.FindDeep(CloseButton) ?? popup.Node.FindDeep(RefuseButton) ?? popup.Node.FindDeep(OkButton) ?? popup.Node.FindDeep(PlainOkButton) : null;
+                var close = popup.IsShown && keep?.Invoke(popup) != true ? popup.Node.FindDeep(CloseButton) ?? popup.Node.FindDeep(RefuseButton) ?? popup.Node.FindDeep(OkButton) ?? popup.Node.FindDeep(PlainOkButton) : null;
                 if (close?.GetComponent<Button>() is { } button && IsOnTop(button))
                 {
                     TapButton(button, "the close button of " + popup.Node.Name);

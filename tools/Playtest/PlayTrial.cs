@@ -291,7 +291,8 @@ internal static class PlayTrial
                 return true;
             }
 
-            PlayCampus.CloseOpenPopups();
+            // What stands in front goes; the pop-up awaited may come forward while it does and must stay.
+            PlayCampus.CloseOpenPopups(static popup => popup.Node.GetComponent<T>() != null);
             TakeInterReward();
         }
 
