@@ -73,6 +73,7 @@ public sealed class SpecialEventFlowTests : CampusFixture
         Events.Choose(second, SEStep.Success);
 
         Assert.Equal(3, _dialogs.Count);
+        Assert.Equal(1, Manager.GetData().badEventCounts);
         var result = _dialogs[2] with { awardType = SpecialAwardType.Money, awardValue = -30f };
         Assert.Equal(SEStep.Fail, result.step);
         Events.GetResult(false, result);
