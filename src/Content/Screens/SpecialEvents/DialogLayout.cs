@@ -25,6 +25,7 @@ public static class DialogLayout
     private const float AwardLineY = 150f;
     private const float AwardLineHeight = 60f;
     private const float ButtonY = 30f;
+    private const float ButtonTop = ButtonY + UiTheme.ButtonHeight + 8f;
     private const float ButtonWidth = 260f;
     private const float AdIconSize = 34f;
 
@@ -61,6 +62,9 @@ public static class DialogLayout
 
         BuildAwardLine(dialog, window);
         BuildButtons(dialog, window);
+        dialog.Window = window.GetComponent<RectTransform>();
+        // Half the gap under the award line stays, so a long story keeps clear of the buttons.
+        dialog.AwardLineRoom = AwardLineHeight + ((AwardLineY - ButtonTop) * 0.5f);
         return popup;
     }
 

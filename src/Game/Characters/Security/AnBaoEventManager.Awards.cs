@@ -3,6 +3,7 @@ using System.Numerics;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Game.Core.Data;
+using Quadrangle.Game.Characters.SpecialEvents;
 using Quadrangle.Game.Core.Data.Text;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
@@ -81,7 +82,7 @@ public sealed partial class AnBaoEventManager
     }
 
     /// <summary>"kind|amount|line": money amounts count hourly incomes of the campus; the line may be a text key.</summary>
-    public static AnBaoAward parseConfig(string awardStr)
+    public static SpecialAwardDomain parseConfig(string awardStr)
     {
         var parts = awardStr.Split(AwardSeparator);
         var type = (SpecialAwardType)int.Parse(parts[0], CultureInfo.InvariantCulture);
@@ -92,7 +93,7 @@ public sealed partial class AnBaoEventManager
             value *= TimeManager.GetInstance().GetSumEarn(out _, out _, out _);
         }
 
-        return new AnBaoAward(type, value, des);
+        return new SpecialAwardDomain(type, value, des);
     }
 
     /// <summary>A success award grows with the guard's skill and the incident's level, has a floor, and is whole.</summary>

@@ -316,8 +316,21 @@ public sealed class BaoAn : Role
     private Vector3 NearRoom()
     {
         var centre = BoAnShi?.FocusTransform?.Position ?? Node.Position;
-        var offset = new Vector3(GameRandom.Range(-1f, 1f), 0f, GameRandom.Range(-1f, 1f)) * RoomRadius;
+        var offset = (InsideUnitSphere() * RoomRadius) with { Y = 0f };
         return RolePaths.NearestWalkingNode(centre + offset);
+    }
+
+    /// <summary>A point drawn evenly inside the unit sphere; its height is dropped, so points near the room come more often.</summary>
+    private static Vector3 InsideUnitSphere()
+    {
+        while (true)
+        {
+            var p = new Vector3(GameRandom.Range(-1f, 1f), GameRandom.Range(-1f, 1f), GameRandom.Range(-1f, 1f));
+            if (p.LengthSquared() <= 1f)
+            {
+                return p;
+            }
+        }
     }
 
     private static bool IsTaken(AnBaoEventManager manager, Node point)

@@ -27,18 +27,15 @@ public sealed partial class SpecialEventManager
         {
             StartBuffs(good, isAd, a);
         }
-        else if (isAd)
-        {
-            EndSE();
-            if (a.value > 0f)
-            {
-                GetAward(a.type, a.value * AdvertFactor);
-            }
-        }
         else
         {
+            // Paid before the end, while the gathered students are still known: a need award goes to them.
+            if (!isAd || a.value > 0f)
+            {
+                GetAward(a.type, isAd ? a.value * AdvertFactor : a.value);
+            }
+
             EndSE();
-            GetAward(a.type, a.value);
         }
 
         if (isAd)

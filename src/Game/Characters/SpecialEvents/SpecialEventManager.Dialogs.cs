@@ -55,9 +55,16 @@ public sealed partial class SpecialEventManager : IRewardAdCallBack
         ArgumentOutOfRangeException.ThrowIfGreaterThan((int)step, (int)SEStep.TimeOut, nameof(step));
         State = SpecialEventRunState.Wait;
         _curStep = step;
-        if (step != SEStep.Normal)
+        if (step == SEStep.Normal)
         {
-            EventManager.OnShowDialog.BroadCastEvent(GetDomain(step));
+            return;
+        }
+
+        EventManager.OnShowDialog.BroadCastEvent(GetDomain(step));
+        if (step is SEStep.Success or SEStep.Fail && _curSpecial != null)
+        {
+            var counted = _curSpecial.type == SpecialEventType.Good ? CustomerUnlockType.GoodEventCounts : CustomerUnlockType.BadEventCounts;
+            Visitors.CustomerManager.instance.RefreshUnlockCustomer(counted, true);
         }
     }
 

@@ -15,13 +15,14 @@ public sealed partial class Dialog
             return;
         }
 
-        if (domain.awardDes.Length == 0)
+        var shown = domain.awardDes.Length > 0;
+        AwardLine.Node.SetActive(shown);
+        FitWindow(shown);
+        if (!shown)
         {
-            AwardLine.Node.SetActive(false);
             return;
         }
 
-        AwardLine.Node.SetActive(true);
         Text1?.Node.SetActive(false);
         Img?.Node.SetActive(false);
         Text2?.Node.SetActive(false);
@@ -52,6 +53,22 @@ public sealed partial class Dialog
         }
 
         Arrange();
+    }
+
+    /// <summary>Without its award line the window closes up, so no empty band sits between the story and the buttons.</summary>
+    private void FitWindow(bool awardShown)
+    {
+        if (Window == null)
+        {
+            return;
+        }
+
+        if (_fullHeight <= 0f)
+        {
+            _fullHeight = Window.SizeDelta.Y;
+        }
+
+        Window.SizeDelta = Window.SizeDelta with { Y = awardShown ? _fullHeight : _fullHeight - AwardLineRoom };
     }
 
     private void ShowWithIcon(DialogInfoDomain domain, string before, string after)

@@ -63,6 +63,7 @@ public sealed partial class Dialog : Component
 
     private readonly Dictionary<SpecialAwardType, Sprite> _sprites = [];
     private DialogInfoDomain _domain;
+    private float _fullHeight;
 
     /// <summary>Which manager answers the buttons.</summary>
     public enum DialogType
@@ -95,6 +96,12 @@ public sealed partial class Dialog : Component
 
     /// <summary>The advert mark on the second button, shown when it offers an advert.</summary>
     public Image? AdIcon { get; set; }
+
+    /// <summary>The dialog's window; it gives up <see cref="AwardLineRoom"/> of its height while the award line is hidden.</summary>
+    public RectTransform? Window { get; set; }
+
+    /// <summary>Height the award line takes in the window, its gap to the buttons included.</summary>
+    public float AwardLineRoom { get; set; }
 
     /// <summary>What the dialog shows now.</summary>
     public DialogInfoDomain Domain => _domain;

@@ -1,6 +1,7 @@
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Game.Characters.Events;
 using Quadrangle.Game.Characters.SpecialEvents;
+using Quadrangle.Game.Characters.Students;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Progression.Cards;
@@ -72,6 +73,7 @@ public sealed class SpecialEventFlowTests : CampusFixture
         Events.Choose(second, SEStep.Success);
 
         Assert.Equal(3, _dialogs.Count);
+        Assert.Equal(1, Manager.GetData().badEventCounts);
         var result = _dialogs[2] with { awardType = SpecialAwardType.Money, awardValue = -30f };
         Assert.Equal(SEStep.Fail, result.step);
         Events.GetResult(false, result);
@@ -117,6 +119,37 @@ public sealed class SpecialEventFlowTests : CampusFixture
         var timeOut = Assert.Single(_dialogs);
         Assert.Equal(SEStep.TimeOut, timeOut.step);
         Assert.Equal(Dialog.AdvertOnFailure, timeOut.adType);
+    }
+
+    [Theory]
+    [InlineData(false, 30f)]
+    [InlineData(true, 60f)]
+    public void A_need_award_for_handling_a_bad_event_well_reaches_the_gathered_students_doubled_by_the_advert(bool advert, float gain)
+    {
+        Start(withSpot: true, DirtyClean);
+        Events.StartBadSE();
+        var bad = (SpecialBad)Events.CurSpecial!;
+        var student = new Engine.Scenes.Node("student").AddComponent<Student>();
+        var twin = new Engine.Scenes.Node("twin").AddComponent<Student>();
+        foreach (var s in new[] { student, twin })
+        {
+            s.Init();
+            s.property.SetProperty([50f, 100f, 100f, 100f, 0f]);
+            s.CheckBuff();
+        }
+
+        student.SetRoleEvent(new RecordingScript(student, new DoNothing(student)));
+        bad.GetTargetRoles().Add(student);
+        Events.ShowHandleDialog();
+        Events.Choose(_dialogs[^1], SEStep.Success);
+        var result = _dialogs[^1] with { awardType = SpecialAwardType.CleanBuff, awardValue = 30f };
+
+        Events.GetResult(advert, result);
+
+        twin.PropertyAddByItem(StudentPropertyName.Clean, gain);
+        Assert.Equal(twin.property.Clean, student.property.Clean, 3);
+        Assert.NotEqual(50f, student.property.Clean);
+        Assert.Empty(bad.GetTargetRoles());
     }
 
     [Fact]

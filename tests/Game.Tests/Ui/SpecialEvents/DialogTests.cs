@@ -92,6 +92,23 @@ public sealed class DialogTests : CoreTest
     [InlineData(-37.46f, "-37.5")]
     public void Amounts_show_one_decimal_at_most(float value, string shown) => Assert.Equal(shown, Dialog.FormatValue(value));
 
+    [Fact]
+    public void A_window_without_an_award_line_closes_up_and_opens_again_when_reused_with_one()
+    {
+        var dialog = MakeDialog();
+        dialog.Window = UiFactory.Rect("Window", dialog.Node);
+        dialog.Window.SizeDelta = new System.Numerics.Vector2(660f, 640f);
+        dialog.AwardLineRoom = 84f;
+
+        dialog.Init(Domain(Dialog.TwoChoices, ""));
+        Assert.Equal(556f, dialog.Window.SizeDelta.Y);
+        dialog.Init(Domain(Dialog.TwoChoices, ""));
+        Assert.Equal(556f, dialog.Window.SizeDelta.Y);
+
+        dialog.Init(Domain(Dialog.OneButton, "Win {value}"));
+        Assert.Equal(640f, dialog.Window.SizeDelta.Y);
+    }
+
     private static Dialog.DialogInfoDomain Domain(int adType, string award) =>
         new(Dialog.DialogType.SpecialDialog, "Title", "Story", "OK", "Second", adType, SpecialAwardType.Money, 1f, award, 1);
 
