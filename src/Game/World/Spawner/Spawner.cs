@@ -108,7 +108,7 @@ public sealed partial class Spawner : MonoSingletonAuto<Spawner>
         ScheduleType.ChiFan => [RoleID.ChuShi, RoleID.DaFan],
         ScheduleType.ShangKe => [RoleID.LaoShi],
         ScheduleType.GouWu => [RoleID.ShouYinYuan],
-        ScheduleType.KuaiDi => [RoleID.KuaiDiYuan],
+        ScheduleType.KuaiDi => [RoleID.KuaiDiYuan, RoleID.GuiTaiYuan],
         ScheduleType.YiSheng => [RoleID.YiSheng],
         ScheduleType.TuShuGuan => [RoleID.TuShuGuan],
         _ => [],
