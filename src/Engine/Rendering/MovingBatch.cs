@@ -21,6 +21,7 @@ public sealed class MovingBatch
     private readonly List<MergedChunk> _chunks = [];
     private readonly List<MergedChunk> _farChunks = [];
     private readonly MaterialWatch _materials = new();
+    private readonly MemberWatch _mergedMembers = new();
     private int _mergedStructure = -1;
 
     internal MovingBatch(Node node) => Node = node;
@@ -64,11 +65,18 @@ public sealed class MovingBatch
 
     internal void Add(MeshRenderer renderer) => _members.Add(renderer);
 
-    /// <summary>Builds again when the group's structure or the look of one of its materials changed; true if it did.</summary>
+    /// <summary>Builds again when the group's members or the look of one of their materials changed; true if it did.</summary>
     internal bool RefreshIfChanged()
     {
-        if (_mergedStructure == Node.StructureVersion && !_materials.Changed())
+        var looks = _materials.Changed();
+        if (_mergedStructure == Node.StructureVersion && !looks)
         {
+            return false;
+        }
+
+        if (!looks && !_mergedMembers.Differs(_members, placed: false))
+        {
+            _mergedStructure = Node.StructureVersion;
             return false;
         }
 
@@ -79,6 +87,7 @@ public sealed class MovingBatch
     private void Build()
     {
         _mergedStructure = Node.StructureVersion;
+        _mergedMembers.Take(_members, placed: false);
         _merged.Clear();
         _loose.Clear();
         _materials.Clear();
