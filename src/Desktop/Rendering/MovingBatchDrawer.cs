@@ -7,11 +7,12 @@ namespace Quadrangle.Desktop.Rendering;
 /// <summary>
 /// Draws each animated node's moving renderers a chunk at a time: the chunks live on the GPU in mesh space and
 /// every frame only the members' world matrices travel, which turns a person's twenty draws into one. A view where a
-/// pixel spans more than <see cref="StaticBatch.FarUnitsPerPixel"/> draws the coarse copies.
+/// pixel spans more than <see cref="StaticBatch.FarUnitsPerPixel"/> draws the coarse copies, and one zoomed out past
+/// <see cref="MovingBatch.WideUnitsPerPixel"/> the coarsest.
 /// </summary>
 internal sealed class MovingBatchDrawer : IDisposable
 {
-    private readonly Dictionary<MovingBatch, (GpuMesh Geometry, GpuMesh Far)> _uploaded = [];
+    private readonly Dictionary<MovingBatch, (GpuMesh Geometry, GpuMesh Far, GpuMesh Wide)> _uploaded = [];
     private readonly List<MovingBatch> _drop = [];
     private readonly Vector4[] _bones = new Vector4[MovingBatch.MaxBones * WorldShader.VectorsPerBone];
 
@@ -22,9 +23,10 @@ internal sealed class MovingBatchDrawer : IDisposable
         {
             held.Geometry.Dispose();
             held.Far.Dispose();
+            held.Wide.Dispose();
         }
 
-        _uploaded[batch] = (GpuMesh.FromChunks(batch.Chunks), GpuMesh.FromChunks(batch.FarChunks));
+        _uploaded[batch] = (GpuMesh.FromChunks(batch.Chunks), GpuMesh.FromChunks(batch.FarChunks), GpuMesh.FromChunks(batch.WideChunks));
     }
 
     /// <summary>Frees the groups the list no longer holds.</summary>
@@ -45,9 +47,10 @@ internal sealed class MovingBatchDrawer : IDisposable
 
         foreach (var batch in _drop)
         {
-            var (geometry, far) = _uploaded[batch];
+            var (geometry, far, wide) = _uploaded[batch];
             geometry.Dispose();
             far.Dispose();
+            wide.Dispose();
             _uploaded.Remove(batch);
         }
 
@@ -57,7 +60,6 @@ internal sealed class MovingBatchDrawer : IDisposable
     /// <summary>Draws the groups the view sees with a rigid shader whose surface is the plain white one.</summary>
     public void Draw(RenderList list, WorldShader shader, in ViewBox view, ref FrameStats stats)
     {
-        var far = view.UnitsPerPixel > StaticBatch.FarUnitsPerPixel;
         foreach (var batch in list.MovingBatches)
         {
             if (batch.Merged.Count == 0 || !_uploaded.TryGetValue(batch, out var held))
@@ -71,7 +73,9 @@ internal sealed class MovingBatchDrawer : IDisposable
                 continue;
             }
 
-            var gpu = far ? held.Far : held.Geometry;
+            var gpu = view.UnitsPerPixel > MovingBatch.WideUnitsPerPixel ? held.Wide
+                : view.UnitsPerPixel > StaticBatch.FarUnitsPerPixel ? held.Far
+                : held.Geometry;
             for (var p = 0; p < gpu.PartCount; p++)
             {
                 var (first, count) = gpu.PartBones(p);
@@ -87,10 +91,11 @@ internal sealed class MovingBatchDrawer : IDisposable
 
     public void Dispose()
     {
-        foreach (var (geometry, far) in _uploaded.Values)
+        foreach (var (geometry, far, wide) in _uploaded.Values)
         {
             geometry.Dispose();
             far.Dispose();
+            wide.Dispose();
         }
 
         _uploaded.Clear();

@@ -294,6 +294,7 @@ public sealed class SceneRenderer : IDisposable
         _movingBatches.Upload(batch);
         Released(batch.Chunks);
         Released(batch.FarChunks);
+        Released(batch.WideChunks);
         batch.ReleaseChunks();
     }
 

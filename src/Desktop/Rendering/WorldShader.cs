@@ -11,7 +11,57 @@ internal sealed class WorldShader : IDisposable
     /// <summary>Vectors sent for each bone of a moving group: three columns placing positions, three turning normals.</summary>
     public const int VectorsPerBone = 6;
 
-    private const string VertexSource = """
+    // Lighting is worked out per vertex. Every face of the kit is flat, so its three corners share a normal and
+    // the light across it comes out as it would per pixel; the software rasteriser, whose cost is the pixels and
+    // the values it interpolates over them, is left with a multiply-add. Only the seat, which bends with height
+    // up a tall wall, stays per pixel.
+    private const string ShadeSource = """
+        uniform vec4 tint;
+        uniform vec3 emission;
+        uniform vec3 nightGlow;
+        uniform float night;
+        uniform float unlit;
+        uniform float blink;
+        uniform float preview;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform vec3 sky;
+        out vec4 fragShaded;
+        out vec3 fragPlain;
+        out float fragHeight;
+        const vec3 previewGreen = vec3(0.35, 1.0, 0.45);
+        const vec3 groundBounce = vec3(0.80, 0.76, 0.66);
+        // The lit share of the colour goes out apart from the share no light touches, so that the pixel stage
+        // seats the first alone: colour = shaded * seat + plain.
+        void shade(vec3 normal, vec4 color, vec4 extra, float height)
+        {
+            vec3 n = normalize(normal);
+            vec4 base = color * tint;
+            float facing = dot(n, -sunDirection);
+            float sun = smoothstep(-0.2, 0.7, facing) * 0.42 + max(facing, 0.0) * 0.18;
+            float up = n.y * 0.5 + 0.5;
+            vec3 hemisphere = ambient * 0.95 * mix(groundBounce, mix(vec3(1.0), sky * 1.25, 0.25), up);
+            float flatness = max(unlit, extra.w);
+            vec3 shaded = base.rgb * (hemisphere + sunColor * sun) * (1.0 - flatness);
+            vec3 plain = base.rgb * flatness + emission + extra.rgb + base.rgb * nightGlow * night;
+            float white = clamp(blink, 0.0, 1.0);
+            shaded *= 1.0 - white;
+            plain = plain * (1.0 - white) + white;
+            float alpha = base.a;
+            if (preview > 0.0)
+            {
+                shaded *= 0.3;
+                plain = plain * 0.3 + previewGreen * 0.7;
+                alpha = clamp(preview, 0.0, 1.0);
+            }
+            fragShaded = vec4(shaded, alpha);
+            fragPlain = plain;
+            fragHeight = height;
+        }
+        """;
+
+    private static readonly string VertexSource = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -20,17 +70,11 @@ internal sealed class WorldShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        out vec4 fragExtra;
-        out float fragHeight;
+        {{ShadeSource}}
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
-            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            fragColor = vertexColor;
-            fragExtra = vertexTangent;
-            fragHeight = world.y;
+            shade((matNormal * vec4(vertexNormal, 0.0)).xyz, vertexColor, vertexTangent, world.y);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -47,64 +91,29 @@ internal sealed class WorldShader : IDisposable
         in vec4 vertexTangent;
         uniform mat4 mvp;
         uniform vec4 bones[{{MovingBatch.MaxBones * VectorsPerBone}}];
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        out vec4 fragExtra;
-        out float fragHeight;
+        {{ShadeSource}}
         void main()
         {
             int b = int(vertexTexCoord.x + 0.5) * {{VectorsPerBone}};
             vec4 p = vec4(vertexPosition, 1.0);
             vec4 world = vec4(dot(bones[b], p), dot(bones[b + 1], p), dot(bones[b + 2], p), 1.0);
-            fragNormal = vec3(dot(bones[b + 3].xyz, vertexNormal), dot(bones[b + 4].xyz, vertexNormal), dot(bones[b + 5].xyz, vertexNormal));
-            fragColor = vertexColor;
-            fragExtra = vertexTangent;
-            fragHeight = world.y;
+            vec3 normal = vec3(dot(bones[b + 3].xyz, vertexNormal), dot(bones[b + 4].xyz, vertexNormal), dot(bones[b + 5].xyz, vertexNormal));
+            shade(normal, vertexColor, vertexTangent, world.y);
             gl_Position = mvp * world;
         }
         """;
 
     private const string FragmentSource = """
         #version 330
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        in vec4 fragExtra;
+        in vec4 fragShaded;
+        in vec3 fragPlain;
         in float fragHeight;
-        uniform vec4 tint;
-        uniform vec3 emission;
-        uniform vec3 nightGlow;
-        uniform float night;
-        uniform float unlit;
-        uniform float blink;
-        uniform float preview;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambient;
-        uniform vec3 sky;
         out vec4 finalColor;
-        const vec3 previewGreen = vec3(0.35, 1.0, 0.45);
-        const vec3 groundBounce = vec3(0.80, 0.76, 0.66);
         void main()
         {
-            vec3 n = normalize(fragNormal);
-            vec4 base = fragColor * tint;
-            float facing = dot(n, -sunDirection);
-            float sun = smoothstep(-0.2, 0.7, facing) * 0.42 + max(facing, 0.0) * 0.18;
-            float up = n.y * 0.5 + 0.5;
-            vec3 hemisphere = ambient * 0.95 * mix(groundBounce, mix(vec3(1.0), sky * 1.25, 0.25), up);
             // Things close to the ground sit a touch darker, which seats them on it.
             float seat = mix(0.86, 1.0, smoothstep(0.0, 1.2, fragHeight));
-            vec3 lit = base.rgb * (hemisphere + sunColor * sun) * seat;
-            float plain = max(unlit, fragExtra.w);
-            vec3 color = mix(lit, base.rgb, plain) + emission + fragExtra.rgb + base.rgb * nightGlow * night;
-            color = mix(color, vec3(1.0), clamp(blink, 0.0, 1.0));
-            float alpha = base.a;
-            if (preview > 0.0)
-            {
-                color = mix(color, previewGreen, 0.7);
-                alpha = clamp(preview, 0.0, 1.0);
-            }
-            finalColor = vec4(color, alpha);
+            finalColor = vec4(fragShaded.rgb * seat + fragPlain, fragShaded.a);
         }
         """;
 

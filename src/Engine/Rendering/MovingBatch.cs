@@ -15,12 +15,20 @@ public sealed class MovingBatch
     /// <summary>The most renderers one chunk places, which bounds the matrices sent with each draw.</summary>
     public const int MaxBones = 32;
 
+    /// <summary>The most world units a pixel may span for the far chunks to be drawn; past it the wide ones are.</summary>
+    public const float WideUnitsPerPixel = 0.2f;
+
+    /// <summary>The cell that wide chunks are simplified on: two pixels of the nearest view that draws them.</summary>
+    public const float WideCellSize = 0.4f;
+
     private readonly List<MeshRenderer> _members = [];
     private readonly List<MeshRenderer> _merged = [];
     private readonly List<MeshRenderer> _loose = [];
     private readonly List<MergedChunk> _chunks = [];
     private readonly List<MergedChunk> _farChunks = [];
+    private readonly List<MergedChunk> _wideChunks = [];
     private readonly MaterialWatch _materials = new();
+    private readonly MemberWatch _mergedMembers = new();
     private int _mergedStructure = -1;
 
     internal MovingBatch(Node node) => Node = node;
@@ -35,6 +43,9 @@ public sealed class MovingBatch
 
     /// <summary>The same bones as <see cref="Chunks"/> with coarser meshes, for views where a person is a few dozen pixels tall.</summary>
     public IReadOnlyList<MergedChunk> FarChunks => _farChunks;
+
+    /// <summary>The same bones again, coarser still, for views zoomed out past <see cref="WideUnitsPerPixel"/>, where a person is a dozen pixels tall.</summary>
+    public IReadOnlyList<MergedChunk> WideChunks => _wideChunks;
 
     /// <summary>The renderers the chunks draw, in bone order.</summary>
     public IReadOnlyList<MeshRenderer> Merged => _merged;
@@ -54,6 +65,7 @@ public sealed class MovingBatch
     {
         _chunks.Clear();
         _farChunks.Clear();
+        _wideChunks.Clear();
     }
 
     internal void BeginCollect()
@@ -64,11 +76,18 @@ public sealed class MovingBatch
 
     internal void Add(MeshRenderer renderer) => _members.Add(renderer);
 
-    /// <summary>Builds again when the group's structure or the look of one of its materials changed; true if it did.</summary>
+    /// <summary>Builds again when the group's members or the look of one of their materials changed; true if it did.</summary>
     internal bool RefreshIfChanged()
     {
-        if (_mergedStructure == Node.StructureVersion && !_materials.Changed())
+        var looks = _materials.Changed();
+        if (_mergedStructure == Node.StructureVersion && !looks)
         {
+            return false;
+        }
+
+        if (!looks && !_mergedMembers.Differs(_members, placed: false))
+        {
+            _mergedStructure = Node.StructureVersion;
             return false;
         }
 
@@ -79,13 +98,16 @@ public sealed class MovingBatch
     private void Build()
     {
         _mergedStructure = Node.StructureVersion;
+        _mergedMembers.Take(_members, placed: false);
         _merged.Clear();
         _loose.Clear();
         _materials.Clear();
         _chunks.Clear();
         _farChunks.Clear();
+        _wideChunks.Clear();
         var writer = new ChunkWriter(_chunks);
         var far = new ChunkWriter(_farChunks);
+        var wide = new ChunkWriter(_wideChunks);
         foreach (var renderer in _members)
         {
             var material = renderer.Material;
@@ -105,11 +127,13 @@ public sealed class MovingBatch
             writer.AppendPart(mesh, material, _merged.Count);
             // A person's few dozen pixels need no glint in the eye; what moves loses its slender bits too.
             far.AppendPart(MeshSimplifier.Coarse(mesh, StaticBatch.FarCellSize, Matrix4x4.Identity, keepSlender: false), material, _merged.Count);
+            wide.AppendPart(MeshSimplifier.Coarse(mesh, WideCellSize, Matrix4x4.Identity, keepSlender: false), material, _merged.Count);
             _merged.Add(renderer);
         }
 
         writer.Finish();
         far.Finish();
+        wide.Finish();
         Version++;
     }
 }

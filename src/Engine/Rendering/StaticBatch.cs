@@ -24,6 +24,7 @@ public sealed class StaticBatch
     private readonly List<MeshRenderer> _members = [];
     private readonly List<MeshRenderer> _loose = [];
     private readonly MaterialWatch _materials = new();
+    private readonly MemberWatch _mergedMembers = new();
     private readonly List<MergedChunk> _chunks = [];
     private readonly List<MergedChunk> _farChunks = [];
     private readonly List<MergedChunk> _shadowChunks = [];
@@ -85,11 +86,18 @@ public sealed class StaticBatch
 
     internal void Add(MeshRenderer renderer) => _members.Add(renderer);
 
-    /// <summary>Merges again when the group's structure or the look of one of its materials changed; true if it did.</summary>
+    /// <summary>Merges again when the group's members or the look of one of their materials changed; true if it did.</summary>
     internal bool RefreshIfChanged()
     {
-        if (_mergedStructure == Node.StructureVersion && !_materials.Changed())
+        var looks = _materials.Changed();
+        if (_mergedStructure == Node.StructureVersion && !looks)
         {
+            return false;
+        }
+
+        if (!looks && !_mergedMembers.Differs(_members, placed: true))
+        {
+            _mergedStructure = Node.StructureVersion;
             return false;
         }
 
@@ -100,6 +108,7 @@ public sealed class StaticBatch
     private void Merge()
     {
         _mergedStructure = Node.StructureVersion;
+        _mergedMembers.Take(_members, placed: true);
         _loose.Clear();
         _materials.Clear();
         _chunks.Clear();

@@ -37,6 +37,9 @@ public sealed class MovingBatchTests : EngineTest
         var far = Assert.Single(batch.FarChunks);
         Assert.Equal((0, 2), (far.FirstBone, far.BoneCount));
         Assert.InRange(far.TriangleCount, 2, chunk.TriangleCount);
+        var wide = Assert.Single(batch.WideChunks);
+        Assert.Equal((0, 2), (wide.FirstBone, wide.BoneCount));
+        Assert.InRange(wide.TriangleCount, 2, far.TriangleCount);
         Assert.Equal(2 * Cube.TriangleCount, chunk.TriangleCount);
         var n = Cube.Positions.Length;
         Assert.Equal(Cube.Positions[5], chunk.Positions[n + 5]);
@@ -69,6 +72,7 @@ public sealed class MovingBatchTests : EngineTest
         var batch = list.MovingBatches[0];
         Assert.Equal([(0, MovingBatch.MaxBones), (MovingBatch.MaxBones, 1)], [.. batch.Chunks.Select(c => (c.FirstBone, c.BoneCount))]);
         Assert.Equal([(0, MovingBatch.MaxBones), (MovingBatch.MaxBones, 1)], [.. batch.FarChunks.Select(c => (c.FirstBone, c.BoneCount))]);
+        Assert.Equal([(0, MovingBatch.MaxBones), (MovingBatch.MaxBones, 1)], [.. batch.WideChunks.Select(c => (c.FirstBone, c.BoneCount))]);
 
         // Moving a part is the drawer's business, not a rebuild.
         batch.Merged[3].Node.LocalPosition = new Vector3(1f, 2f, 3f);

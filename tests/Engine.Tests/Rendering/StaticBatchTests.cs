@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quadrangle.Engine.Animation;
 using Quadrangle.Engine.Particles;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Scenes;
@@ -62,6 +63,39 @@ public sealed class StaticBatchTests : EngineTest
         Assert.Equal(2, list.Singles.Count);
         material.SetFloat(MaterialParameters.Blink, 0.6f);
         Assert.Equal(0, list.Refresh());
+    }
+
+    [Fact]
+    public void Changes_below_a_group_that_leave_its_members_alone_do_not_merge_it_again()
+    {
+        var material = new Material("m");
+        var campus = Group("Campus");
+        var wall = AddStatic(campus, material);
+        var list = new RenderList();
+        Assert.Equal(1, list.Refresh());
+
+        // A person walking about the campus takes things in hand and puts them down; an effect comes and goes.
+        var person = new Node("Person", campus);
+        person.AddComponent<Animator>();
+        var cup = new Node("Cup", person).AddComponent<MeshRenderer>();
+        cup.Mesh = Cube;
+        cup.Material = material;
+        Assert.Equal(1, list.Refresh());
+        Assert.Same(cup, Assert.Single(list.MovingBatches).Merged[0]);
+        Node.Destroy(cup.Node);
+        new Node("Spark", campus);
+        list.Refresh();
+        Assert.Equal(1, list.Batches[0].Version);
+
+        // What the merge bakes in does count: a member's mesh, its place, its shadow.
+        wall.LocalPosition = new Vector3(4f, 0f, 0f);
+        new Node("Marker", campus);
+        Assert.Equal(1, list.Refresh());
+        Assert.Equal(4.5f, list.Batches[0].Chunks[0].Bounds.Max.X, 3);
+        wall.GetComponent<MeshRenderer>()!.CastsContactShadow = true;
+        wall.GetComponent<MeshRenderer>()!.Mesh = Cube;
+        Assert.Equal(1, list.Refresh());
+        Assert.Single(list.Batches[0].ShadowChunks);
     }
 
     [Fact]
