@@ -105,6 +105,7 @@ internal static class ShotsLife
         new("keeper-sweeping", 8, 25, Keeper, 5f),
         new("newcomer", 8, 40, () => Student(registered: false, walking: true), 5f),
         new("registration", 9, 20, () => BusiestRoom(RoomID.RegisterRoom), 8f),
+        new("parcel-counter", 10, 0, () => BusiestRoom(RoomID.DeliveryRoom), 7f),
         new("keeper", 10, 30, Keeper, 5f),
         new("keeper-later", 11, 40, Keeper, 5f),
     ];
