@@ -17,16 +17,15 @@ public static class BodyBuilder
     /// <summary>Height of the head's centre above its pivot at the top of the neck.</summary>
     public const float HeadCentre = 0.72f;
 
+    [ThreadStatic]
+    private static MeshBuilder[]? _builders;
+
     private const float TorsoWidth = 1.08f;
     private const float TorsoDepth = 0.68f;
 
     public static void Dress(Node[] bones, Look look)
     {
-        var parts = new MeshBuilder[bones.Length];
-        for (var i = 0; i < parts.Length; i++)
-        {
-            parts[i] = new MeshBuilder();
-        }
+        var parts = Builders(bones.Length);
 
         Trunk(parts, look);
         Arms(parts, look);
@@ -43,7 +42,7 @@ public static class BodyBuilder
             FaceAndHair.Hat(parts[(int)Bone.Head], look);
         }
 
-        for (var i = 0; i < parts.Length; i++)
+        for (var i = 0; i < bones.Length; i++)
         {
             if (parts[i].VertexCount == 0)
             {
@@ -57,6 +56,29 @@ public static class BodyBuilder
             renderer.Material = Materials.Solid;
             renderer.CastsContactShadow = bone is Bone.LFoot or Bone.RFoot;
         }
+    }
+
+    /// <summary>
+    /// This thread's builders, one a bone, emptied: a person arriving mid-game then allocates only its finished
+    /// meshes, not the growth of a score of builders' lists.
+    /// </summary>
+    private static MeshBuilder[] Builders(int count)
+    {
+        if (_builders == null || _builders.Length < count)
+        {
+            _builders = new MeshBuilder[count];
+            for (var i = 0; i < count; i++)
+            {
+                _builders[i] = new MeshBuilder();
+            }
+        }
+
+        foreach (var builder in _builders)
+        {
+            builder.Clear();
+        }
+
+        return _builders;
     }
 
     private static string ShortName(Bone bone) => Rig.Name(bone)[7..].Replace(" ", "", StringComparison.Ordinal);
