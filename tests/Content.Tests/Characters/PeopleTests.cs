@@ -161,6 +161,22 @@ public sealed class PeopleTests : IDisposable
         Assert.NotNull(model.Find(Rig.Path(Bone.Head) + "/" + Props.GraduationCap));
     }
 
+    [Fact]
+    public void A_person_dressed_after_another_carries_only_its_own_body_and_shares_the_props()
+    {
+        var first = BodyMeshes(People.Create(RoleID.XueSheng, 0));
+        BodyMeshes(People.Create(RoleID.ChuShi, 1));
+        var again = BodyMeshes(People.Create(RoleID.XueSheng, 0));
+
+        Assert.Equal(first.Count, again.Count);
+        foreach (var (name, mesh) in first)
+        {
+            Assert.Equal(mesh.Positions, again[name].Positions);
+            Assert.Equal(mesh.Indices, again[name].Indices);
+            Assert.Equal(name.StartsWith("Dj_", StringComparison.Ordinal), ReferenceEquals(mesh, again[name]));
+        }
+    }
+
     [Theory]
     [InlineData("Prefabs/Roles/XueSheng_0", PeopleClips.PaiQiu, nameof(ParticleName.PaiQiu))]
     [InlineData("Prefabs/Roles/XueSheng_1", PeopleClips.TouLan, nameof(ParticleName.TouLan))]
@@ -194,6 +210,23 @@ public sealed class PeopleTests : IDisposable
         }
 
         Assert.True(cuts.Count >= 5);
+    }
+
+    /// <summary>The mesh of each body part and prop of a person, by node name.</summary>
+    private static Dictionary<string, Engine.Rendering.Mesh> BodyMeshes(Node person)
+    {
+        var meshes = new Dictionary<string, Engine.Rendering.Mesh>(StringComparer.Ordinal);
+        var renderers = new List<Engine.Rendering.MeshRenderer>();
+        person.GetComponentsInChildren(renderers, includeInactive: true);
+        foreach (var renderer in renderers)
+        {
+            if (renderer.Mesh is { } mesh && (renderer.Node.Name.StartsWith("Npc_", StringComparison.Ordinal) || renderer.Node.Name.StartsWith("Dj_", StringComparison.Ordinal)))
+            {
+                meshes[renderer.Node.Name] = mesh;
+            }
+        }
+
+        return meshes;
     }
 
     private static List<string> RolePaths()
