@@ -162,18 +162,30 @@ public sealed class PeopleTests : IDisposable
     }
 
     [Fact]
-    public void A_person_dressed_after_another_carries_only_its_own_body_and_shares_the_props()
+    public void People_of_one_look_share_their_meshes_and_a_look_built_after_another_holds_only_its_own_parts()
     {
         var first = BodyMeshes(People.Create(RoleID.XueSheng, 0));
-        BodyMeshes(People.Create(RoleID.ChuShi, 1));
+        var other = BodyMeshes(People.Create(RoleID.ChuShi, 1));
         var again = BodyMeshes(People.Create(RoleID.XueSheng, 0));
 
         Assert.Equal(first.Count, again.Count);
         foreach (var (name, mesh) in first)
         {
-            Assert.Equal(mesh.Positions, again[name].Positions);
-            Assert.Equal(mesh.Indices, again[name].Indices);
-            Assert.Equal(name.StartsWith("Dj_", StringComparison.Ordinal), ReferenceEquals(mesh, again[name]));
+            Assert.Same(mesh, again[name]);
+        }
+
+        Assert.DoesNotContain(other, part => part.Key.StartsWith("Npc_", StringComparison.Ordinal) && ReferenceEquals(part.Value, first[part.Key]));
+
+        // The builders are kept between looks: one built after another comes out as it does on its own.
+        var student = Looks.Student(0, 0);
+        var chef = Looks.Staff(RoleID.ChuShi, 1);
+        var bones = Enum.GetValues<Bone>().Length;
+        BodyBuilder.Build(student, bones);
+        var afterStudent = BodyBuilder.Build(chef, bones);
+        var afterChef = BodyBuilder.Build(chef, bones);
+        for (var i = 0; i < afterChef.Length; i++)
+        {
+            Assert.Equal(afterChef[i]?.Positions, afterStudent[i]?.Positions);
         }
     }
 
