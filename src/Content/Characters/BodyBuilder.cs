@@ -17,17 +17,59 @@ public static class BodyBuilder
     /// <summary>Height of the head's centre above its pivot at the top of the neck.</summary>
     public const float HeadCentre = 0.72f;
 
+    private static readonly Dictionary<Look, Mesh?[]> Dressed = [];
+
+    [ThreadStatic]
+    private static MeshBuilder[]? _builders;
+
     private const float TorsoWidth = 1.08f;
     private const float TorsoDepth = 0.68f;
 
+    /// <summary>Hangs the look's part meshes under the bones; people of one look share them.</summary>
     public static void Dress(Node[] bones, Look look)
     {
-        var parts = new MeshBuilder[bones.Length];
-        for (var i = 0; i < parts.Length; i++)
+        var meshes = MeshesOf(look, bones.Length);
+        for (var i = 0; i < bones.Length; i++)
         {
-            parts[i] = new MeshBuilder();
+            if (meshes[i] is not { } mesh)
+            {
+                continue;
+            }
+
+            var bone = (Bone)i;
+            var node = new Node(mesh.Name, bones[i]);
+            var renderer = node.AddComponent<MeshRenderer>();
+            renderer.Mesh = mesh;
+            renderer.Material = Materials.Solid;
+            renderer.CastsContactShadow = bone is Bone.LFoot or Bone.RFoot;
+        }
+    }
+
+    /// <summary>
+    /// The part meshes of a look, one a bone (null for a bone it leaves bare), built on its first wearer. The game
+    /// dresses people in a few dozen looks, so a student or visitor arriving mid-game makes no meshes at all.
+    /// </summary>
+    private static Mesh?[] MeshesOf(Look look, int boneCount)
+    {
+        lock (Dressed)
+        {
+            if (Dressed.TryGetValue(look, out var made))
+            {
+                return made;
+            }
         }
 
+        var built = Build(look, boneCount);
+        lock (Dressed)
+        {
+            return Dressed.TryAdd(look, built) ? built : Dressed[look];
+        }
+    }
+
+    /// <summary>Builds the part meshes of a look afresh.</summary>
+    internal static Mesh?[] Build(Look look, int boneCount)
+    {
+        var parts = Builders(boneCount);
         Trunk(parts, look);
         Arms(parts, look);
         Legs(parts, look);
@@ -43,20 +85,36 @@ public static class BodyBuilder
             FaceAndHair.Hat(parts[(int)Bone.Head], look);
         }
 
-        for (var i = 0; i < parts.Length; i++)
+        var meshes = new Mesh?[boneCount];
+        for (var i = 0; i < boneCount; i++)
         {
-            if (parts[i].VertexCount == 0)
-            {
-                continue;
-            }
-
-            var bone = (Bone)i;
-            var node = new Node("Npc_" + ShortName(bone), bones[i]);
-            var renderer = node.AddComponent<MeshRenderer>();
-            renderer.Mesh = parts[i].ToMesh("Npc_" + ShortName(bone));
-            renderer.Material = Materials.Solid;
-            renderer.CastsContactShadow = bone is Bone.LFoot or Bone.RFoot;
+            meshes[i] = parts[i].VertexCount == 0 ? null : parts[i].ToMesh("Npc_" + ShortName((Bone)i));
         }
+
+        return meshes;
+    }
+
+    /// <summary>
+    /// This thread's builders, one a bone, emptied: a person arriving mid-game then allocates only its finished
+    /// meshes, not the growth of a score of builders' lists.
+    /// </summary>
+    private static MeshBuilder[] Builders(int count)
+    {
+        if (_builders == null || _builders.Length < count)
+        {
+            _builders = new MeshBuilder[count];
+            for (var i = 0; i < count; i++)
+            {
+                _builders[i] = new MeshBuilder();
+            }
+        }
+
+        foreach (var builder in _builders)
+        {
+            builder.Clear();
+        }
+
+        return _builders;
     }
 
     private static string ShortName(Bone bone) => Rig.Name(bone)[7..].Replace(" ", "", StringComparison.Ordinal);

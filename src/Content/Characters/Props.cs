@@ -27,6 +27,8 @@ public static class Props
     public const string ChefHat = "Dj_052_HEAD_CHUSHIMAO";
     public const string Sign = "Dj_058_RHAND_paizi";
 
+    private static readonly Dictionary<string, Mesh> Made = new(StringComparer.Ordinal);
+
     public static IReadOnlyList<string> Names { get; } =
         [Parcel, Suitcase, Sack, Tray, Broom, Book, OpenBook, Basketball, Phone, Bell, GraduationCap, Gown, ChefHat, Sign];
 
@@ -66,12 +68,27 @@ public static class Props
     public static Node Build(string name, Node? parent)
     {
         var node = new Node(name, parent);
-        var mesh = new MeshBuilder();
-        Shape(name, mesh);
         var renderer = node.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh.ToMesh(name);
+        renderer.Mesh = MeshOf(name);
         renderer.Material = Materials.Solid;
         return node;
+    }
+
+    /// <summary>A prop's mesh, built once and shared by every hand that carries it: a new arrival makes none.</summary>
+    private static Mesh MeshOf(string name)
+    {
+        lock (Made)
+        {
+            if (!Made.TryGetValue(name, out var mesh))
+            {
+                var builder = new MeshBuilder();
+                Shape(name, builder);
+                mesh = builder.ToMesh(name);
+                Made.Add(name, mesh);
+            }
+
+            return mesh;
+        }
     }
 
     /// <summary>Puts hidden props under the bones of a model.</summary>

@@ -90,6 +90,27 @@ public sealed class SoundBank
         }
     }
 
+    /// <summary>
+    /// Builds the clip ahead of its first load, outside the lock, so that a thread warming the bank never holds up
+    /// a frame that asks for another sound meanwhile.
+    /// </summary>
+    public void Prepare(string name)
+    {
+        lock (_gate)
+        {
+            if (_built.ContainsKey(name))
+            {
+                return;
+            }
+        }
+
+        var clip = Build(name);
+        lock (_gate)
+        {
+            _built.TryAdd(name, clip);
+        }
+    }
+
     /// <summary>Builds a fresh clip of that name, ready to play: without offset, at its loudness, under the ceiling.</summary>
     public static AudioClip Build(string name)
     {

@@ -13,6 +13,8 @@ public static class SoundRegistry
 
     private static readonly SoundBank Bank = new();
 
+    private static int _musicWarming;
+
     /// <summary>Registers the clips under the audio manager's paths; calling it again changes nothing.</summary>
     public static void Register()
     {
@@ -30,6 +32,29 @@ public static class SoundRegistry
         {
             Add(UiSounds.PathOf(InterfaceGroup, name), name);
         }
+
+        WarmMusic();
+    }
+
+    /// <summary>
+    /// Builds the music loops once per process on a worker thread, so that the loop the clock switches to at
+    /// morning, noon or evening is ready rather than synthesised in the middle of a frame (a few megabytes and a
+    /// hitch each). A load that comes first builds the loop itself, and the one built later is dropped.
+    /// </summary>
+    private static void WarmMusic()
+    {
+        if (Interlocked.Exchange(ref _musicWarming, 1) != 0)
+        {
+            return;
+        }
+
+        _ = Task.Run(static () =>
+        {
+            foreach (var name in SoundBank.MusicNames)
+            {
+                Bank.Prepare(name);
+            }
+        });
     }
 
     private static void Add(string path, string name)

@@ -7,13 +7,14 @@ namespace Quadrangle.Engine.Rendering;
 /// 16-bit indices. A static group's meshes go in placed in the world; a moving group's go in their own mesh space,
 /// each vertex naming its bone (<see cref="AppendPart"/>), and the chunk records which bones it spans.
 /// </summary>
-internal sealed class ChunkWriter(List<MergedChunk> output)
+internal sealed class ChunkWriter
 {
     private static readonly float[] ShadowRings = [0f, 0.7f, 1f];
     private static readonly float[] ShadowAlphas = [1f, 0.85f, 0f];
     private const int ShadowSegments = 20;
     private const float ShadowLift = 0.03f;
 
+    private List<MergedChunk>? _output;
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector3> _normals = [];
     private readonly List<Color> _colors = [];
@@ -31,6 +32,27 @@ internal sealed class ChunkWriter(List<MergedChunk> output)
     private Vector4 _extra;
     private Color _tint;
     private bool _flips;
+
+    /// <summary>A writer with no output yet; see <see cref="Reset"/>.</summary>
+    public ChunkWriter()
+    {
+    }
+
+    public ChunkWriter(List<MergedChunk> output) => _output = output;
+
+    /// <summary>
+    /// Starts over into another output, dropping anything not finished and keeping the buffers' room, so one writer
+    /// serves merge after merge; null lets the last output go.
+    /// </summary>
+    public void Reset(List<MergedChunk>? output)
+    {
+        Clear();
+        _output = output;
+        _mesh = null;
+        _material = null;
+        _firstBone = 0;
+        _nextBone = 0;
+    }
 
     public void Append(Mesh mesh, Matrix4x4 world, Material material)
     {
@@ -169,7 +191,12 @@ internal sealed class ChunkWriter(List<MergedChunk> output)
         }
     }
 
-    public void Finish() => Flush();
+    /// <summary>Closes the chunk being written; the next triangles start a new one, their vertices numbered afresh.</summary>
+    public void Finish()
+    {
+        Flush();
+        _mesh = null;
+    }
 
     private void AddShadowVertex(Vector3 position, float alpha)
     {
@@ -197,7 +224,7 @@ internal sealed class ChunkWriter(List<MergedChunk> output)
         }
 
         var positions = _positions.ToArray();
-        output.Add(new MergedChunk(positions, [.. _normals], [.. _colors], [.. _extras], [.. _indices], Bounds.Enclosing(positions))
+        _output!.Add(new MergedChunk(positions, [.. _normals], [.. _colors], [.. _extras], [.. _indices], Bounds.Enclosing(positions))
         {
             Bones = _bones.Count > 0 ? [.. _bones] : null,
             FirstBone = _firstBone,

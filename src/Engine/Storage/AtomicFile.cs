@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Quadrangle.Engine.Storage;
@@ -12,6 +13,11 @@ internal static class AtomicFile
     public const string BackupSuffix = ".bak";
     public const string DamagedSuffix = ".damaged";
 
+    /// <summary>A file stream's buffer size that turns its own buffer off: every write here is one large block.</summary>
+    private const int Unbuffered = 0;
+
+    private const int CopyBlockBytes = 64 * 1024;
+
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     static AtomicFile() => Runtime.OnReset(() => StepReached = null);
@@ -20,12 +26,15 @@ internal static class AtomicFile
     internal static Action<string>? StepReached { get; set; }
 
     /// <summary>Writes <paramref name="text"/> to <paramref name="path"/>, keeping the previous content as its backup.</summary>
-    public static void Write(string path, string text)
+    public static void Write(string path, string text) => Write(path, Utf8.GetBytes(text));
+
+    /// <summary>Writes the UTF-8 bytes of a text to <paramref name="path"/>, keeping the previous content as its backup.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> utf8)
     {
         var temp = path + TempSuffix;
         try
         {
-            WriteFlushed(temp, Utf8.GetBytes(text), "temp");
+            WriteFlushed(temp, utf8, "temp");
             if (File.Exists(path))
             {
                 KeepBackup(path);
@@ -84,21 +93,57 @@ internal static class AtomicFile
     {
         // The backup is itself replaced by a rename, so a torn copy never stands where a whole one stood.
         var backupTemp = path + BackupSuffix + TempSuffix;
-        WriteFlushed(backupTemp, File.ReadAllBytes(path), "backup temp");
+        CopyFlushed(path, backupTemp, "backup temp");
         File.Move(backupTemp, path + BackupSuffix, overwrite: true);
         StepReached?.Invoke("backup renamed");
     }
 
-    private static void WriteFlushed(string path, byte[] bytes, string step)
+    private static void WriteFlushed(string path, ReadOnlySpan<byte> bytes, string step)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, Unbuffered);
         var half = bytes.Length / 2;
-        stream.Write(bytes, 0, half);
+        stream.Write(bytes[..half]);
         stream.Flush();
         StepReached?.Invoke(step + " half written");
-        stream.Write(bytes, half, bytes.Length - half);
+        stream.Write(bytes[half..]);
         stream.Flush(flushToDisk: true);
         StepReached?.Invoke(step + " flushed");
+    }
+
+    /// <summary>Copies a file through a pooled block, so that the hourly save does not read the old one whole into memory.</summary>
+    private static void CopyFlushed(string source, string path, string step)
+    {
+        using var from = new FileStream(source, FileMode.Open, FileAccess.Read, FileShare.Read, Unbuffered);
+        using var to = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, Unbuffered);
+        var block = ArrayPool<byte>.Shared.Rent(CopyBlockBytes);
+        try
+        {
+            Copy(from, to, from.Length / 2, block);
+            to.Flush();
+            StepReached?.Invoke(step + " half written");
+            Copy(from, to, long.MaxValue, block);
+            to.Flush(flushToDisk: true);
+            StepReached?.Invoke(step + " flushed");
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(block);
+        }
+    }
+
+    private static void Copy(FileStream from, FileStream to, long count, byte[] block)
+    {
+        while (count > 0)
+        {
+            var read = from.Read(block, 0, (int)Math.Min(block.Length, count));
+            if (read == 0)
+            {
+                return;
+            }
+
+            to.Write(block, 0, read);
+            count -= read;
+        }
     }
 
     private static void TryDelete(string path)

@@ -59,6 +59,18 @@ public sealed class SaveStore
         AtomicFile.Write(PathOf(key), text);
     }
 
+    /// <summary>Stores the UTF-8 bytes of a text under <paramref name="key"/>; raises <see cref="StorageException"/> when it cannot.</summary>
+    public void Save(string key, ReadOnlySpan<byte> utf8)
+    {
+        if (Folder == null)
+        {
+            Save(key, System.Text.Encoding.UTF8.GetString(utf8));
+            return;
+        }
+
+        AtomicFile.Write(PathOf(key), utf8);
+    }
+
     /// <summary>Removes the key. Its last text becomes the backup, so a delete can still be undone by hand.</summary>
     public void Delete(string key)
     {

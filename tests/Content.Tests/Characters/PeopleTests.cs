@@ -161,6 +161,34 @@ public sealed class PeopleTests : IDisposable
         Assert.NotNull(model.Find(Rig.Path(Bone.Head) + "/" + Props.GraduationCap));
     }
 
+    [Fact]
+    public void People_of_one_look_share_their_meshes_and_a_look_built_after_another_holds_only_its_own_parts()
+    {
+        var first = BodyMeshes(People.Create(RoleID.XueSheng, 0));
+        var other = BodyMeshes(People.Create(RoleID.ChuShi, 1));
+        var again = BodyMeshes(People.Create(RoleID.XueSheng, 0));
+
+        Assert.Equal(first.Count, again.Count);
+        foreach (var (name, mesh) in first)
+        {
+            Assert.Same(mesh, again[name]);
+        }
+
+        Assert.DoesNotContain(other, part => part.Key.StartsWith("Npc_", StringComparison.Ordinal) && ReferenceEquals(part.Value, first[part.Key]));
+
+        // The builders are kept between looks: one built after another comes out as it does on its own.
+        var student = Looks.Student(0, 0);
+        var chef = Looks.Staff(RoleID.ChuShi, 1);
+        var bones = Enum.GetValues<Bone>().Length;
+        BodyBuilder.Build(student, bones);
+        var afterStudent = BodyBuilder.Build(chef, bones);
+        var afterChef = BodyBuilder.Build(chef, bones);
+        for (var i = 0; i < afterChef.Length; i++)
+        {
+            Assert.Equal(afterChef[i]?.Positions, afterStudent[i]?.Positions);
+        }
+    }
+
     [Theory]
     [InlineData("Prefabs/Roles/XueSheng_0", PeopleClips.PaiQiu, nameof(ParticleName.PaiQiu))]
     [InlineData("Prefabs/Roles/XueSheng_1", PeopleClips.TouLan, nameof(ParticleName.TouLan))]
@@ -194,6 +222,23 @@ public sealed class PeopleTests : IDisposable
         }
 
         Assert.True(cuts.Count >= 5);
+    }
+
+    /// <summary>The mesh of each body part and prop of a person, by node name.</summary>
+    private static Dictionary<string, Engine.Rendering.Mesh> BodyMeshes(Node person)
+    {
+        var meshes = new Dictionary<string, Engine.Rendering.Mesh>(StringComparer.Ordinal);
+        var renderers = new List<Engine.Rendering.MeshRenderer>();
+        person.GetComponentsInChildren(renderers, includeInactive: true);
+        foreach (var renderer in renderers)
+        {
+            if (renderer.Mesh is { } mesh && (renderer.Node.Name.StartsWith("Npc_", StringComparison.Ordinal) || renderer.Node.Name.StartsWith("Dj_", StringComparison.Ordinal)))
+            {
+                meshes[renderer.Node.Name] = mesh;
+            }
+        }
+
+        return meshes;
     }
 
     private static List<string> RolePaths()

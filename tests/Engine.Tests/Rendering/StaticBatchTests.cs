@@ -36,6 +36,53 @@ public sealed class StaticBatchTests : EngineTest
     }
 
     [Fact]
+    public void A_renderer_wider_than_a_cell_is_split_into_chunks_that_each_hold_whole_source_triangles()
+    {
+        // A row of boxes across several cells and a slab under them whose faces' triangles fall in different cells
+        // yet share their corners, in one mesh, as a lawn or a wood is.
+        var builder = new MeshBuilder();
+        builder.Box(new Vector3(150f, -1f, 0f), new Vector3(300f, 0.5f, 150f), Color.White);
+        for (var x = 0; x < 60; x++)
+        {
+            builder.Box(new Vector3(x * 5f, 0f, x % 3), new Vector3(2f, 1f, 2f), Color.White, 0.1f);
+        }
+
+        var wide = builder.ToMesh("Wide");
+        var group = Group("Lawn");
+        var node = new Node("Static", group);
+        var renderer = node.AddComponent<MeshRenderer>();
+        renderer.Mesh = wide;
+        renderer.Material = new Material("m");
+        renderer.IsStatic = true;
+
+        var list = new RenderList();
+        list.Refresh();
+
+        var expected = new List<(Vector3, Vector3, Vector3)>();
+        for (var t = 0; t < wide.Indices.Length; t += 3)
+        {
+            expected.Add((wide.Positions[wide.Indices[t]], wide.Positions[wide.Indices[t + 1]], wide.Positions[wide.Indices[t + 2]]));
+        }
+
+        var chunks = list.Batches[0].Chunks;
+        Assert.True(chunks.Count >= 4);
+        var merged = new List<(Vector3, Vector3, Vector3)>();
+        foreach (var chunk in chunks)
+        {
+            for (var t = 0; t < chunk.Indices.Length; t += 3)
+            {
+                merged.Add((chunk.Positions[chunk.Indices[t]], chunk.Positions[chunk.Indices[t + 1]], chunk.Positions[chunk.Indices[t + 2]]));
+            }
+        }
+
+        Comparison<(Vector3 A, Vector3 B, Vector3 C)> order = static (p, q) =>
+            (p.A.X, p.A.Y, p.A.Z, p.B.X, p.B.Z, p.C.X, p.C.Z).CompareTo((q.A.X, q.A.Y, q.A.Z, q.B.X, q.B.Z, q.C.X, q.C.Z));
+        expected.Sort(order);
+        merged.Sort(order);
+        Assert.Equal(expected, merged);
+    }
+
+    [Fact]
     public void A_group_merges_again_only_when_it_or_the_look_of_its_materials_changes()
     {
         var material = new Material("m");

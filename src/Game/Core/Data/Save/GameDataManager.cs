@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text.Json;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Storage;
@@ -30,6 +32,11 @@ public sealed partial class GameDataManager : SingletonBase<GameDataManager>
 
     private Dictionary<int, List<BuildingData>> _buildingDatas = [];
 
+    /// <summary>The document's bytes and their writer, kept from one save to the next.</summary>
+    private readonly ArrayBufferWriter<byte> _document = new();
+
+    private Utf8JsonWriter? _documentWriter;
+
     /// <summary>Set when the damaged save could not be moved aside: writing then would bury the previous good one.</summary>
     private bool _writeHeld;
 
@@ -58,7 +65,8 @@ public sealed partial class GameDataManager : SingletonBase<GameDataManager>
 
         try
         {
-            DataStore.Saves.Save(SaveKey, SaveDocument.Write(_data));
+            SaveDocument.Write(_data, _document, ref _documentWriter);
+            DataStore.Saves.Save(SaveKey, _document.WrittenSpan);
             _lastWriteFailed = false;
         }
         catch (StorageException e)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace Quadrangle.Game.Core.Data;
@@ -10,6 +11,26 @@ namespace Quadrangle.Game.Core.Data;
 public static class SaveDocument
 {
     public static string Write(SaveData data) => JsonSerializer.Serialize(data, SaveJsonContext.Default.SaveData);
+
+    /// <summary>
+    /// The same document as <see cref="Write(SaveData)"/> in UTF-8, into a buffer the caller keeps between saves, so
+    /// that the hourly save makes no text of the whole document.
+    /// </summary>
+    public static void Write(SaveData data, ArrayBufferWriter<byte> buffer, ref Utf8JsonWriter? writer)
+    {
+        buffer.ResetWrittenCount();
+        if (writer == null)
+        {
+            writer = new Utf8JsonWriter(buffer);
+        }
+        else
+        {
+            writer.Reset(buffer);
+        }
+
+        JsonSerializer.Serialize(writer, data, SaveJsonContext.Default.SaveData);
+        writer.Flush();
+    }
 
     /// <summary>The records of a document; raises <see cref="JsonException"/> for text that is not one.</summary>
     public static SaveData Read(string text)

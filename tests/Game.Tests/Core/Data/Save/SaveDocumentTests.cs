@@ -34,6 +34,15 @@ public sealed class SaveDocumentTests : CoreTest
         var back = SaveDocument.Read(text);
 
         Assert.Equal(text, SaveDocument.Write(back));
+
+        // The hourly save's bytes, written through a buffer that held a longer document before, are the same text.
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        System.Text.Json.Utf8JsonWriter? writer = null;
+        var longer = SaveDocument.Read(text);
+        longer.lastLoginDate = new string('x', 4096) + "开学";
+        SaveDocument.Write(longer, buffer, ref writer);
+        SaveDocument.Write(data, buffer, ref writer);
+        Assert.Equal(text, System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan));
         Assert.Contains("\"money\":1234.5,", text, StringComparison.Ordinal);
         Assert.Contains("\"diamond\":\"NaN\"", text, StringComparison.Ordinal);
         Assert.Contains("\"CardBoxSaveDic\":{\"1\":{", text, StringComparison.Ordinal);
