@@ -227,12 +227,11 @@ public class Role : Component, ICampusRole
     /// <summary>The current event and atom, for warnings.</summary>
     public string DoThingName() => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} -> {1}", m_CurrentRE?.GetType().Name, m_CurrentRE?.CurMEName);
 
-    /// <summary>The role can be taken for a campus event: it has a point, may be interrupted and is not in a room.</summary>
-    public bool IsIdle()
-    {
-        var current = m_CurrentRE ?? throw new InvalidOperationException("The role has no current event.");
-        return RegisterPointUid != 0 && current.IsCanChangeRE() && !IsInRoom;
-    }
+    /// <summary>
+    /// The role can be taken for a campus event: it has a point, may be interrupted and is not in a room. A role that
+    /// has not begun its first event yet (it joined the campus this frame) has nothing to leave and is not idle.
+    /// </summary>
+    public bool IsIdle() => m_CurrentRE is { } current && RegisterPointUid != 0 && current.IsCanChangeRE() && !IsInRoom;
 
     public virtual void Init() => RegisterPointUid = 0;
 

@@ -60,6 +60,22 @@ public sealed class SpecialEventFlowTests : CampusFixture
     }
 
     [Fact]
+    public void A_student_that_joined_this_frame_and_has_not_begun_its_routine_is_passed_over()
+    {
+        Start(withSpot: true, DirtyClean);
+        var newcomer = ScriptedRole.Make();
+        newcomer.RegisterPointUid = 4;
+        Campus.RoleDic[RoleID.XueSheng].Insert(0, newcomer);
+
+        Events.StartBadSE();
+
+        Assert.Equal(SpecialEventRunState.Running, Events.State);
+        Assert.False(newcomer.IsInSpecialEvent);
+        Assert.Equal(3, _students.FindAll(s => s.IsInSpecialEvent).Count);
+        Assert.DoesNotContain(Logged, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void A_second_choice_or_a_second_result_dialog_changes_nothing()
     {
         Start(withSpot: true, DirtyClean);
