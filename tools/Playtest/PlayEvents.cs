@@ -27,6 +27,9 @@ internal static class PlayEvents
 
     private const float ZoomInNotches = 2f;
 
+    /// <summary>How far the player zooms in to watch the campus between events.</summary>
+    private const float CloseInNotches = 8f;
+
     /// <summary>How many times its share of time the player may go on for an event kind it has not seen settled.</summary>
     private const float OvertimeFactor = 4f;
 
@@ -52,6 +55,7 @@ internal static class PlayEvents
         var manager = SpecialEventManager.instance;
         var tried = -1;
         var tally = new Tally();
+        var closeIn = false;
         // Past its share of time the player plays on, within a bound, until it has seen both kinds of event through.
         for (var t = 0f; t < seconds || (t < seconds * OvertimeFactor && (tally.Good == 0 || tally.Bad == 0)); t += Slice)
         {
@@ -69,8 +73,17 @@ internal static class PlayEvents
                 PlayCampus.CloseOpenPopups();
             }
 
+            // A bad event starts only where nobody is looking: while none has been seen, the player watches the
+            // campus from close in, as one does between tasks, so that most buildings lie out of the view.
+            if (tally.Bad == 0 && !closeIn && manager.State != SpecialEventRunState.Running)
+            {
+                Pointer.Scroll(new Vector2(Screen.Width / 2f, Screen.Height / 2f), CloseInNotches);
+                closeIn = true;
+            }
+
             if (manager.State == SpecialEventRunState.Running && manager.Round != tried && manager.CurSpecial is { } special)
             {
+                closeIn = false;
                 // One visit per start: a figure out of reach is left to its time-out, which the next pass answers.
                 tried = manager.Round;
                 Visit(special);
