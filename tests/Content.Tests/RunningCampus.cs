@@ -1,16 +1,19 @@
-using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Storage;
 using Quadrangle.Engine.Ui;
+using Quadrangle.Engine;
 using Quadrangle.Game.Characters.Security;
+using Quadrangle.Game.Characters.Students;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Ui.Bases;
 using Quadrangle.Game.Ui.Guide;
 using Quadrangle.Game.Ui.PopUp;
+using Quadrangle.Game.World.Spawner;
+using Quadrangle.Game.World;
 
 namespace Quadrangle.Content.Tests;
 
@@ -92,6 +95,30 @@ public abstract class RunningCampus : IDisposable, ILogSink
     }
 
     protected static bool StepUntil(Func<bool> done, float seconds) => StepUntil(done, (int)(seconds / Frame));
+
+    /// <summary>
+    /// A student in the first bedroom of campus 1's first dormitory, bought in code, placed as a saved student is
+    /// restored, with its first four needs at <paramref name="need"/> and no study.
+    /// </summary>
+    protected static Student AdmittedStudent(float need)
+    {
+        var campus = GameManager.GetInstance()!;
+        EventManager.OnBuildingCreate.BroadCastEvent(BuildingID.Dormitory, 0);
+        foreach (var item in campus.GetBuilding(BuildingID.Dormitory, 0)!.Data.rooms[0].items)
+        {
+            item.Lv = 1;
+        }
+
+        EventManager.OnRoomCreate.BroadCastEvent(BuildingID.Dormitory, 0, 0);
+        Step(1f);
+        var bed = campus.RoleRegisterPoint(ItemID.Chuang, RoleID.XueSheng);
+        Assert.NotEqual(0u, bed);
+        var data = new StudentData { registerUid = bed, property = [need, need, need, need, 0f], sex = 0 };
+        Save.UpdateStudentData(bed, data.property, data.sex);
+        var student = Spawner.GetInstance()!.CreateStudent(data, -1);
+        Assert.NotNull(student);
+        return student;
+    }
 
     /// <summary>The first shown pop-up carrying the component, or null.</summary>
     protected static T? Shown<T>()

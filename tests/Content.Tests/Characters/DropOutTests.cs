@@ -4,7 +4,6 @@ using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.World;
-using Quadrangle.Game.World.Spawner;
 
 namespace Quadrangle.Content.Tests.Characters;
 
@@ -52,32 +51,14 @@ public sealed class DropOutTests : RunningCampus
         Assert.DoesNotContain(Save.GetMapData().students, record => record.registerUid == bed);
     }
 
-    /// <summary>
-    /// A student in the first bedroom of a dormitory bought in code, placed as a saved student is restored, on a campus
-    /// where nothing raises a need.
-    /// </summary>
+    /// <summary>An admitted student on a campus where nothing raises a need.</summary>
     private static Student AdmittedStudent()
     {
-        var campus = GameManager.GetInstance()!;
-        var dormitory = campus.GetBuilding(BuildingID.Dormitory, 0)!;
-        EventManager.OnBuildingCreate.BroadCastEvent(BuildingID.Dormitory, 0);
-        foreach (var item in dormitory.Data.rooms[0].items)
-        {
-            item.Lv = 1;
-        }
-
-        EventManager.OnRoomCreate.BroadCastEvent(BuildingID.Dormitory, 0, 0);
-        Step(1f);
-        var bed = campus.RoleRegisterPoint(ItemID.Chuang, RoleID.XueSheng);
-        Assert.NotEqual(0u, bed);
-        var data = new StudentData { registerUid = bed, property = [StartNeed, StartNeed, StartNeed, StartNeed, 0f], sex = 0 };
-        Save.UpdateStudentData(bed, data.property, data.sex);
-        var student = Spawner.GetInstance()!.CreateStudent(data, -1);
-        Assert.NotNull(student);
+        var student = AdmittedStudent(StartNeed);
         Assert.True(student.IsRegistered);
 
         // With its furniture back at level 0 the bedroom gives nothing, so nothing lifts the mood again.
-        foreach (var item in dormitory.Data.rooms[0].items)
+        foreach (var item in GameManager.GetInstance()!.GetBuilding(BuildingID.Dormitory, 0)!.Data.rooms[0].items)
         {
             item.Lv = 0;
         }

@@ -1,11 +1,8 @@
 using Quadrangle.Game.Characters.Staff;
-using Quadrangle.Game.Characters.Students;
 using Quadrangle.Game.Core.Data;
-using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.Progression.Tasks;
 using Quadrangle.Game.World;
-using Quadrangle.Game.World.Spawner;
 
 namespace Quadrangle.Content.Tests.Characters;
 
@@ -32,7 +29,7 @@ public sealed class ParcelCounterTests : RunningCampus
     public void A_student_sent_to_the_parcel_station_is_served_at_the_counter_and_the_counter_use_task_counts_it()
     {
         TimeManager.GetInstance().SetHourAndMinute(OpeningHour, 0);
-        var student = AdmittedStudent();
+        var student = AdmittedStudent(StartNeed);
         var campus = GameManager.GetInstance()!;
         var counter = campus.GetItemsByItemId(ItemID.GuiTai)[0];
 
@@ -93,27 +90,5 @@ public sealed class ParcelCounterTests : RunningCampus
 
         map.tasks.Clear();
         map.tasks.Add(new TaskData { id = CounterUseTask, value = 0 });
-    }
-
-    /// <summary>A student in the first bedroom of a dormitory bought in code, placed as a saved student is restored.</summary>
-    private static Student AdmittedStudent()
-    {
-        var campus = GameManager.GetInstance()!;
-        var dormitory = campus.GetBuilding(BuildingID.Dormitory, 0)!;
-        EventManager.OnBuildingCreate.BroadCastEvent(BuildingID.Dormitory, 0);
-        foreach (var item in dormitory.Data.rooms[0].items)
-        {
-            item.Lv = 1;
-        }
-
-        EventManager.OnRoomCreate.BroadCastEvent(BuildingID.Dormitory, 0, 0);
-        Step(1f);
-        var bed = campus.RoleRegisterPoint(ItemID.Chuang, RoleID.XueSheng);
-        Assert.NotEqual(0u, bed);
-        var data = new StudentData { registerUid = bed, property = [StartNeed, StartNeed, StartNeed, StartNeed, 0f], sex = 0 };
-        Save.UpdateStudentData(bed, data.property, data.sex);
-        var student = Spawner.GetInstance()!.CreateStudent(data, -1);
-        Assert.NotNull(student);
-        return student;
     }
 }

@@ -1,34 +1,17 @@
 using Quadrangle.Content.Screens.Privileges;
-using Quadrangle.Engine;
-using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Resources;
-using Quadrangle.Engine.Storage;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Progression.Privileges;
 
 namespace Quadrangle.Content.Tests.Progression;
 
 /// <summary>The star-privilege rows' pictures over the real table: two different bonuses never share one.</summary>
-public sealed class PrivilegeIconTests : IDisposable
+public sealed class PrivilegeIconTests : FreshDataFolder
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quadrangle-privileges-" + Guid.NewGuid().ToString("N"));
-
     public PrivilegeIconTests()
     {
-        Runtime.Reset();
-        Log.ResetCounters();
-        Directory.CreateDirectory(_folder);
-        DataStore.Open(_folder);
         StarPrivilegeLayout.Register();
-    }
-
-    public void Dispose()
-    {
-        var errors = Log.ErrorCount;
-        Runtime.Reset();
-        Directory.Delete(_folder, recursive: true);
-        Assert.Equal(0, errors);
     }
 
     [Fact]

@@ -2,35 +2,19 @@ using Quadrangle.Content.Screens.Guide;
 using Quadrangle.Content.Screens.Loading;
 using Quadrangle.Content.Screens.Main;
 using Quadrangle.Engine;
-using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Resources;
-using Quadrangle.Engine.Storage;
 using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Ui.Main;
 
 namespace Quadrangle.Content.Tests.Screens;
 
 /// <summary>The heads-up display as its layout builds it: what stands on screen together never overlaps.</summary>
-public sealed class HudLayoutTests : IDisposable
+public sealed class HudLayoutTests : FreshDataFolder
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quadrangle-hud-" + Guid.NewGuid().ToString("N"));
-
     public HudLayoutTests()
     {
-        Runtime.Reset();
-        Log.ResetCounters();
-        Directory.CreateDirectory(_folder);
-        DataStore.Open(_folder);
         MasterCanvasLayout.Register();
-    }
-
-    public void Dispose()
-    {
-        var errors = Log.ErrorCount;
-        Runtime.Reset();
-        Directory.Delete(_folder, recursive: true);
-        Assert.Equal(0, errors);
     }
 
     [Theory]

@@ -3,9 +3,7 @@ using Quadrangle.Content.Screens.Manage;
 using Quadrangle.Content.Screens.Schedule;
 using Quadrangle.Content.Screens.Settings;
 using Quadrangle.Engine;
-using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Scenes;
-using Quadrangle.Engine.Storage;
 using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Data.Text;
@@ -21,28 +19,14 @@ namespace Quadrangle.Content.Tests.Screens;
 /// The management panel, timetable, settings and developer pop-ups as their layouts build them, over the real
 /// tables and a new game: every part their components fill is where they look for it.
 /// </summary>
-public sealed class PanelPopupTests : IDisposable
+public sealed class PanelPopupTests : FreshDataFolder
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quadrangle-panels-" + Guid.NewGuid().ToString("N"));
-
     public PanelPopupTests()
     {
-        Runtime.Reset();
-        Log.ResetCounters();
-        Directory.CreateDirectory(_folder);
-        DataStore.Open(_folder);
         GuanLiLayout.Register();
         ScheduleLayout.Register();
         SettingLayout.Register();
         DebugPanelLayout.Register();
-    }
-
-    public void Dispose()
-    {
-        var errors = Log.ErrorCount;
-        Runtime.Reset();
-        Directory.Delete(_folder, recursive: true);
-        Assert.Equal(0, errors);
     }
 
     [Fact]

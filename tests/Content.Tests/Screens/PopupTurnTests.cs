@@ -3,8 +3,6 @@ using Quadrangle.Content.Screens.Security;
 using Quadrangle.Content.Screens.SpecialEvents;
 using Quadrangle.Content.Screens.Trial;
 using Quadrangle.Engine;
-using Quadrangle.Engine.Diagnostics;
-using Quadrangle.Engine.Storage;
 using Quadrangle.Engine.Ui;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
@@ -18,34 +16,20 @@ namespace Quadrangle.Content.Tests.Screens;
 /// Windows that come up by themselves on a running campus (event results, an incident's choice, the trial
 /// time-out) take turns with the real templates: one that arrives while another is open waits, and then shows on top.
 /// </summary>
-public sealed class PopupTurnTests : IDisposable
+public sealed class PopupTurnTests : FreshDataFolder
 {
     private const string ResultDialog = UIConst.Popup_Dialog;
     private const string Choice = UIConst.Popup_AnBao_SelectDialog;
     private const string TrialTimeOut = UIConst.Popup_TiYanChaoshi;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quadrangle-turns-" + Guid.NewGuid().ToString("N"));
-
     public PopupTurnTests()
     {
-        Runtime.Reset();
-        Log.ResetCounters();
-        Directory.CreateDirectory(_folder);
-        DataStore.Open(_folder);
         IconKit.Register();
         DialogLayout.Register();
         SecurityLayouts.RegisterPopups();
         TrialScreens.Register();
         _ = PopUpManager.GetInstance();
         Frames(40);
-    }
-
-    public void Dispose()
-    {
-        var errors = Log.ErrorCount;
-        Runtime.Reset();
-        Directory.Delete(_folder, recursive: true);
-        Assert.Equal(0, errors);
     }
 
     private static void Frames(int count)
