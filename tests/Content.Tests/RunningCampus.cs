@@ -1,10 +1,10 @@
+using Quadrangle.Engine;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Engine.Storage;
 using Quadrangle.Engine.Ui;
-using Quadrangle.Engine;
 using Quadrangle.Game.Characters.Security;
 using Quadrangle.Game.Characters.Students;
 using Quadrangle.Game.Core.Data;
@@ -12,8 +12,8 @@ using Quadrangle.Game.Core.Framework;
 using Quadrangle.Game.Ui.Bases;
 using Quadrangle.Game.Ui.Guide;
 using Quadrangle.Game.Ui.PopUp;
-using Quadrangle.Game.World.Spawner;
 using Quadrangle.Game.World;
+using Quadrangle.Game.World.Spawner;
 
 namespace Quadrangle.Content.Tests;
 
