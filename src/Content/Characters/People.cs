@@ -27,6 +27,9 @@ public static class People
     public const float FadeSeconds = 0.18f;
 
     public const int StudentBodies = 3;
+
+    /// <summary>How many different students each student body dresses as, in turn.</summary>
+    public const int StudentLooksPerBody = 12;
     public const int VisitorBodies = 6;
 
     /// <summary>The trial visitor template with the female student look.</summary>
@@ -142,7 +145,15 @@ public static class People
         for (var n = 0; n < StudentBodies; n++)
         {
             var body = n;
-            Templates.Register("Prefabs/Roles/XueSheng_" + body, parent => WithTapBox(Named(Create(RoleID.XueSheng, body, parent, body == 1 ? 1 : 0), "XueSheng_" + body)));
+            var worn = 0;
+
+            // The spawner makes a boy of body 0 and a girl of the others; each copy takes the next of the body's
+            // looks, so a crowd of students is a crowd of different people.
+            Templates.Register("Prefabs/Roles/XueSheng_" + body, parent =>
+            {
+                var variant = body + (StudentBodies * (worn++ % StudentLooksPerBody));
+                return WithTapBox(Named(Create(RoleID.XueSheng, variant, parent, body == 0 ? 0 : 1), "XueSheng_" + body));
+            });
         }
 
         foreach (var role in new[] { RoleID.KuaiDiYuan, RoleID.LaoShi, RoleID.YiSheng, RoleID.ChuShi, RoleID.GuiTaiYuan, RoleID.ShouYinYuan, RoleID.SuGuan, RoleID.DaFan, RoleID.XiaoZhang, RoleID.DengJiYuan, RoleID.TuShuGuan })

@@ -162,6 +162,23 @@ public sealed class PeopleTests : IDisposable
     }
 
     [Fact]
+    public void Copies_of_a_student_body_dress_as_different_people_of_the_body_s_sex()
+    {
+        var heads = new HashSet<Engine.Rendering.Mesh>();
+        for (var i = 0; i < People.StudentLooksPerBody; i++)
+        {
+            heads.Add(BodyMeshes(Templates.Instantiate("Prefabs/Roles/XueSheng_0")!)["Npc_Head"]);
+        }
+
+        Assert.Equal(People.StudentLooksPerBody, heads.Count);
+
+        // Bodies 1 and 2 are both the spawner's girls.
+        var girl = BodyMeshes(People.Create(RoleID.XueSheng, 2, sex: 1));
+        var asTemplate = BodyMeshes(Templates.Instantiate("Prefabs/Roles/XueSheng_2")!);
+        Assert.Same(girl["Npc_Head"], asTemplate["Npc_Head"]);
+    }
+
+    [Fact]
     public void People_of_one_look_share_their_meshes_and_a_look_built_after_another_holds_only_its_own_parts()
     {
         var first = BodyMeshes(People.Create(RoleID.XueSheng, 0));
