@@ -111,15 +111,25 @@ internal static class FullCampus
         return filled;
     }
 
-    /// <summary>Every role that works at items gets one member of staff for each of its posts on the built items.</summary>
+    /// <summary>
+    /// Every role that works at items gets one member of staff for each of its posts on the built items of the
+    /// building kind it is hired into: the first of its kinds that the campus has, as the game hires.
+    /// </summary>
     private static void HireEveryPost(MapData map)
     {
         var tables = GameConfigManager.instance;
         foreach (var role in tables.RoleConfig.Values)
         {
+            var kinds = role.targetBuildIds ?? [];
+            var first = Array.FindIndex(kinds, id => map.buildings.Exists(b => b.id == id));
+            if (first < 0)
+            {
+                continue;
+            }
+
             foreach (var building in map.buildings)
             {
-                if (Array.IndexOf(role.targetBuildIds ?? [], building.id) < 0)
+                if (building.id != kinds[first])
                 {
                     continue;
                 }
