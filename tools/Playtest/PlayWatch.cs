@@ -3,6 +3,7 @@ using Quadrangle.Game.Characters.Staff;
 using Quadrangle.Game.Characters.Students;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.World;
 
 namespace Quadrangle.Playtest;
@@ -18,6 +19,7 @@ internal sealed class PlayWatch
     private const float ZeroSlackHours = 0.5f;
 
     private readonly HashSet<RoomID> _visited = [];
+    private readonly HashSet<RoomType> _open = [];
     private readonly HashSet<Node> _visitors = [];
     private readonly Dictionary<Student, float> _zeroSince = [];
     private readonly List<Student> _gone = [];
@@ -65,6 +67,7 @@ internal sealed class PlayWatch
     public void Sample(float gameHours)
     {
         var manager = GameManager.GetInstance()!;
+        var clock = TimeManager.GetInstance();
         foreach (var building in manager.GetBuildings())
         {
             foreach (var room in building.rooms)
@@ -72,6 +75,11 @@ internal sealed class PlayWatch
                 if (room is { IsBuilt: true, RoleNum: > 0 })
                 {
                     _visited.Add(room.id);
+                }
+
+                if (clock.IsBusiness(room.id, out _))
+                {
+                    _open.Add(GameConfigManager.instance.GetRoomType(room.id));
                 }
             }
         }
@@ -97,21 +105,40 @@ internal sealed class PlayWatch
 
     /// <summary>
     /// Kinds of room built on the campus that nobody has been inside, among those someone has business in: the rooms
-    /// of the students' visit table, and the keeper's room where a keeper stands.
+    /// of the students' visit table whose hours were open at some look (a kind outside the timetable always counts),
+    /// and the keeper's room where a keeper stands.
     /// </summary>
     public List<RoomID> Unvisited()
     {
         var missing = new List<RoomID>();
         var visits = GameConfigManager.instance.EventConfig;
         var hasKeeper = Keepers().Count > 0;
+        var scheduled = new HashSet<int>();
+        var closedRooms = new HashSet<RoomID>();
+        foreach (var schedule in GameConfigManager.instance.ActivitySchedule.Values)
+        {
+            scheduled.UnionWith(schedule.impactRoomTypes ?? []);
+        }
+
         foreach (var building in GameManager.GetInstance()!.GetBuildings())
         {
             foreach (var room in building.rooms)
             {
-                var expected = visits.ContainsKey(room.id) || (hasKeeper && room.id == RoomID.DormitoryAdministratorRoom);
-                if (expected && room.IsBuilt && !_visited.Contains(room.id) && !missing.Contains(room.id))
+                var type = GameConfigManager.instance.GetRoomType(room.id);
+                var closed = scheduled.Contains((int)type) && !_open.Contains(type);
+                var expected = (visits.ContainsKey(room.id) && !closed) || (hasKeeper && room.id == RoomID.DormitoryAdministratorRoom);
+                if (!room.IsBuilt || _visited.Contains(room.id) || missing.Contains(room.id))
+                {
+                    continue;
+                }
+
+                if (expected)
                 {
                     missing.Add(room.id);
+                }
+                else if (closed && visits.ContainsKey(room.id) && closedRooms.Add(room.id))
+                {
+                    Console.Error.WriteLine($"play: the {room.id} was closed all the while the campus was watched");
                 }
             }
         }
