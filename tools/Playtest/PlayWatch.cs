@@ -18,10 +18,12 @@ internal sealed class PlayWatch
     /// <summary>Game hours a student may stay at zero beyond the drop-out time, for the sampling and a logic tick.</summary>
     private const float ZeroSlackHours = 0.5f;
 
+    private float _lastLook;
+
     private readonly HashSet<RoomID> _visited = [];
     private readonly HashSet<RoomType> _open = [];
     private readonly HashSet<Node> _visitors = [];
-    private readonly Dictionary<Student, float> _zeroSince = [];
+    private readonly Dictionary<Student, float> _zeroFor = [];
     private readonly List<Student> _gone = [];
     private readonly HashSet<uint> _held = [];
     private readonly HashSet<ICampusRole> _live = [];
@@ -237,10 +239,16 @@ internal sealed class PlayWatch
         }
     }
 
+    /// <summary>
+    /// Adds the game hours since the last look to every student at zero health or mood, except while a bad special
+    /// event holds it, when its drop-out countdown stands still too; a student past the drop-out time is a fault.
+    /// </summary>
     private void WatchZeroNeeds(GameManager manager, float gameHours)
     {
+        var hours = gameHours - _lastLook;
+        _lastLook = gameHours;
         _gone.Clear();
-        foreach (var student in _zeroSince.Keys)
+        foreach (var student in _zeroFor.Keys)
         {
             if (!student.Node.IsAlive() || !student.Node.ActiveInHierarchy || (student.property.Health != 0f && student.property.Mood != 0f))
             {
@@ -250,7 +258,7 @@ internal sealed class PlayWatch
 
         foreach (var student in _gone)
         {
-            _zeroSince.Remove(student);
+            _zeroFor.Remove(student);
         }
 
         if (!manager.RoleDic.TryGetValue(RoleID.XueSheng, out var students))
@@ -265,14 +273,23 @@ internal sealed class PlayWatch
                 continue;
             }
 
-            if (!_zeroSince.TryGetValue(student, out var since))
+            if (!_zeroFor.TryGetValue(student, out var zero))
             {
-                _zeroSince[student] = gameHours;
+                _zeroFor[student] = 0f;
+                continue;
             }
-            else if (gameHours - since > Student.DropOutHours + ZeroSlackHours)
+
+            if (student.m_CurrentRE == student.Special)
             {
-                Faults.Add($"a student has been at zero health or mood for {gameHours - since:F1} game hours without dropping out");
-                _zeroSince[student] = float.MaxValue / 2f;
+                continue;
+            }
+
+            _zeroFor[student] = zero + hours;
+            if (zero + hours > Student.DropOutHours + ZeroSlackHours)
+            {
+                var counted = student.DeadCutDown / TimeManager.GetRealTimeByGameHour(1f);
+                Faults.Add($"a student has been at zero health or mood for {zero + hours:F1} game hours without dropping out (its countdown holds {counted:F1})");
+                _zeroFor[student] = float.MinValue;
             }
         }
     }
