@@ -3,6 +3,7 @@ using Quadrangle.Game.Characters.Staff;
 using Quadrangle.Game.Characters.Students;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
+using Quadrangle.Game.Core.Time;
 using Quadrangle.Game.World;
 
 namespace Quadrangle.Playtest;
@@ -17,9 +18,12 @@ internal sealed class PlayWatch
     /// <summary>Game hours a student may stay at zero beyond the drop-out time, for the sampling and a logic tick.</summary>
     private const float ZeroSlackHours = 0.5f;
 
+    private float _lastLook;
+
     private readonly HashSet<RoomID> _visited = [];
+    private readonly HashSet<RoomType> _open = [];
     private readonly HashSet<Node> _visitors = [];
-    private readonly Dictionary<Student, float> _zeroSince = [];
+    private readonly Dictionary<Student, float> _zeroFor = [];
     private readonly List<Student> _gone = [];
     private readonly HashSet<uint> _held = [];
     private readonly HashSet<ICampusRole> _live = [];
@@ -65,6 +69,7 @@ internal sealed class PlayWatch
     public void Sample(float gameHours)
     {
         var manager = GameManager.GetInstance()!;
+        var clock = TimeManager.GetInstance();
         foreach (var building in manager.GetBuildings())
         {
             foreach (var room in building.rooms)
@@ -72,6 +77,11 @@ internal sealed class PlayWatch
                 if (room is { IsBuilt: true, RoleNum: > 0 })
                 {
                     _visited.Add(room.id);
+                }
+
+                if (clock.IsBusiness(room.id, out _))
+                {
+                    _open.Add(GameConfigManager.instance.GetRoomType(room.id));
                 }
             }
         }
@@ -97,21 +107,40 @@ internal sealed class PlayWatch
 
     /// <summary>
     /// Kinds of room built on the campus that nobody has been inside, among those someone has business in: the rooms
-    /// of the students' visit table, and the keeper's room where a keeper stands.
+    /// of the students' visit table whose hours were open at some look (a kind outside the timetable always counts),
+    /// and the keeper's room where a keeper stands.
     /// </summary>
     public List<RoomID> Unvisited()
     {
         var missing = new List<RoomID>();
         var visits = GameConfigManager.instance.EventConfig;
         var hasKeeper = Keepers().Count > 0;
+        var scheduled = new HashSet<int>();
+        var closedRooms = new HashSet<RoomID>();
+        foreach (var schedule in GameConfigManager.instance.ActivitySchedule.Values)
+        {
+            scheduled.UnionWith(schedule.impactRoomTypes ?? []);
+        }
+
         foreach (var building in GameManager.GetInstance()!.GetBuildings())
         {
             foreach (var room in building.rooms)
             {
-                var expected = visits.ContainsKey(room.id) || (hasKeeper && room.id == RoomID.DormitoryAdministratorRoom);
-                if (expected && room.IsBuilt && !_visited.Contains(room.id) && !missing.Contains(room.id))
+                var type = GameConfigManager.instance.GetRoomType(room.id);
+                var closed = scheduled.Contains((int)type) && !_open.Contains(type);
+                var expected = (visits.ContainsKey(room.id) && !closed) || (hasKeeper && room.id == RoomID.DormitoryAdministratorRoom);
+                if (!room.IsBuilt || _visited.Contains(room.id) || missing.Contains(room.id))
+                {
+                    continue;
+                }
+
+                if (expected)
                 {
                     missing.Add(room.id);
+                }
+                else if (closed && visits.ContainsKey(room.id) && closedRooms.Add(room.id))
+                {
+                    Console.Error.WriteLine($"play: the {room.id} was closed all the while the campus was watched");
                 }
             }
         }
@@ -210,10 +239,16 @@ internal sealed class PlayWatch
         }
     }
 
+    /// <summary>
+    /// Adds the game hours since the last look to every student at zero health or mood, except while a bad special
+    /// event holds it, when its drop-out countdown stands still too; a student past the drop-out time is a fault.
+    /// </summary>
     private void WatchZeroNeeds(GameManager manager, float gameHours)
     {
+        var hours = gameHours - _lastLook;
+        _lastLook = gameHours;
         _gone.Clear();
-        foreach (var student in _zeroSince.Keys)
+        foreach (var student in _zeroFor.Keys)
         {
             if (!student.Node.IsAlive() || !student.Node.ActiveInHierarchy || (student.property.Health != 0f && student.property.Mood != 0f))
             {
@@ -223,7 +258,7 @@ internal sealed class PlayWatch
 
         foreach (var student in _gone)
         {
-            _zeroSince.Remove(student);
+            _zeroFor.Remove(student);
         }
 
         if (!manager.RoleDic.TryGetValue(RoleID.XueSheng, out var students))
@@ -238,14 +273,23 @@ internal sealed class PlayWatch
                 continue;
             }
 
-            if (!_zeroSince.TryGetValue(student, out var since))
+            if (!_zeroFor.TryGetValue(student, out var zero))
             {
-                _zeroSince[student] = gameHours;
+                _zeroFor[student] = 0f;
+                continue;
             }
-            else if (gameHours - since > Student.DropOutHours + ZeroSlackHours)
+
+            if (student.m_CurrentRE == student.Special)
             {
-                Faults.Add($"a student has been at zero health or mood for {gameHours - since:F1} game hours without dropping out");
-                _zeroSince[student] = float.MaxValue / 2f;
+                continue;
+            }
+
+            _zeroFor[student] = zero + hours;
+            if (zero + hours > Student.DropOutHours + ZeroSlackHours)
+            {
+                var counted = student.DeadCutDown / TimeManager.GetRealTimeByGameHour(1f);
+                Faults.Add($"a student has been at zero health or mood for {zero + hours:F1} game hours without dropping out (its countdown holds {counted:F1})");
+                _zeroFor[student] = float.MinValue;
             }
         }
     }

@@ -1,4 +1,6 @@
 using Quadrangle.Engine;
+using Quadrangle.Engine.Scenes;
+using Quadrangle.Game.Characters;
 using Quadrangle.Game.Characters.Students;
 using Quadrangle.Game.Core.Data;
 using Quadrangle.Game.Core.Framework;
@@ -51,6 +53,32 @@ public sealed class DropOutTests : RunningCampus
         Assert.DoesNotContain(Save.GetMapData().students, record => record.registerUid == bed);
     }
 
+    [Fact]
+    public void A_bad_special_event_holds_the_drop_out_countdown_of_a_student_at_zero_and_it_counts_on_afterwards()
+    {
+        var student = AdmittedStudent();
+        var hour = TimeManager.GetRealTimeByGameHour(1f);
+        student.property.Health = 0f;
+        Step(hour);
+        var before = student.DeadCutDown;
+        Assert.InRange(before, 0.9f * hour, 1.1f * hour);
+
+        var dormitory = GameManager.GetInstance()!.GetBuilding(BuildingID.Dormitory, 0)!;
+        student.StartSE(new Spot(dormitory.Node, dormitory, [student], [GameConfigManager.instance.ActionConfig.Values.First()]));
+        Assert.True(StepUntil(() => student.m_CurrentRE == student.Special, 30f));
+        var held = student.DeadCutDown;
+        Step(2f * hour);
+        Assert.Equal(held, student.DeadCutDown);
+
+        student.EndSE();
+        Assert.True(StepUntil(() => student.m_CurrentRE == student.Routine, 30f));
+        var resumed = student.DeadCutDown;
+        Assert.True(resumed >= held && resumed < held + hour);
+        Step(hour);
+        Assert.InRange(student.DeadCutDown - resumed, 0.9f * hour, 1.1f * hour);
+        Assert.True(student.IsRegistered);
+    }
+
     /// <summary>An admitted student on a campus where nothing raises a need.</summary>
     private static Student AdmittedStudent()
     {
@@ -65,4 +93,7 @@ public sealed class DropOutTests : RunningCampus
 
         return student;
     }
+
+    /// <summary>A bad special event reduced to what the students it holds are told.</summary>
+    private sealed record Spot(Node HannpenPoint, Building Building, IReadOnlyList<Role> TargetRoles, IReadOnlyList<ActionConfig> ActionConfigs) : IStudentSpecialSpot;
 }
