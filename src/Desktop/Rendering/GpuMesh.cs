@@ -2,18 +2,38 @@ using System.Buffers;
 using System.Runtime.InteropServices;
 using System.Numerics;
 using Quadrangle.Engine.Rendering;
+using Raylib_cs;
+using Color = Quadrangle.Engine.Rendering.Color;
+using Mesh = Quadrangle.Engine.Rendering.Mesh;
 using RlMesh = Raylib_cs.Mesh;
 
 namespace Quadrangle.Desktop.Rendering;
 
 /// <summary>
-/// Triangles uploaded to the GPU as one or more raylib meshes (each within 16-bit indices), with no copy left on the
-/// CPU; <see cref="Dispose"/> frees the GPU buffers.
+/// Triangles uploaded to the GPU as one or more raylib meshes (each within 16-bit indices) in the packed layout of
+/// <see cref="PackedVertex"/>, with no copy left on the CPU; <see cref="Dispose"/> frees the GPU buffers.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
     /// <summary>Stands in every uploaded part's index pointer, which raylib checks only for null once the GPU holds the indices.</summary>
     private static readonly ushort* IndexMark = (ushort*)NativeMemory.AllocZeroed(3, sizeof(ushort));
+
+    // Where raylib binds the world shader's vertexPosition, vertexTexCoord (a moving vertex's bone), vertexNormal,
+    // vertexColor and vertexTangent (the extra) when it links a program.
+    private const uint PositionLocation = 0;
+    private const uint BoneLocation = 1;
+    private const uint NormalLocation = 2;
+    private const uint ColorLocation = 3;
+    private const uint ExtraLocation = 4;
+
+    private const int GlByte = 0x1400;
+    private const int GlUnsignedByte = 0x1401;
+    private const int GlFloat = 0x1406;
+
+    // The mesh's buffer names: the interleaved vertices and the indices.
+    private const int VertexBuffer = 0;
+    private const int IndexBuffer = 1;
+    private const int BufferCount = 2;
 
     private readonly List<(RlMesh Mesh, Bounds Bounds, int FirstBone, int BoneCount)> _parts = [];
 
@@ -99,95 +119,77 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         foreach (var (mesh, _, _, _) in _parts)
         {
-            // The indices pointer is the shared mark, not the mesh's own memory.
-            var own = mesh;
-            own.Indices = null;
-            Raylib_cs.Raylib.UnloadMesh(own);
+            Rlgl.UnloadVertexArray(mesh.VaoId);
+            Rlgl.UnloadVertexBuffer(mesh.VboId[VertexBuffer]);
+            Rlgl.UnloadVertexBuffer(mesh.VboId[IndexBuffer]);
+            Raylib.MemFree(mesh.VboId);
         }
 
         _parts.Clear();
     }
 
-    /// <summary>
-    /// Sends the arrays straight from managed memory, pinned for the copy, so that only the colour bytes and the bone
-    /// coordinates are made on the way; the GPU's copy is then the only one raylib holds.
-    /// </summary>
     private void Upload(MergedChunk chunk) =>
         Upload(chunk.Positions, chunk.Normals, chunk.Colors, chunk.Extras, chunk.Indices, chunk.Bounds, chunk.Bones, chunk.FirstBone, chunk.BoneCount);
 
+    /// <summary>
+    /// Packs the vertices into one interleaved buffer (<see cref="PackedVertex"/>) and sends it and the indices
+    /// through a vertex array of this mesh's own, whose attributes sit where raylib binds the world shader's inputs,
+    /// so that DrawMesh only binds it. The GPU's copy is the only one kept.
+    /// </summary>
     private void Upload(
         Vector3[] positions, Vector3[] normals, Color[] colors, Vector4[]? extras, ushort[] indices, Bounds bounds,
         float[]? bones = null, int firstBone = 0, int boneCount = 0)
     {
         var count = positions.Length;
-        var colorBytes = ArrayPool<byte>.Shared.Rent(count * 4);
-        var coordinates = bones != null ? ArrayPool<float>.Shared.Rent(count * 2) : null;
-        var zeros = extras == null ? ArrayPool<Vector4>.Shared.Rent(count) : null;
+        var packed = ArrayPool<PackedVertex>.Shared.Rent(count);
         try
         {
             for (var i = 0; i < count; i++)
             {
-                var (r, g, b, a) = colors[i].ToBytes();
-                colorBytes[i * 4] = r;
-                colorBytes[(i * 4) + 1] = g;
-                colorBytes[(i * 4) + 2] = b;
-                colorBytes[(i * 4) + 3] = a;
-                if (coordinates != null)
-                {
-                    coordinates[i * 2] = bones![i];
-                    coordinates[(i * 2) + 1] = 0f;
-                }
+                packed[i] = new PackedVertex(positions[i], normals[i], colors[i], extras?[i] ?? Vector4.Zero, bones != null ? (int)bones[i] : 0);
             }
 
-            if (zeros != null)
+            var mesh = new RlMesh
             {
-                Array.Clear(zeros, 0, count);
-            }
-
-            fixed (Vector3* p = positions)
-            fixed (Vector3* n = normals)
-            fixed (byte* c = colorBytes)
-            fixed (Vector4* e = extras ?? zeros)
-            fixed (float* t = coordinates)
-            fixed (ushort* i = indices)
-            {
-                var mesh = new RlMesh
-                {
-                    VertexCount = count,
-                    TriangleCount = indices.Length / 3,
-                    Vertices = (float*)p,
-                    Normals = (float*)n,
-                    Colors = c,
-                    Tangents = (float*)e,
-                    TexCoords = t,
-                    Indices = i,
-                };
-                Raylib_cs.Raylib.UploadMesh(ref mesh, false);
-                mesh.Vertices = null;
-                mesh.Normals = null;
-                mesh.Colors = null;
-                mesh.Tangents = null;
-                mesh.TexCoords = null;
+                VertexCount = count,
+                TriangleCount = indices.Length / 3,
+                VboId = (uint*)Raylib.MemAlloc(BufferCount * sizeof(uint)),
 
                 // Raylib draws a mesh without indices as a plain triangle list; it only asks whether they exist.
-                mesh.Indices = IndexMark;
-                _parts.Add((mesh, bounds, firstBone, boneCount));
+                Indices = IndexMark,
+            };
+            mesh.VaoId = Rlgl.LoadVertexArray();
+            Rlgl.EnableVertexArray(mesh.VaoId);
+            fixed (PackedVertex* v = packed)
+            fixed (ushort* i = indices)
+            {
+                mesh.VboId[VertexBuffer] = Rlgl.LoadVertexBuffer(v, count * PackedVertex.Size, false);
+                Attribute(PositionLocation, 3, GlFloat, false, 0);
+                Attribute(NormalLocation, 3, GlByte, true, PackedVertex.NormalOffset);
+                Attribute(ColorLocation, 4, GlUnsignedByte, true, PackedVertex.ColorOffset);
+                Attribute(ExtraLocation, 4, GlUnsignedByte, true, PackedVertex.ExtraOffset);
+                if (bones != null)
+                {
+                    Attribute(BoneLocation, 1, GlUnsignedByte, false, PackedVertex.BoneOffset);
+                }
+
+                mesh.VboId[IndexBuffer] = Rlgl.LoadVertexBufferElement(i, indices.Length * sizeof(ushort), false);
             }
+
+            Rlgl.DisableVertexArray();
+            _parts.Add((mesh, bounds, firstBone, boneCount));
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(colorBytes);
-            if (coordinates != null)
-            {
-                ArrayPool<float>.Shared.Return(coordinates);
-            }
-
-            if (zeros != null)
-            {
-                ArrayPool<Vector4>.Shared.Return(zeros);
-            }
+            ArrayPool<PackedVertex>.Shared.Return(packed);
         }
 
         TriangleCount += indices.Length / 3;
+    }
+
+    private static void Attribute(uint location, int size, int type, bool normalized, int offset)
+    {
+        Rlgl.SetVertexAttribute(location, size, type, normalized, PackedVertex.Size, offset);
+        Rlgl.EnableVertexAttribute(location);
     }
 }
