@@ -20,10 +20,11 @@ internal sealed class EdgeSmoother : IDisposable
         }
         """;
 
-    // Four diagonal neighbours tell whether the pixel lies on an edge, and which way the edge runs; most pixels are
-    // not on one and stop after five reads. An edge pixel then averages the picture along the edge, two reads close
-    // by and two further out, and keeps the far average unless it overshoots the brightness around the pixel, which
-    // means the reads crossed into another edge.
+    // Four diagonal neighbours tell whether the pixel lies on an edge, and which way the edge runs; a pixel on none
+    // keeps its colour. An edge pixel averages the picture along the edge, two reads close by and two further out,
+    // and keeps the far average unless it overshoots the brightness around the pixel, which means the reads crossed
+    // into another edge. The software rasteriser runs both ways of the branch for a block of pixels, so the cost is
+    // the nine reads everywhere; the four diagonal ones come whole, without filtering.
     private const string FragmentSource = """
         #version 330
         uniform sampler2D texture0;
