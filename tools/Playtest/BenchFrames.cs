@@ -32,7 +32,6 @@ internal static class BenchFrames
     public static string Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(SceneRenderer.WindowFlags);
         Raylib.InitWindow(Width, Height, "Quadrangle bench");
         Raylib.SetTargetFPS(0);
         try

@@ -59,7 +59,6 @@ internal static class ItemSheet
 
         Directory.CreateDirectory(folder);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(SceneRenderer.WindowFlags);
         Raylib.InitWindow(Width, Height, "Quadrangle items");
         if (!Raylib.IsWindowReady())
         {

@@ -31,7 +31,6 @@ internal static class PeopleSheet
 
         Directory.CreateDirectory(folder);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(SceneRenderer.WindowFlags);
         Raylib.InitWindow(Width, Height, "Quadrangle people");
         try
         {

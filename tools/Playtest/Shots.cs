@@ -41,7 +41,6 @@ internal static class Shots
 
         Directory.CreateDirectory(folder);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(SceneRenderer.WindowFlags);
         Raylib.InitWindow(Width, Height, "Quadrangle shots");
         if (!Raylib.IsWindowReady())
         {

@@ -44,7 +44,6 @@ internal static class ShotsLife
 
         Directory.CreateDirectory(folder);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(SceneRenderer.WindowFlags);
         Raylib.InitWindow(Width, Height, "Quadrangle life");
         var data = Path.Combine(Path.GetTempPath(), "quadrangle-life-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         Directory.CreateDirectory(data);

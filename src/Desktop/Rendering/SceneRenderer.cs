@@ -11,13 +11,11 @@ namespace Quadrangle.Desktop.Rendering;
 /// <summary>
 /// Draws every active mesh renderer of the loaded scenes through a camera into the current raylib target:
 /// merged static groups and single renderers culled by the view, contact shadows, see-through ones from
-/// back to front, then particles. Needs an open window; owns its GPU resources until disposed.
+/// back to front, then particles. The world goes through an off-screen picture whose edges are smoothed on the way
+/// into the target, so the window needs no multisampling. Needs an open window; owns its GPU resources until disposed.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    /// <summary>Window flags the renderer is made for; set them before the window opens.</summary>
-    public const ConfigFlags WindowFlags = ConfigFlags.Msaa4xHint;
-
     /// <summary>Frames a single mesh may stay undrawn before its GPU copy is freed.</summary>
     private const int UnusedMeshFrames = 600;
 
@@ -36,6 +34,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<(MeshRenderer Renderer, float Depth)> _transparent = [];
     private readonly List<StaticBatch> _dropBatches = [];
     private readonly List<Mesh> _dropMeshes = [];
+    private readonly EdgeSmoother _edges = new();
     private readonly ParticleDrawer _particles = new();
     private readonly MovingBatchDrawer _movingBatches = new();
     private readonly MovingShadows _movingShadows = new();
@@ -77,6 +76,7 @@ public sealed class SceneRenderer : IDisposable
         _releasedVertices = 0;
         var merges = _list.Refresh(_uploadStatic, _uploadMoving);
         SyncBatches();
+        _edges.Begin();
         Raylib.ClearBackground(ToRl(Lighting.Sky));
         var view = new ViewBox(camera);
         var stats = new FrameStats { Merges = merges };
@@ -105,6 +105,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelView);
+        _edges.End();
         Stats = stats;
         if (_frame % UnusedMeshFrames == 0)
         {
@@ -135,6 +136,7 @@ public sealed class SceneRenderer : IDisposable
         _batches.Clear();
         _meshes.Clear();
         _particles.Dispose();
+        _edges.Dispose();
         _movingBatches.Dispose();
         _movingShadows.Dispose();
         _shader.Dispose();
