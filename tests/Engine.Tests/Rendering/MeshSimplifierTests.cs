@@ -75,6 +75,38 @@ public sealed class MeshSimplifierTests
         Assert.Equal(box.Bounds, same.Bounds);
     }
 
+    /// <summary>Placements of a box: as it is, turned, and mirrored, which reverses the order of its corners.</summary>
+    public static TheoryData<string> Placements => ["as it is", "turned", "mirrored"];
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void A_front_facing_copy_keeps_exactly_the_faces_an_orthographic_view_sees(string placement)
+    {
+        var world = placement switch
+        {
+            "turned" => Matrix4x4.CreateRotationY(1.1f) * Matrix4x4.CreateTranslation(3f, 0f, -2f),
+            "mirrored" => Matrix4x4.CreateScale(-1f, 1f, 1f) * Matrix4x4.CreateTranslation(3f, 0f, -2f),
+            _ => Matrix4x4.Identity,
+        };
+        var box = Build("plain box");
+        var view = Vector3.Normalize(new Vector3(-0.54f, -0.64f, 0.54f));
+        Matrix4x4.Invert(world, out var inverse);
+        var normals = Matrix4x4.Transpose(inverse);
+
+        var seen = MeshSimplifier.FrontFacing(box, world, view);
+
+        // Three of the box's six faces turn towards a view from above at a slant: their two triangles each.
+        Assert.Equal(6, seen.TriangleCount);
+        Assert.Same(box.Positions, seen.Positions);
+        for (var t = 0; t < seen.Indices.Length; t += 3)
+        {
+            var normal = Vector3.TransformNormal(seen.Normals[seen.Indices[t]], normals);
+            Assert.True(Vector3.Dot(normal, view) < 0f, $"{placement}: triangle {t / 3} faces away");
+        }
+
+        Assert.Same(seen, MeshSimplifier.FrontFacing(seen, world, view));
+    }
+
     private static int TrianglesOf(Mesh mesh, Color colour)
     {
         var count = 0;
