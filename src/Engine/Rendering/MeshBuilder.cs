@@ -5,7 +5,8 @@ namespace Quadrangle.Engine.Rendering;
 /// <summary>
 /// Builds one mesh out of simple solids (bevelled boxes, cylinders, cones, spheres, extruded outlines), each
 /// with its own vertex colour and placed by a transform. Every solid is centred on its local origin. Triangles
-/// wind so that (b - a) x (c - a) points out of the surface.
+/// wind so that (b - a) x (c - a) points out of the surface. Triangles buried inside another box, sphere,
+/// cylinder or cone of the same mesh are left out of it (see <see cref="BuriedFaces"/>).
 /// </summary>
 public sealed class MeshBuilder
 {
@@ -15,6 +16,7 @@ public sealed class MeshBuilder
     private readonly List<Vector3> _normals = [];
     private readonly List<Color> _colors = [];
     private readonly List<int> _indices = [];
+    private readonly BuriedFaces _solids = new();
 
     public int VertexCount => _positions.Count;
 
@@ -23,6 +25,7 @@ public sealed class MeshBuilder
     /// <summary>A box of the given size; <paramref name="bevel"/> cuts its edges and corners at 45 degrees.</summary>
     public MeshBuilder Box(Vector3 size, Color color, Matrix4x4 transform, float bevel = 0f)
     {
+        var start = Mark();
         var h = size * 0.5f;
         var b = Math.Clamp(bevel, 0f, MathF.Min(h.X, MathF.Min(h.Y, h.Z)) * 0.99f);
         var inner = h - new Vector3(b);
@@ -36,6 +39,7 @@ public sealed class MeshBuilder
 
         if (b <= 0f)
         {
+            _solids.AddBox(transform, h, b, start, Mark());
             return this;
         }
 
@@ -67,6 +71,7 @@ public sealed class MeshBuilder
             }
         }
 
+        _solids.AddBox(transform, h, b, start, Mark());
         return this;
     }
 
@@ -91,6 +96,7 @@ public sealed class MeshBuilder
     public MeshBuilder Frustum(float bottomRadius, float topRadius, float height, Color color, Matrix4x4 transform, int segments = DefaultSegments)
     {
         segments = Math.Max(3, segments);
+        var first = Mark();
         var half = height * 0.5f;
         var slope = (bottomRadius - topRadius) / MathF.Max(height, 1e-6f);
         var start = _positions.Count;
@@ -118,6 +124,7 @@ public sealed class MeshBuilder
 
         AddCap(bottomRadius, -half, -1f, segments, color, transform);
         AddCap(topRadius, half, 1f, segments, color, transform);
+        _solids.AddFrustum(transform, bottomRadius, topRadius, height, segments, first, Mark());
         return this;
     }
 
@@ -126,6 +133,7 @@ public sealed class MeshBuilder
     {
         segments = Math.Max(3, segments);
         rings = Math.Max(2, rings);
+        var first = Mark();
         var start = _positions.Count;
         for (var r = 0; r <= rings; r++)
         {
@@ -157,6 +165,7 @@ public sealed class MeshBuilder
             }
         }
 
+        _solids.AddSphere(transform, radius, segments, rings, first, Mark());
         return this;
     }
 
@@ -236,15 +245,48 @@ public sealed class MeshBuilder
         return this;
     }
 
-    public Mesh ToMesh(string name) => new(name, [.. _positions], [.. _normals], [.. _colors], [.. _indices]);
+    public Mesh ToMesh(string name)
+    {
+        var indices = _solids.Visible(_positions, _indices);
+        if (indices == _indices)
+        {
+            return new(name, [.. _positions], [.. _normals], [.. _colors], [.. _indices]);
+        }
+
+        // Keep only the vertices the triangles left still use.
+        var remap = new int[_positions.Count];
+        Array.Fill(remap, -1);
+        var positions = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var colors = new List<Color>();
+        var result = new int[indices.Count];
+        for (var i = 0; i < indices.Count; i++)
+        {
+            var v = indices[i];
+            if (remap[v] < 0)
+            {
+                remap[v] = positions.Count;
+                positions.Add(_positions[v]);
+                normals.Add(_normals[v]);
+                colors.Add(_colors[v]);
+            }
+
+            result[i] = remap[v];
+        }
+
+        return new(name, [.. positions], [.. normals], [.. colors], result);
+    }
 
     public void Clear()
     {
+        _solids.Clear();
         _positions.Clear();
         _normals.Clear();
         _colors.Clear();
         _indices.Clear();
     }
+
+    private BuriedFaces.Span Mark() => new(_positions.Count, _indices.Count);
 
     /// <summary>Splits a simple polygon into triangles by clipping ears; returns indices into the outline.</summary>
     internal static List<int> Triangulate(ReadOnlySpan<Vector2> outline)
