@@ -25,12 +25,24 @@ public static class MeshSimplifier
 
     private static readonly ConditionalWeakTable<Mesh, Dictionary<(float Cell, bool KeepSlender), Mesh>> Made = [];
 
+    private static readonly ConditionalWeakTable<Mesh, Mesh> PlainModels = [];
+
+    /// <summary>
+    /// Has the coarse copies of <paramref name="mesh"/> made from <paramref name="plain"/>, the same thing as its
+    /// builder made it plain: bevels and extra segments that merge poorly are gone before the merge starts.
+    /// </summary>
+    internal static void CoarsenFrom(Mesh mesh, Mesh plain) => PlainModels.AddOrUpdate(mesh, plain);
+
+    /// <summary>The plain model a mesh's coarse copies are made from: its own, or the mesh itself.</summary>
+    internal static Mesh PlainModel(Mesh mesh) => PlainModels.TryGetValue(mesh, out var plain) ? plain : mesh;
+
     /// <summary>
     /// The coarse copy of a mesh for cells of <paramref name="cellSize"/> world units once placed by
     /// <paramref name="world"/>: made once and shared by every renderer that places the mesh unscaled.
     /// </summary>
     public static Mesh Coarse(Mesh mesh, float cellSize, Matrix4x4 world, bool keepSlender = true)
     {
+        var source = PlainModel(mesh);
         var scale = MathF.Cbrt(MathF.Abs(world.GetDeterminant()));
         if (!(scale > 0f))
         {
@@ -39,7 +51,7 @@ public static class MeshSimplifier
 
         if (MathF.Abs(scale - 1f) > ScaleTolerance)
         {
-            return Simplify(mesh, cellSize / scale, keepSlender);
+            return Simplify(source, cellSize / scale, keepSlender);
         }
 
         var copies = Made.GetOrCreateValue(mesh);
@@ -47,7 +59,7 @@ public static class MeshSimplifier
         {
             if (!copies.TryGetValue((cellSize, keepSlender), out var coarse))
             {
-                coarse = Simplify(mesh, cellSize, keepSlender);
+                coarse = Simplify(source, cellSize, keepSlender);
                 copies[(cellSize, keepSlender)] = coarse;
             }
 

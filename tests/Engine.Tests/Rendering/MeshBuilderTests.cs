@@ -138,6 +138,32 @@ public sealed class MeshBuilderTests
         Assert.Equal(24, stacked.TriangleCount);
     }
 
+    [Fact]
+    public void A_plain_model_loses_small_bevels_and_the_segments_a_far_view_cannot_see_but_not_its_outline()
+    {
+        static Mesh Thing(bool plain) => new MeshBuilder(plain)
+            .Box(new Vector3(0.3f, 0.5f, 0.3f), Color.White, Matrix4x4.Identity, 0.1f)
+            .Sphere(new Vector3(0f, 0.5f, 0f), 0.2f, Color.White, 12, 8)
+            .Sphere(new Vector3(5f, 3f, 0f), 2.4f, Color.White, 12, 8)
+            .ToMesh("thing");
+        var crown = new MeshBuilder().Sphere(new Vector3(5f, 3f, 0f), 2.4f, Color.White, 12, 8).ToMesh("crown");
+        var mesh = Thing(plain: true);
+
+        var plain = MeshSimplifier.PlainModel(mesh);
+        var coarse = MeshSimplifier.Coarse(mesh, StaticBatch.FarCellSize, Matrix4x4.Identity);
+
+        var bare = Thing(plain: false);
+        Assert.Same(bare, MeshSimplifier.PlainModel(bare));
+        // Round solids may sink by their sag of 0.05 units, no more.
+        Assert.True(Vector3.Distance(mesh.Bounds.Min, plain.Bounds.Min) <= 0.05f && Vector3.Distance(mesh.Bounds.Max, plain.Bounds.Max) <= 0.05f,
+            $"plain bounds {plain.Bounds} against {mesh.Bounds}");
+        // The big crown keeps every segment, the box drops its bevels, the small ball most of its segments.
+        Assert.InRange(plain.TriangleCount, crown.TriangleCount + 12 + 1, crown.TriangleCount + 12 + 40);
+        Assert.True(coarse.TriangleCount < MeshSimplifier.Simplify(mesh, StaticBatch.FarCellSize).TriangleCount);
+        Assert.True(Vector3.Distance(coarse.Bounds.Min, mesh.Bounds.Min) <= StaticBatch.FarCellSize
+            && Vector3.Distance(coarse.Bounds.Max, mesh.Bounds.Max) <= StaticBatch.FarCellSize);
+    }
+
     private static MeshBuilder Add(string container, MeshBuilder builder) => container switch
     {
         "box" => builder.Box(new Vector3(2f, 1f, 3f), Color.White, Matrix4x4.Identity),
