@@ -280,7 +280,7 @@ internal static class RoomBuilder
     private static void BuildDressing(Node room, PlacedRoom placed)
     {
         var dressing = Group(room, WorldNames.RoomDressing);
-        var b = new MeshBuilder();
+        var b = new MeshBuilder(withPlainModel: true);
         var size = placed.ShellSize;
         var look = placed.Layout.Kind.Look;
         var t = Scale.WallThickness / 2f;

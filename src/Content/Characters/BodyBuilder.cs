@@ -105,7 +105,7 @@ public static class BodyBuilder
             _builders = new MeshBuilder[count];
             for (var i = 0; i < count; i++)
             {
-                _builders[i] = new MeshBuilder();
+                _builders[i] = new MeshBuilder(withPlainModel: true);
             }
         }
 
@@ -168,7 +168,7 @@ public static class BodyBuilder
             spine.Box(new Vector3(0f, 0.46f, -0.46f), new Vector3(0.8f, 0.8f, 0.3f), pack, 0.12f);
         }
 
-        parts[(int)Bone.Neck].Cylinder(new Vector3(0f, 0.02f, 0f), 0.2f, 0.24f, look.Fish ? Palette.ShirtRed : look.Skin, 10);
+        parts[(int)Bone.Neck].Cylinder(new Vector3(0f, 0.02f, 0f), 0.2f, 0.24f, look.Fish ? Palette.ShirtRed : look.Skin, 8);
     }
 
     private static void Arms(MeshBuilder[] parts, Look look)
@@ -182,7 +182,7 @@ public static class BodyBuilder
             (Bone.RClavicle, Bone.RUpperArm, Bone.RForearm, Bone.RHand),
         })
         {
-            parts[(int)clavicle].Sphere(Vector3.Zero, 0.24f, sleeve, 12, 6);
+            parts[(int)clavicle].Sphere(Vector3.Zero, 0.24f, sleeve, 8, 4);
             parts[(int)upper].Box(new Vector3(0f, -0.22f, 0f), new Vector3(0.32f, 0.5f, 0.32f), sleeve, 0.1f);
             parts[(int)fore].Box(new Vector3(0f, -0.19f, 0f), new Vector3(0.28f, 0.44f, 0.28f), forearm, 0.09f);
             if (look.LongSleeves && look.Coat == null)
@@ -190,7 +190,7 @@ public static class BodyBuilder
                 parts[(int)fore].Box(new Vector3(0f, -0.38f, 0f), new Vector3(0.3f, 0.08f, 0.3f), look.Trim, 0.03f);
             }
 
-            parts[(int)palm].Sphere(new Vector3(0f, -0.1f, 0.01f), 0.18f, hand, 10, 6);
+            parts[(int)palm].Sphere(new Vector3(0f, -0.1f, 0.01f), 0.18f, hand, 8, 4);
         }
     }
 
@@ -220,8 +220,8 @@ public static class BodyBuilder
     private static void Head(MeshBuilder head, Look look)
     {
         head.Box(new Vector3(0f, HeadCentre, 0f), new Vector3(HeadWidth, HeadHeight, HeadDepth), look.Skin, 0.38f);
-        head.Sphere(new Vector3(-HeadWidth / 2f, 0.62f, 0f), 0.15f, look.Skin, 10, 6);
-        head.Sphere(new Vector3(HeadWidth / 2f, 0.62f, 0f), 0.15f, look.Skin, 10, 6);
+        head.Sphere(new Vector3(-HeadWidth / 2f, 0.62f, 0f), 0.15f, look.Skin, 6, 4);
+        head.Sphere(new Vector3(HeadWidth / 2f, 0.62f, 0f), 0.15f, look.Skin, 6, 4);
     }
 
     private static void FishHead(MeshBuilder head, Look look)

@@ -15,14 +15,14 @@ internal static class FaceAndHair
         var lip = new Color(0.6f, 0.22f, 0.24f);
         foreach (var side in new[] { -1f, 1f })
         {
-            head.Sphere(0.5f, Palette.Eye, Ellipsoid(new Vector3(0.1f, 0.15f, 0.06f), new Vector3(0.3f * side, 0.68f, Front)), 10, 6);
+            head.Sphere(0.5f, Palette.Eye, Ellipsoid(new Vector3(0.1f, 0.15f, 0.06f), new Vector3(0.3f * side, 0.68f, Front)), 8, 4);
             head.Sphere(new Vector3((0.3f * side) + 0.03f, 0.74f, Front + 0.04f), 0.028f, Palette.Paper, 6, 4);
             var brow = Matrix4x4.CreateRotationZ(look.BrowTilt * side * MathF.PI / 180f) * Matrix4x4.CreateTranslation(0.3f * side, 0.92f, Front - 0.01f);
             head.Box(new Vector3(0.24f, 0.055f, 0.06f), look.Hair, brow, 0.02f);
-            head.Sphere(0.5f, Palette.Cheek, Ellipsoid(new Vector3(0.14f, 0.08f, 0.04f), new Vector3(0.46f * side, 0.48f, Front - 0.04f)), 10, 6);
+            head.Sphere(0.5f, Palette.Cheek, Ellipsoid(new Vector3(0.14f, 0.08f, 0.04f), new Vector3(0.46f * side, 0.48f, Front - 0.04f)), 8, 4);
         }
 
-        head.Sphere(new Vector3(0f, 0.55f, Front + 0.01f), 0.07f, Shade(look.Skin, 0.92f), 8, 4);
+        head.Sphere(new Vector3(0f, 0.55f, Front + 0.01f), 0.07f, Shade(look.Skin, 0.92f), 6, 3);
         if (look.Mask)
         {
             head.Box(new Vector3(0f, 0.38f, Front - 0.12f), new Vector3(HeadWidth + 0.04f, 0.42f, 0.3f), Palette.HairBlack, 0.1f);

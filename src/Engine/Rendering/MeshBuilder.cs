@@ -5,16 +5,48 @@ namespace Quadrangle.Engine.Rendering;
 /// <summary>
 /// Builds one mesh out of simple solids (bevelled boxes, cylinders, cones, spheres, extruded outlines), each
 /// with its own vertex colour and placed by a transform. Every solid is centred on its local origin. Triangles
-/// wind so that (b - a) x (c - a) points out of the surface.
+/// wind so that (b - a) x (c - a) points out of the surface. Triangles buried inside another box, sphere,
+/// cylinder or cone of the same mesh are left out of it (see <see cref="BuriedFaces"/>).
 /// </summary>
 public sealed class MeshBuilder
 {
     private const int DefaultSegments = 16;
 
+    /// <summary>Bevels under this are left off a plain model: under a pixel of any view that draws coarse copies.</summary>
+    private const float PlainBevel = 0.15f;
+
+    /// <summary>
+    /// How far the chords of a plain model's round solid may sink below the curve asked for, in the mesh's units:
+    /// under half a pixel of any view that draws coarse copies, so a big crown keeps its segments and a hand loses them.
+    /// </summary>
+    private const float PlainSag = 0.05f;
+
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector3> _normals = [];
     private readonly List<Color> _colors = [];
     private readonly List<int> _indices = [];
+    private readonly BuriedFaces _solids = new();
+
+    /// <summary>
+    /// The same solids built as the thing's plain model, which its coarse copies are made from: small bevels left
+    /// off and round solids with no more segments than keep them round to half a pixel of a far view. Such a view
+    /// cannot tell the two apart, but the plain one merges into far fewer triangles. Kept only by builders that ask
+    /// for it: a thing standing free (a person, a piece of furniture) looks the same either way, while thin layers
+    /// lying a hair over each other (lawns over grass, a tree's shade on both) show through at their edges once
+    /// their bevels go.
+    /// </summary>
+    private readonly MeshBuilder? _plain;
+
+    public MeshBuilder()
+        : this(withPlainModel: false)
+    {
+    }
+
+    /// <summary>A builder that also keeps the plain model of what it builds, for the coarse copies of its meshes.</summary>
+    public MeshBuilder(bool withPlainModel) => _plain = withPlainModel ? new MeshBuilder(false) { Plain = true } : null;
+
+    /// <summary>Whether this builder makes a plain model, the twin of another builder.</summary>
+    private bool Plain { get; init; }
 
     public int VertexCount => _positions.Count;
 
@@ -23,8 +55,10 @@ public sealed class MeshBuilder
     /// <summary>A box of the given size; <paramref name="bevel"/> cuts its edges and corners at 45 degrees.</summary>
     public MeshBuilder Box(Vector3 size, Color color, Matrix4x4 transform, float bevel = 0f)
     {
+        _plain?.Box(size, color, transform, bevel);
+        var start = Mark();
         var h = size * 0.5f;
-        var b = Math.Clamp(bevel, 0f, MathF.Min(h.X, MathF.Min(h.Y, h.Z)) * 0.99f);
+        var b = Plain && bevel < PlainBevel ? 0f : Math.Clamp(bevel, 0f, MathF.Min(h.X, MathF.Min(h.Y, h.Z)) * 0.99f);
         var inner = h - new Vector3(b);
         for (var axis = 0; axis < 3; axis++)
         {
@@ -36,6 +70,7 @@ public sealed class MeshBuilder
 
         if (b <= 0f)
         {
+            _solids.AddBox(transform, h, b, start, Mark());
             return this;
         }
 
@@ -67,6 +102,7 @@ public sealed class MeshBuilder
             }
         }
 
+        _solids.AddBox(transform, h, b, start, Mark());
         return this;
     }
 
@@ -90,7 +126,9 @@ public sealed class MeshBuilder
     /// <summary>A cylinder whose top radius differs from its bottom one; a zero radius closes it to a point.</summary>
     public MeshBuilder Frustum(float bottomRadius, float topRadius, float height, Color color, Matrix4x4 transform, int segments = DefaultSegments)
     {
-        segments = Math.Max(3, segments);
+        _plain?.Frustum(bottomRadius, topRadius, height, color, transform, segments);
+        segments = Segments(segments, 3, MathF.Max(bottomRadius, topRadius) * Reach(transform), 1f);
+        var first = Mark();
         var half = height * 0.5f;
         var slope = (bottomRadius - topRadius) / MathF.Max(height, 1e-6f);
         var start = _positions.Count;
@@ -118,14 +156,17 @@ public sealed class MeshBuilder
 
         AddCap(bottomRadius, -half, -1f, segments, color, transform);
         AddCap(topRadius, half, 1f, segments, color, transform);
+        _solids.AddFrustum(transform, bottomRadius, topRadius, height, segments, first, Mark());
         return this;
     }
 
     /// <summary>A smooth sphere.</summary>
     public MeshBuilder Sphere(float radius, Color color, Matrix4x4 transform, int segments = DefaultSegments, int rings = DefaultSegments / 2)
     {
-        segments = Math.Max(3, segments);
-        rings = Math.Max(2, rings);
+        _plain?.Sphere(radius, color, transform, segments, rings);
+        segments = Segments(segments, 3, radius * Reach(transform), 1f);
+        rings = Segments(rings, 2, radius * Reach(transform), 2f);
+        var first = Mark();
         var start = _positions.Count;
         for (var r = 0; r <= rings; r++)
         {
@@ -157,6 +198,7 @@ public sealed class MeshBuilder
             }
         }
 
+        _solids.AddSphere(transform, radius, segments, rings, first, Mark());
         return this;
     }
 
@@ -173,6 +215,8 @@ public sealed class MeshBuilder
         {
             throw new ArgumentException($"An outline needs at least three points, not {outline.Length}.", nameof(outline));
         }
+
+        _plain?.Extrude(outline, height, color, transform);
 
         var half = height * 0.5f;
         var counterClockwise = SignedArea(outline) > 0f;
@@ -219,6 +263,7 @@ public sealed class MeshBuilder
     /// <summary>Copies another mesh in, placed by a transform and with its colours multiplied by a tint.</summary>
     public MeshBuilder Append(Mesh mesh, Matrix4x4 transform, Color tint)
     {
+        _plain?.Append(MeshSimplifier.PlainModel(mesh), transform, tint);
         var start = _positions.Count;
         for (var i = 0; i < mesh.Positions.Length; i++)
         {
@@ -236,15 +281,82 @@ public sealed class MeshBuilder
         return this;
     }
 
-    public Mesh ToMesh(string name) => new(name, [.. _positions], [.. _normals], [.. _colors], [.. _indices]);
+    /// <summary>The mesh, with its plain model noted for its coarse copies where that has fewer triangles.</summary>
+    public Mesh ToMesh(string name)
+    {
+        var mesh = Build(name);
+        if (_plain?.Build(name) is { } plain && plain.TriangleCount < mesh.TriangleCount)
+        {
+            MeshSimplifier.CoarsenFrom(mesh, plain);
+        }
+
+        return mesh;
+    }
 
     public void Clear()
     {
+        _plain?.Clear();
+        _solids.Clear();
         _positions.Clear();
         _normals.Clear();
         _colors.Clear();
         _indices.Clear();
     }
+
+    private Mesh Build(string name)
+    {
+        var indices = _solids.Visible(_positions, _indices);
+        if (indices == _indices)
+        {
+            return new(name, [.. _positions], [.. _normals], [.. _colors], [.. _indices]);
+        }
+
+        // Keep only the vertices the triangles left still use.
+        var remap = new int[_positions.Count];
+        Array.Fill(remap, -1);
+        var positions = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var colors = new List<Color>();
+        var result = new int[indices.Count];
+        for (var i = 0; i < indices.Count; i++)
+        {
+            var v = indices[i];
+            if (remap[v] < 0)
+            {
+                remap[v] = positions.Count;
+                positions.Add(_positions[v]);
+                normals.Add(_normals[v]);
+                colors.Add(_colors[v]);
+            }
+
+            result[i] = remap[v];
+        }
+
+        return new(name, [.. positions], [.. normals], [.. colors], result);
+    }
+
+    /// <summary>
+    /// The segments of a round solid, at least <paramref name="least"/>: as asked, or in a plain model the fewest
+    /// whose chords stay within <see cref="PlainSag"/> of a circle of <paramref name="radius"/>; <paramref name="span"/>
+    /// is 2 for the rings of a sphere, which only go half way round.
+    /// </summary>
+    private int Segments(int asked, int least, float radius, float span)
+    {
+        asked = Math.Max(least, asked);
+        if (!Plain)
+        {
+            return asked;
+        }
+
+        var fewest = radius <= PlainSag ? least : (int)MathF.Ceiling(MathF.PI / (span * MathF.Acos(1f - (PlainSag / radius))));
+        return Math.Clamp(fewest, least, asked);
+    }
+
+    /// <summary>The most a transform stretches any direction, near enough: its longest axis.</summary>
+    private static float Reach(Matrix4x4 m) =>
+        MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
+
+    private BuriedFaces.Span Mark() => new(_positions.Count, _indices.Count);
 
     /// <summary>Splits a simple polygon into triangles by clipping ears; returns indices into the outline.</summary>
     internal static List<int> Triangulate(ReadOnlySpan<Vector2> outline)

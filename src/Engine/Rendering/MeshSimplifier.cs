@@ -14,10 +14,27 @@ public static class MeshSimplifier
     /// <summary>How far from 1 the scale of a placement may be for the mesh's own coarse copy to serve it.</summary>
     private const float ScaleTolerance = 1e-3f;
 
+    /// <summary>
+    /// How far a triangle may turn away from an orthographic view and still be kept: one seen nearly edge-on stays,
+    /// so rounding never opens a crack along a silhouette.
+    /// </summary>
+    private const float EdgeOnTolerance = 0.01f;
+
     /// <summary>Facings from here on are each one vertex's own, so that nothing merges with it.</summary>
     private const int FirstOwnFacing = 6;
 
     private static readonly ConditionalWeakTable<Mesh, Dictionary<(float Cell, bool KeepSlender), Mesh>> Made = [];
+
+    private static readonly ConditionalWeakTable<Mesh, Mesh> PlainModels = [];
+
+    /// <summary>
+    /// Has the coarse copies of <paramref name="mesh"/> made from <paramref name="plain"/>, the same thing as its
+    /// builder made it plain: bevels and extra segments that merge poorly are gone before the merge starts.
+    /// </summary>
+    internal static void CoarsenFrom(Mesh mesh, Mesh plain) => PlainModels.AddOrUpdate(mesh, plain);
+
+    /// <summary>The plain model a mesh's coarse copies are made from: its own, or the mesh itself.</summary>
+    internal static Mesh PlainModel(Mesh mesh) => PlainModels.TryGetValue(mesh, out var plain) ? plain : mesh;
 
     /// <summary>
     /// The coarse copy of a mesh for cells of <paramref name="cellSize"/> world units once placed by
@@ -25,6 +42,7 @@ public static class MeshSimplifier
     /// </summary>
     public static Mesh Coarse(Mesh mesh, float cellSize, Matrix4x4 world, bool keepSlender = true)
     {
+        var source = PlainModel(mesh);
         var scale = MathF.Cbrt(MathF.Abs(world.GetDeterminant()));
         if (!(scale > 0f))
         {
@@ -33,7 +51,7 @@ public static class MeshSimplifier
 
         if (MathF.Abs(scale - 1f) > ScaleTolerance)
         {
-            return Simplify(mesh, cellSize / scale, keepSlender);
+            return Simplify(source, cellSize / scale, keepSlender);
         }
 
         var copies = Made.GetOrCreateValue(mesh);
@@ -41,12 +59,42 @@ public static class MeshSimplifier
         {
             if (!copies.TryGetValue((cellSize, keepSlender), out var coarse))
             {
-                coarse = Simplify(mesh, cellSize, keepSlender);
+                coarse = Simplify(source, cellSize, keepSlender);
                 copies[(cellSize, keepSlender)] = coarse;
             }
 
             return coarse;
         }
+    }
+
+    /// <summary>
+    /// The triangles of a mesh placed by <paramref name="world"/> that an orthographic view looking along
+    /// <paramref name="view"/> (a unit vector) sees from the front, on the mesh's own vertices. The others are
+    /// bottoms, backs and far sides that such a view culls anyway, so they need not reach the GPU at all.
+    /// </summary>
+    public static Mesh FrontFacing(Mesh mesh, Matrix4x4 world, Vector3 view)
+    {
+        var positions = mesh.Positions;
+        var source = mesh.Indices;
+        // A mirroring placement turns the corners' order round, as the merge does when it writes them.
+        var outward = world.GetDeterminant() < 0f ? -1f : 1f;
+        var kept = new int[source.Length];
+        var count = 0;
+        for (var t = 0; t < source.Length; t += 3)
+        {
+            var a = Vector3.Transform(positions[source[t]], world);
+            var face = Vector3.Cross(Vector3.Transform(positions[source[t + 1]], world) - a, Vector3.Transform(positions[source[t + 2]], world) - a) * outward;
+            if (Vector3.Dot(face, view) > EdgeOnTolerance * face.Length())
+            {
+                continue;
+            }
+
+            kept[count++] = source[t];
+            kept[count++] = source[t + 1];
+            kept[count++] = source[t + 2];
+        }
+
+        return count == source.Length ? mesh : new Mesh(mesh.Name, positions, mesh.Normals, mesh.Colors, kept[..count]);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quadrangle.Engine.Scenes;
 
 namespace Quadrangle.Engine.Rendering;
@@ -5,7 +6,8 @@ namespace Quadrangle.Engine.Rendering;
 /// <summary>
 /// The static renderers of one batch group merged into world-space chunks small enough for 16-bit indices,
 /// with their contact shadows merged beside them. Renderers that must be drawn alone (see-through, blinking,
-/// previewed) are kept in <see cref="Loose"/>.
+/// previewed) are kept in <see cref="Loose"/>. Far chunks are drawn only by orthographic views, all looking the way
+/// the main camera looks, so they hold only the triangles turned towards it, and merge again if it turns.
 /// </summary>
 public sealed class StaticBatch
 {
@@ -21,6 +23,9 @@ public sealed class StaticBatch
     /// <summary>How far the shadow patch reaches beyond the footprint of the renderer's bounds.</summary>
     public const float ShadowSpread = 1.2f;
 
+    /// <summary>How close to 1 the dot product of two view directions must be for the far chunks to serve both.</summary>
+    private const float SameView = 0.9999f;
+
     private readonly List<MeshRenderer> _members = [];
     private readonly List<MeshRenderer> _loose = [];
     private readonly MaterialWatch _materials = new();
@@ -29,6 +34,7 @@ public sealed class StaticBatch
     private readonly List<MergedChunk> _farChunks = [];
     private readonly List<MergedChunk> _shadowChunks = [];
     private int _mergedStructure = -1;
+    private Vector3? _farView;
 
     internal StaticBatch(Node node) => Node = node;
 
@@ -40,7 +46,10 @@ public sealed class StaticBatch
 
     public IReadOnlyList<MergedChunk> Chunks => _chunks;
 
-    /// <summary>The same renderers as <see cref="Chunks"/> with coarser meshes, for views where a pixel spans more than <see cref="FarUnitsPerPixel"/>.</summary>
+    /// <summary>
+    /// The same renderers as <see cref="Chunks"/> with coarser meshes and without the faces turned away from the main
+    /// camera, for views where a pixel spans more than <see cref="FarUnitsPerPixel"/>.
+    /// </summary>
     public IReadOnlyList<MergedChunk> FarChunks => _farChunks;
 
     public IReadOnlyList<MergedChunk> ShadowChunks => _shadowChunks;
@@ -86,16 +95,19 @@ public sealed class StaticBatch
 
     internal void Add(MeshRenderer renderer) => _members.Add(renderer);
 
-    /// <summary>Merges again when the group's members or the look of one of their materials changed; true if it did.</summary>
+    /// <summary>
+    /// Merges again when the group's members, the look of one of their materials or the way the main camera looks
+    /// changed; true if it did.
+    /// </summary>
     internal bool RefreshIfChanged()
     {
-        var looks = _materials.Changed();
-        if (_mergedStructure == Node.StructureVersion && !looks)
+        var seen = _materials.Changed() || Turned();
+        if (_mergedStructure == Node.StructureVersion && !seen)
         {
             return false;
         }
 
-        if (!looks && !_mergedMembers.Differs(_members, placed: true))
+        if (!seen && !_mergedMembers.Differs(_members, placed: true))
         {
             _mergedStructure = Node.StructureVersion;
             return false;
@@ -104,6 +116,12 @@ public sealed class StaticBatch
         Merge();
         return true;
     }
+
+    /// <summary>The way the main camera looks if it is orthographic; a perspective view never draws far chunks.</summary>
+    private static Vector3? FarView() => Camera.Main is { IsPerspective: false } camera ? camera.Node.Forward : null;
+
+    /// <summary>Whether the far chunks were merged for another view than the main camera's.</summary>
+    private bool Turned() => FarView() is { } view && (_farView is not { } merged || Vector3.Dot(view, merged) < SameView);
 
     private void Merge()
     {
@@ -114,6 +132,7 @@ public sealed class StaticBatch
         _chunks.Clear();
         _farChunks.Clear();
         _shadowChunks.Clear();
+        _farView = FarView() ?? _farView;
         var geometry = new ChunkGrid(_chunks);
         var far = new ChunkGrid(_farChunks);
         var shadows = new ChunkGrid(_shadowChunks);
@@ -140,7 +159,8 @@ public sealed class StaticBatch
 
             var world = renderer.Node.LocalToWorld;
             geometry.Append(mesh, world, material);
-            far.Append(MeshSimplifier.Coarse(mesh, FarCellSize, world), world, material);
+            var coarse = MeshSimplifier.Coarse(mesh, FarCellSize, world);
+            far.Append(_farView is { } view ? MeshSimplifier.FrontFacing(coarse, world, view) : coarse, world, material);
         }
 
         geometry.Finish();

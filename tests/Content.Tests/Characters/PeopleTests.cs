@@ -4,6 +4,7 @@ using Quadrangle.Content.Effects;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Animation;
 using Quadrangle.Engine.Diagnostics;
+using Quadrangle.Engine.Rendering;
 using Quadrangle.Engine.Resources;
 using Quadrangle.Engine.Scenes;
 using Quadrangle.Game.Core.Data;
@@ -203,6 +204,45 @@ public sealed class PeopleTests : IDisposable
         for (var i = 0; i < afterChef.Length; i++)
         {
             Assert.Equal(afterChef[i]?.Positions, afterStudent[i]?.Positions);
+        }
+    }
+
+    [Fact]
+    public void A_person_far_off_is_drawn_within_a_triangle_budget_and_keeps_its_outline()
+    {
+        // Far off, each part of a person used to keep a few dozen triangles of bevels and segments that no pixel
+        // showed, twice the budget. Made from the plain model, a limb comes out a box.
+        const int Budget = 600;
+        var looks = new List<Look> { Looks.Fish, Looks.Guard(0), Looks.Intruder(0), Looks.Visitor(0) };
+        for (var seed = 0; seed < 12; seed++)
+        {
+            looks.Add(Looks.Student(seed, seed % 2));
+        }
+
+        foreach (var role in new[] { RoleID.ChuShi, RoleID.XiaoZhang })
+        {
+            looks.Add(Looks.Staff(role, 0));
+        }
+
+        var bones = Enum.GetValues<Bone>().Length;
+        foreach (var look in looks)
+        {
+            var triangles = 0;
+            foreach (var mesh in BodyBuilder.Build(look, bones))
+            {
+                if (mesh == null)
+                {
+                    continue;
+                }
+
+                var far = MeshSimplifier.Coarse(mesh, StaticBatch.FarCellSize, Matrix4x4.Identity, keepSlender: false);
+                triangles += far.TriangleCount;
+                Assert.True(Vector3.Distance(far.Bounds.Min, mesh.Bounds.Min) <= StaticBatch.FarCellSize
+                    && Vector3.Distance(far.Bounds.Max, mesh.Bounds.Max) <= StaticBatch.FarCellSize,
+                    $"{mesh.Name}: far bounds {far.Bounds} against {mesh.Bounds}");
+            }
+
+            Assert.True(triangles <= Budget, $"{look.HairStyle} {look.Headwear}: {triangles} triangles far off");
         }
     }
 

@@ -16,10 +16,11 @@ public sealed class MeshSimplifierTests
 
     private static Mesh Build(string shape) => shape switch
     {
+        // Put together from whole spheres, so that the eye keeps the part sunk into the head.
         "face" => new MeshBuilder()
-            .Sphere(Vector3.Zero, 0.9f, Skin, 18, 10)
-            .Sphere(new Vector3(0.3f, 0.2f, 0.8f), 0.15f, Eye, 10, 6)
-            .Sphere(new Vector3(0.33f, 0.24f, 0.94f), 0.035f, Color.White, 6, 4)
+            .Append(new MeshBuilder().Sphere(Vector3.Zero, 0.9f, Skin, 18, 10).ToMesh(shape), Matrix4x4.Identity, Color.White)
+            .Append(new MeshBuilder().Sphere(new Vector3(0.3f, 0.2f, 0.8f), 0.15f, Eye, 10, 6).ToMesh(shape), Matrix4x4.Identity, Color.White)
+            .Append(new MeshBuilder().Sphere(new Vector3(0.33f, 0.24f, 0.94f), 0.035f, Color.White, 6, 4).ToMesh(shape), Matrix4x4.Identity, Color.White)
             .ToMesh(shape),
         "bevelled box" => new MeshBuilder().Box(new Vector3(0.4f, 0.6f, 0.4f), Skin, Matrix4x4.Identity, 0.1f).ToMesh(shape),
         "leg" => new MeshBuilder().Box(new Vector3(0.06f, 0.7f, 0.06f), Eye, Matrix4x4.CreateTranslation(0.43f, 0.35f, 0.27f), 0.01f).ToMesh(shape),
@@ -73,6 +74,38 @@ public sealed class MeshSimplifierTests
         var same = MeshSimplifier.Simplify(box, Cell);
         Assert.Equal(box.TriangleCount, same.TriangleCount);
         Assert.Equal(box.Bounds, same.Bounds);
+    }
+
+    /// <summary>Placements of a box: as it is, turned, and mirrored, which reverses the order of its corners.</summary>
+    public static TheoryData<string> Placements => ["as it is", "turned", "mirrored"];
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void A_front_facing_copy_keeps_exactly_the_faces_an_orthographic_view_sees(string placement)
+    {
+        var world = placement switch
+        {
+            "turned" => Matrix4x4.CreateRotationY(1.1f) * Matrix4x4.CreateTranslation(3f, 0f, -2f),
+            "mirrored" => Matrix4x4.CreateScale(-1f, 1f, 1f) * Matrix4x4.CreateTranslation(3f, 0f, -2f),
+            _ => Matrix4x4.Identity,
+        };
+        var box = Build("plain box");
+        var view = Vector3.Normalize(new Vector3(-0.54f, -0.64f, 0.54f));
+        Matrix4x4.Invert(world, out var inverse);
+        var normals = Matrix4x4.Transpose(inverse);
+
+        var seen = MeshSimplifier.FrontFacing(box, world, view);
+
+        // Three of the box's six faces turn towards a view from above at a slant: their two triangles each.
+        Assert.Equal(6, seen.TriangleCount);
+        Assert.Same(box.Positions, seen.Positions);
+        for (var t = 0; t < seen.Indices.Length; t += 3)
+        {
+            var normal = Vector3.TransformNormal(seen.Normals[seen.Indices[t]], normals);
+            Assert.True(Vector3.Dot(normal, view) < 0f, $"{placement}: triangle {t / 3} faces away");
+        }
+
+        Assert.Same(seen, MeshSimplifier.FrontFacing(seen, world, view));
     }
 
     private static int TrianglesOf(Mesh mesh, Color colour)

@@ -213,6 +213,47 @@ public sealed class StaticBatchTests : EngineTest
         Assert.Same(smoke, Assert.Single(list.Particles));
     }
 
+    [Fact]
+    public void Far_chunks_hold_the_faces_turned_to_the_main_orthographic_camera_and_merge_again_when_it_turns()
+    {
+        var group = Group("Room");
+        AddStatic(group, new Material("m"));
+        var camera = new Node("Camera") { LocalEulerAngles = new Vector3(40f, -45f, 0f) }.AddComponent<Camera>();
+        camera.IsMain = true;
+        var taken = new List<StaticBatch>();
+        var list = new RenderList();
+
+        list.Refresh(taken.Add);
+        var batch = Assert.Single(taken);
+        Assert.Equal(Cube.TriangleCount, batch.Chunks.Sum(c => c.TriangleCount));
+        var far = Assert.Single(batch.FarChunks);
+        Assert.InRange(far.TriangleCount, 1, (Cube.TriangleCount / 2) + 4);
+        AssertFacing(far, camera.Node.Forward);
+
+        // A perspective view never draws far chunks, so turning one merges nothing.
+        camera.FieldOfView = 60f;
+        camera.Node.LocalEulerAngles = new Vector3(10f, 90f, 0f);
+        list.Refresh(taken.Add);
+        Assert.Single(taken);
+
+        camera.FieldOfView = 0f;
+        list.Refresh(taken.Add);
+        Assert.Equal(2, taken.Count);
+        AssertFacing(Assert.Single(batch.FarChunks), camera.Node.Forward);
+        list.Refresh(taken.Add);
+        Assert.Equal(2, taken.Count);
+    }
+
+    private static void AssertFacing(MergedChunk chunk, Vector3 view)
+    {
+        for (var t = 0; t < chunk.Indices.Length; t += 3)
+        {
+            var a = chunk.Positions[chunk.Indices[t]];
+            var face = Vector3.Cross(chunk.Positions[chunk.Indices[t + 1]] - a, chunk.Positions[chunk.Indices[t + 2]] - a);
+            Assert.True(Vector3.Dot(Vector3.Normalize(face), view) <= 0.01f, $"triangle {t / 3} faces away");
+        }
+    }
+
     private static Node Group(string name)
     {
         var node = new Node(name);

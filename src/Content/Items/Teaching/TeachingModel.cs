@@ -235,7 +235,7 @@ internal sealed class TeachingModel
 
     private MeshBuilder Part(Node node, Material material, bool isStatic)
     {
-        var builder = new MeshBuilder();
+        var builder = new MeshBuilder(withPlainModel: true);
         _parts.Add((node, builder, material, isStatic));
         return builder;
     }
