@@ -5,8 +5,7 @@ namespace Quadrangle.Engine.Rendering;
 /// <summary>
 /// Builds one mesh out of simple solids (bevelled boxes, cylinders, cones, spheres, extruded outlines), each
 /// with its own vertex colour and placed by a transform. Every solid is centred on its local origin. Triangles
-/// wind so that (b - a) x (c - a) points out of the surface. Triangles buried inside another box, sphere,
-/// cylinder or cone of the same mesh are left out of it (see <see cref="BuriedFaces"/>).
+/// wind so that (b - a) x (c - a) points out of the surface.
 /// </summary>
 public sealed class MeshBuilder
 {
@@ -25,7 +24,6 @@ public sealed class MeshBuilder
     private readonly List<Vector3> _normals = [];
     private readonly List<Color> _colors = [];
     private readonly List<int> _indices = [];
-    private readonly BuriedFaces _solids = new();
 
     /// <summary>
     /// The same solids built as the thing's plain model, which its coarse copies are made from: small bevels left
@@ -56,7 +54,6 @@ public sealed class MeshBuilder
     public MeshBuilder Box(Vector3 size, Color color, Matrix4x4 transform, float bevel = 0f)
     {
         _plain?.Box(size, color, transform, bevel);
-        var start = Mark();
         var h = size * 0.5f;
         var b = Plain && bevel < PlainBevel ? 0f : Math.Clamp(bevel, 0f, MathF.Min(h.X, MathF.Min(h.Y, h.Z)) * 0.99f);
         var inner = h - new Vector3(b);
@@ -70,7 +67,6 @@ public sealed class MeshBuilder
 
         if (b <= 0f)
         {
-            _solids.AddBox(transform, h, b, start, Mark());
             return this;
         }
 
@@ -102,7 +98,6 @@ public sealed class MeshBuilder
             }
         }
 
-        _solids.AddBox(transform, h, b, start, Mark());
         return this;
     }
 
@@ -128,7 +123,6 @@ public sealed class MeshBuilder
     {
         _plain?.Frustum(bottomRadius, topRadius, height, color, transform, segments);
         segments = Segments(segments, 3, MathF.Max(bottomRadius, topRadius) * Reach(transform), 1f);
-        var first = Mark();
         var half = height * 0.5f;
         var slope = (bottomRadius - topRadius) / MathF.Max(height, 1e-6f);
         var start = _positions.Count;
@@ -156,7 +150,6 @@ public sealed class MeshBuilder
 
         AddCap(bottomRadius, -half, -1f, segments, color, transform);
         AddCap(topRadius, half, 1f, segments, color, transform);
-        _solids.AddFrustum(transform, bottomRadius, topRadius, height, segments, first, Mark());
         return this;
     }
 
@@ -166,7 +159,6 @@ public sealed class MeshBuilder
         _plain?.Sphere(radius, color, transform, segments, rings);
         segments = Segments(segments, 3, radius * Reach(transform), 1f);
         rings = Segments(rings, 2, radius * Reach(transform), 2f);
-        var first = Mark();
         var start = _positions.Count;
         for (var r = 0; r <= rings; r++)
         {
@@ -198,7 +190,6 @@ public sealed class MeshBuilder
             }
         }
 
-        _solids.AddSphere(transform, radius, segments, rings, first, Mark());
         return this;
     }
 
@@ -296,44 +287,13 @@ public sealed class MeshBuilder
     public void Clear()
     {
         _plain?.Clear();
-        _solids.Clear();
         _positions.Clear();
         _normals.Clear();
         _colors.Clear();
         _indices.Clear();
     }
 
-    private Mesh Build(string name)
-    {
-        var indices = _solids.Visible(_positions, _indices);
-        if (indices == _indices)
-        {
-            return new(name, [.. _positions], [.. _normals], [.. _colors], [.. _indices]);
-        }
-
-        // Keep only the vertices the triangles left still use.
-        var remap = new int[_positions.Count];
-        Array.Fill(remap, -1);
-        var positions = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var colors = new List<Color>();
-        var result = new int[indices.Count];
-        for (var i = 0; i < indices.Count; i++)
-        {
-            var v = indices[i];
-            if (remap[v] < 0)
-            {
-                remap[v] = positions.Count;
-                positions.Add(_positions[v]);
-                normals.Add(_normals[v]);
-                colors.Add(_colors[v]);
-            }
-
-            result[i] = remap[v];
-        }
-
-        return new(name, [.. positions], [.. normals], [.. colors], result);
-    }
+    private Mesh Build(string name) => new(name, [.. _positions], [.. _normals], [.. _colors], [.. _indices]);
 
     /// <summary>
     /// The segments of a round solid, at least <paramref name="least"/>: as asked, or in a plain model the fewest
@@ -355,8 +315,6 @@ public sealed class MeshBuilder
     /// <summary>The most a transform stretches any direction, near enough: its longest axis.</summary>
     private static float Reach(Matrix4x4 m) =>
         MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
-
-    private BuriedFaces.Span Mark() => new(_positions.Count, _indices.Count);
 
     /// <summary>Splits a simple polygon into triangles by clipping ears; returns indices into the outline.</summary>
     internal static List<int> Triangulate(ReadOnlySpan<Vector2> outline)

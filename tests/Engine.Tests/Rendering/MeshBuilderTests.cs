@@ -95,49 +95,6 @@ public sealed class MeshBuilderTests
 
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
 
-    /// <summary>Containers for a small box at their centre, which must vanish, and a long bar through them, which must not.</summary>
-    public static TheoryData<string> Containers => ["box", "bevelled box", "cylinder", "cone", "sphere", "mirrored box"];
-
-    [Theory]
-    [MemberData(nameof(Containers))]
-    public void A_solid_buried_in_another_is_left_out_and_one_that_pokes_out_is_kept_whole(string container)
-    {
-        var alone = Build(container);
-        var centre = container == "cone" ? new Vector3(0f, -0.4f, 0f) : Vector3.Zero;
-
-        var buried = Add(container, new MeshBuilder().Box(centre, new Vector3(0.2f), Color.White, 0.05f)).ToMesh("buried");
-        var poking = Add(container, new MeshBuilder().Box(centre, new Vector3(10f, 0.2f, 0.2f), Color.White)).ToMesh("poking");
-
-        Assert.Equal(alone.TriangleCount, buried.TriangleCount);
-        Assert.InRange(buried.Positions.Length, 1, alone.Positions.Length);
-        Assert.Equal(alone.TriangleCount + 12, poking.TriangleCount);
-    }
-
-    [Fact]
-    public void Of_a_sphere_sunk_into_a_box_only_the_triangles_wholly_inside_go()
-    {
-        var eye = new MeshBuilder().Sphere(new Vector3(0.3f, 0.2f, 1f), 0.5f, Color.White, 12, 8).ToMesh("eye");
-        var outside = 0;
-        for (var t = 0; t < eye.Indices.Length; t += 3)
-        {
-            var inside = true;
-            for (var k = 0; k < 3; k++)
-            {
-                var p = Vector3.Abs(eye.Positions[eye.Indices[t + k]]);
-                inside &= p.X < 0.99f && p.Y < 0.99f && p.Z < 0.99f;
-            }
-
-            outside += inside ? 0 : 1;
-        }
-
-        var head = new MeshBuilder().Box(new Vector3(2f), Color.White, Matrix4x4.Identity).Sphere(new Vector3(0.3f, 0.2f, 1f), 0.5f, Color.White, 12, 8).ToMesh("head");
-        var stacked = new MeshBuilder().Box(new Vector3(0f, 0.5f, 0f), Vector3.One, Color.White).Box(new Vector3(0f, -0.5f, 0f), Vector3.One, Color.White).ToMesh("stacked");
-
-        Assert.InRange(outside, 1, eye.TriangleCount - 1);
-        Assert.Equal(12 + outside, head.TriangleCount);
-        Assert.Equal(24, stacked.TriangleCount);
-    }
-
     [Fact]
     public void A_plain_model_loses_small_bevels_and_the_segments_a_far_view_cannot_see_but_not_its_outline()
     {
@@ -163,14 +120,4 @@ public sealed class MeshBuilderTests
         Assert.True(Vector3.Distance(coarse.Bounds.Min, mesh.Bounds.Min) <= StaticBatch.FarCellSize
             && Vector3.Distance(coarse.Bounds.Max, mesh.Bounds.Max) <= StaticBatch.FarCellSize);
     }
-
-    private static MeshBuilder Add(string container, MeshBuilder builder) => container switch
-    {
-        "box" => builder.Box(new Vector3(2f, 1f, 3f), Color.White, Matrix4x4.Identity),
-        "bevelled box" => builder.Box(new Vector3(2f, 1f, 3f), Color.White, Matrix4x4.CreateRotationY(0.3f), 0.2f),
-        "cylinder" => builder.Cylinder(1f, 2f, Color.White, Matrix4x4.Identity, 12),
-        "cone" => builder.Cone(1f, 2f, Color.White, Matrix4x4.Identity, 12),
-        "sphere" => builder.Sphere(1.5f, Color.White, Matrix4x4.Identity, 12, 8),
-        _ => builder.Box(Vector3.One, Color.White, Matrix4x4.CreateScale(-1f, 1f, 1f), 0.1f),
-    };
 }

@@ -16,11 +16,10 @@ public sealed class MeshSimplifierTests
 
     private static Mesh Build(string shape) => shape switch
     {
-        // Put together from whole spheres, so that the eye keeps the part sunk into the head.
         "face" => new MeshBuilder()
-            .Append(new MeshBuilder().Sphere(Vector3.Zero, 0.9f, Skin, 18, 10).ToMesh(shape), Matrix4x4.Identity, Color.White)
-            .Append(new MeshBuilder().Sphere(new Vector3(0.3f, 0.2f, 0.8f), 0.15f, Eye, 10, 6).ToMesh(shape), Matrix4x4.Identity, Color.White)
-            .Append(new MeshBuilder().Sphere(new Vector3(0.33f, 0.24f, 0.94f), 0.035f, Color.White, 6, 4).ToMesh(shape), Matrix4x4.Identity, Color.White)
+            .Sphere(Vector3.Zero, 0.9f, Skin, 18, 10)
+            .Sphere(new Vector3(0.3f, 0.2f, 0.8f), 0.15f, Eye, 10, 6)
+            .Sphere(new Vector3(0.33f, 0.24f, 0.94f), 0.035f, Color.White, 6, 4)
             .ToMesh(shape),
         "bevelled box" => new MeshBuilder().Box(new Vector3(0.4f, 0.6f, 0.4f), Skin, Matrix4x4.Identity, 0.1f).ToMesh(shape),
         "leg" => new MeshBuilder().Box(new Vector3(0.06f, 0.7f, 0.06f), Eye, Matrix4x4.CreateTranslation(0.43f, 0.35f, 0.27f), 0.01f).ToMesh(shape),
