@@ -6,7 +6,8 @@ namespace Quadrangle.Playtest;
 
 /// <summary>
 /// The scenes part of the check verb: each campus scene against the initial save (one record per building, room
-/// and item, in scene order), and every door and use point reachable from the gate with all furniture in place.
+/// and item, in scene order), every door and use point reachable from the gate with all furniture in place, and the
+/// initial save against what the authoring verb would write again.
 /// </summary>
 public static class CheckScenes
 {
@@ -23,9 +24,33 @@ public static class CheckScenes
             Node.Destroy(environment);
         }
 
+        faults += CheckRewrite(output);
         output.WriteLine($"scenes: {faults} fault(s)");
         return faults;
     }
+
+    /// <summary>
+    /// The initial save as the authoring verb would write it again: any difference is a value that a rewrite would
+    /// lose or change, named by its first differing line.
+    /// </summary>
+    private static int CheckRewrite(TextWriter output)
+    {
+        var current = File.ReadAllText(InitSaveProductor.CurrentPath()).Split('\n');
+        var rewritten = InitSaveProductor.Produce().Split('\n');
+        for (var i = 0; i < Math.Max(current.Length, rewritten.Length); i++)
+        {
+            var (was, becomes) = (i < current.Length ? current[i] : "", i < rewritten.Length ? rewritten[i] : "");
+            if (was != becomes)
+            {
+                output.WriteLine($"  FAULT initSaveConfig line {i + 1}: init-save would write it as {Excerpt(becomes)} instead of {Excerpt(was)}");
+                return 1;
+            }
+        }
+
+        return 0;
+    }
+
+    private static string Excerpt(string line) => line.Length <= 120 ? "\"" + line + "\"" : "\"" + line[..120] + "...\"";
 
     private static int CheckSave(TextWriter output, CampusPlan plan, Node environment, SaveData save)
     {

@@ -58,9 +58,20 @@ public static class InitSaveProductor
 
     public static int Run(string? outputPath)
     {
-        var folder = Assets.TextFolder ?? throw new InvalidOperationException("No resources folder found.");
-        var path = outputPath ?? Path.Combine(folder, "config", "initSaveConfig.json");
-        var save = SaveDocument.Read(File.ReadAllText(Path.Combine(folder, "config", "initSaveConfig.json")));
+        var path = outputPath ?? CurrentPath();
+        File.WriteAllText(path, Produce());
+        Console.WriteLine($"init-save: wrote {path}");
+        return 0;
+    }
+
+    /// <summary>The initial save's file in the resources folder.</summary>
+    public static string CurrentPath() =>
+        Path.Combine(Assets.TextFolder ?? throw new InvalidOperationException("No resources folder found."), "config", "initSaveConfig.json");
+
+    /// <summary>The document the verb writes: the current initial save with each campus's lists made again from its scene.</summary>
+    public static string Produce()
+    {
+        var save = SaveDocument.Read(File.ReadAllText(CurrentPath()));
         foreach (var create in CampusScenes.Plans)
         {
             var plan = create();
@@ -79,9 +90,7 @@ public static class InitSaveProductor
             map.buildings = fresh;
         }
 
-        File.WriteAllText(path, Write(save));
-        Console.WriteLine($"init-save: wrote {path}");
-        return 0;
+        return Write(save);
     }
 
     /// <summary>Carries the designer's values over by position wherever the kinds still agree.</summary>
@@ -141,7 +150,9 @@ public static class InitSaveProductor
                 tasks.Append(CultureInfo.InvariantCulture, $"{(tasks.Length > 0 ? ", " : "")}{{\"id\": {t.id}, \"value\": {t.value}}}");
             }
 
-            sb.Append(CultureInfo.InvariantCulture, $"  {{\"id\": {map.id}, \"money\": {map.money}, \"isUnLocked\": {map.isUnLocked}, \"graduationNum\": {map.graduationNum}, \"doubleIncomeTime\": {map.doubleIncomeTime}, \"tasks\": [{tasks}], \"taskCompletedIds\": [{string.Join(", ", map.taskCompletedIds)}], \"buildings\": [\n");
+            // A campus's offline hours are written only where a designer set them; the record default is -1.
+            var offline = map.offLineHour == new MapData().offLineHour ? "" : FormattableString.Invariant($", \"offLineHour\": {map.offLineHour}");
+            sb.Append(CultureInfo.InvariantCulture, $"  {{\"id\": {map.id}, \"money\": {map.money}{offline}, \"isUnLocked\": {map.isUnLocked}, \"graduationNum\": {map.graduationNum}, \"doubleIncomeTime\": {map.doubleIncomeTime}, \"tasks\": [{tasks}], \"taskCompletedIds\": [{string.Join(", ", map.taskCompletedIds)}], \"buildings\": [\n");
             for (var b = 0; b < buildings.Count; b++)
             {
                 var building = buildings[b];

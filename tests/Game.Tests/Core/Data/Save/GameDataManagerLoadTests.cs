@@ -13,7 +13,7 @@ public sealed class GameDataManagerLoadTests : SaveFolderTest
         var data = Manager.GetData();
 
         Assert.True(GameDataManager.IsInit);
-        Assert.Equal(1000f, data.money);
+        Assert.Equal(StartMoney, data.money);
         Assert.Equal(5f, data.diamond);
         Assert.Equal(1, data.guideStepId);
         Assert.Equal([1, 2, 3, 4], data.CardBoxSaveDic.Keys);
@@ -21,7 +21,7 @@ public sealed class GameDataManagerLoadTests : SaveFolderTest
         Assert.Equal(1, Manager.GetMapData(MapID.QingBei).isUnLocked);
         Assert.Equal(3, Manager.GetBuildingsData((int)BuildingID.Dormitory).Count);
         var stored = SaveDocument.Read(File.ReadAllText(MainFile));
-        Assert.Equal(1000f, stored.money);
+        Assert.Equal(StartMoney, stored.money);
         Assert.Empty(TakeNotices());
     }
 
@@ -56,7 +56,7 @@ public sealed class GameDataManagerLoadTests : SaveFolderTest
     {
         DataStore.Saves.Save(GameDataManager.SaveKey, """{ "money": 5, "maps": [] }""");
 
-        Assert.Equal(1000f, Manager.GetData().money);
+        Assert.Equal(StartMoney, Manager.GetData().money);
         Assert.Equal(4, Manager.GetData().maps.Count);
     }
 
@@ -105,7 +105,7 @@ public sealed class GameDataManagerLoadTests : SaveFolderTest
         Manager.Clear();
 
         Assert.True(GameDataManager.IsInit);
-        Assert.Equal(1000f, Manager.GetData().money);
+        Assert.Equal(StartMoney, Manager.GetData().money);
         Assert.Equal(4321f, SaveDocument.Read(File.ReadAllText(BackupFile)).money);
     }
 

@@ -16,7 +16,7 @@ public sealed class InitialSaveTests : SaveFolderTest
         {
             Assert.True(config.MapConfig.ContainsKey((MapID)map.id), $"campus {map.id}");
             Assert.Contains(map.isUnLocked, (int[])[0, 1]);
-            Assert.Equal(map.id == (int)MapID.QingBei ? 1000f : 0f, map.money);
+            Assert.Equal(map.id == (int)MapID.QingBei ? StartMoney : 0f, map.money);
             foreach (var building in map.buildings)
             {
                 var roomIds = config.BuildingConfig[(BuildingID)building.id].roomIds!;

@@ -47,7 +47,7 @@ public sealed class SaveFaultTests : SaveFolderTest
     {
         File.WriteAllText(MainFile, """{ "maps": [ { "id": 1, "buildings": [ { "rooms": 7 } ] } ] }""");
 
-        Assert.Equal(1000f, Manager.GetData().money);
+        Assert.Equal(StartMoney, Manager.GetData().money);
 
         Assert.Equal(["SaveData.json", "SaveData.json.damaged-1"], FileNames());
         Assert.Equal(SaveNoticeKind.NewGameStarted, Assert.Single(TakeNotices()).Kind);
@@ -59,7 +59,7 @@ public sealed class SaveFaultTests : SaveFolderTest
         DataStore.Saves.Save(GameDataManager.SaveKey, "{ broken backup");
         DataStore.Saves.Save(GameDataManager.SaveKey, "{ broken main");
 
-        Assert.Equal(1000f, Manager.GetData().money);
+        Assert.Equal(StartMoney, Manager.GetData().money);
         Manager.SaveGame();
         Manager.SaveGame();
 

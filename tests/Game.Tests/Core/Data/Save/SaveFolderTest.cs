@@ -23,6 +23,9 @@ public abstract class SaveFolderTest : CoreTest, IDisposable
 
     protected static GameDataManager Manager => GameDataManager.instance;
 
+    /// <summary>The money a new game starts with: QingBei's in the initial save.</summary>
+    protected const float StartMoney = 3000f;
+
     /// <summary>A good stored save: a new game that has played a little.</summary>
     protected static string PlayedSave(float money)
     {
