@@ -118,7 +118,10 @@ public sealed partial class TableShapeTests
                 var row = levels[i]!;
                 Assert.Equal(i + 1, Int(row, "level"));
                 Assert.Equal(Ints(row, "valueIds").Count, row["values"]!.AsArray().Count);
-                Assert.True(row["cost"]!.GetValue<float>() > 0, $"item {item["id"]} level {i + 1}: free");
+                var cost = row["cost"]!.GetValue<float>();
+                Assert.True(cost >= 1f, $"item {item["id"]} level {i + 1}: costs {cost}, less than a coin");
+                // The drawer shows a price rounded down; below 10 a fraction would read a good part cheaper.
+                Assert.True(cost >= 10f || cost == MathF.Floor(cost), $"item {item["id"]} level {i + 1}: costs {cost}, shown as {MathF.Floor(cost)}");
                 Assert.NotNull(row["interactID"]);
             }
         }
