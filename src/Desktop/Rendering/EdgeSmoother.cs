@@ -86,6 +86,9 @@ internal sealed class EdgeSmoother : IDisposable
         _texel = Raylib.GetShaderLocation(_shader, "texel");
     }
 
+    /// <summary>The off-screen picture's framebuffer, which the world is drawn into between <see cref="Begin"/> and <see cref="End"/>.</summary>
+    public uint Framebuffer => _target.Id;
+
     /// <summary>Turns drawing to the off-screen picture, made again first when the frame's size has changed.</summary>
     public void Begin()
     {

@@ -15,13 +15,15 @@ internal sealed unsafe class MovingShadows : IDisposable
     /// <summary>Discs one draw holds; their vertices stay within 16-bit indices.</summary>
     private const int Capacity = 1024;
 
-    private readonly MergedChunk _disc = StaticBatch.ShadowPatch(new Bounds(new Vector3(-1f, 0f, -1f), new Vector3(1f, 0f, 1f)));
+    private readonly MergedChunk _disc;
     private readonly Vector3[] _positions;
     private RlMesh _mesh;
     private int _count;
 
-    public MovingShadows()
+    /// <summary>Shadows whose discs have the given segments round them.</summary>
+    public MovingShadows(int segments)
     {
+        _disc = StaticBatch.ShadowPatch(new Bounds(new Vector3(-1f, 0f, -1f), new Vector3(1f, 0f, 1f)), segments);
         _positions = new Vector3[Capacity * _disc.Positions.Length];
         _mesh = Build();
     }

@@ -11,16 +11,21 @@ namespace Quadrangle.Desktop.Rendering;
 /// <summary>
 /// Draws every active mesh renderer of the loaded scenes through a camera into the current raylib target:
 /// merged static groups and single renderers culled by the view, contact shadows, see-through ones from
-/// back to front, then particles. The world goes through an off-screen picture whose edges are smoothed on the way
-/// into the target, so the window needs no multisampling. Needs an open window; owns its GPU resources until disposed.
+/// back to front, then particles. The still part (the static groups and their shadows) is kept in a layer that is
+/// drawn again only when the view, the light or the groups change. The world goes through an off-screen picture whose
+/// edges are smoothed on the way into the target, so the window needs no multisampling. Needs an open window; owns its
+/// GPU resources until disposed.
 /// </summary>
-public sealed class SceneRenderer : IDisposable
+public sealed partial class SceneRenderer : IDisposable
 {
     /// <summary>Frames a single mesh may stay undrawn before its GPU copy is freed.</summary>
     private const int UnusedMeshFrames = 600;
 
     /// <summary>Vertices let go after upload within one frame (about 60 bytes each on the CPU) before a collection gives their memory back.</summary>
     private const int CollectAfterVertices = 1_000_000;
+
+    /// <summary>Segments round a moving shadow's disc in a far view, where the disc is a few pixels wide.</summary>
+    private const int FarShadowSegments = 8;
 
     // Raylib's rlgl face culling constant for front faces; the engine's left-handed frame mirrors GL's winding.
     private const int CullFront = 0;
@@ -37,13 +42,15 @@ public sealed class SceneRenderer : IDisposable
     private readonly EdgeSmoother _edges = new();
     private readonly ParticleDrawer _particles = new();
     private readonly MovingBatchDrawer _movingBatches = new();
-    private readonly MovingShadows _movingShadows = new();
+    private readonly MovingShadows _movingShadows = new(StaticBatch.ShadowSegments);
+    private readonly MovingShadows _farMovingShadows = new(FarShadowSegments);
     private readonly Comparison<(MeshRenderer Renderer, float Depth)> _farthestFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
     private readonly Action<StaticBatch> _uploadStatic;
     private readonly Action<MovingBatch> _uploadMoving;
     private int _frame;
     private int _releasedVertices;
     private int _walkSeen = -1;
+    private LayerState _light;
     private bool _disposed;
 
     public SceneRenderer()
@@ -76,35 +83,34 @@ public sealed class SceneRenderer : IDisposable
         _releasedVertices = 0;
         var merges = _list.Refresh(_uploadStatic, _uploadMoving);
         SyncBatches();
-        _edges.Begin();
-        Raylib.ClearBackground(ToRl(Lighting.Sky));
         var view = new ViewBox(camera);
         var stats = new FrameStats { Merges = merges };
+        var direct = PrepareLayer(view, ref stats);
+        var light = direct ? LayerState.Now(view, _groups) : _front.State;
 
-        Rlgl.DrawRenderBatchActive();
-        var savedProjection = Rlgl.GetMatrixProjection();
-        var savedModelView = Rlgl.GetMatrixModelview();
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(CullFront);
-        _shader.SetLighting(Lighting.SunDirection, Lighting.SunColor, Lighting.Ambient, Lighting.Sky, Lighting.Night);
-        _rigidShader.SetLighting(Lighting.SunDirection, Lighting.SunColor, Lighting.Ambient, Lighting.Sky, Lighting.Night);
-        _rigidShader.SetSurface(EngineColor.White, EngineColor.Black, false, 0f, 0f, EngineColor.Black);
+        _edges.Begin();
+        if (direct)
+        {
+            Raylib.ClearBackground(ToRl(light.Sky));
+        }
+        else
+        {
+            _front.CopyInto(_edges.Framebuffer);
+        }
 
-        DrawSolids(view, ref stats);
+        BeginWorld(view, light, out var savedProjection, out var savedModelView);
+        if (direct)
+        {
+            DrawStill(view, ref stats);
+            Rlgl.EnableDepthMask();
+        }
+
+        DrawMoving(view, ref stats);
         Rlgl.DisableDepthMask();
-        DrawShadows(view, ref stats);
+        DrawMovingShadows(view, ref stats);
         DrawTransparent(ref stats);
         _particles.Draw(_list.Particles, camera, view, ref stats);
-
-        Rlgl.EnableDepthMask();
-        Rlgl.SetCullFace(CullBack);
-        Rlgl.DisableDepthTest();
-        Rlgl.SetMatrixProjection(savedProjection);
-        Rlgl.SetMatrixModelView(savedModelView);
+        EndWorld(savedProjection, savedModelView);
         _edges.End();
         Stats = stats;
         if (_frame % UnusedMeshFrames == 0)
@@ -137,13 +143,44 @@ public sealed class SceneRenderer : IDisposable
         _meshes.Clear();
         _particles.Dispose();
         _edges.Dispose();
+        _front.Dispose();
+        _back.Dispose();
         _movingBatches.Dispose();
         _movingShadows.Dispose();
+        _farMovingShadows.Dispose();
         _shader.Dispose();
         _rigidShader.Dispose();
     }
 
-    private void DrawSolids(in ViewBox view, ref FrameStats stats)
+    /// <summary>Sets the view's matrices, the world's GL state and the light, keeping raylib's own matrices to give back.</summary>
+    private void BeginWorld(in ViewBox view, in LayerState light, out Matrix4x4 savedProjection, out Matrix4x4 savedModelView)
+    {
+        Rlgl.DrawRenderBatchActive();
+        savedProjection = Rlgl.GetMatrixProjection();
+        savedModelView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
+        _shader.SetLighting(light.SunDirection, light.SunColor, light.Ambient, light.Sky, Lighting.Night);
+        _rigidShader.SetLighting(light.SunDirection, light.SunColor, light.Ambient, light.Sky, Lighting.Night);
+        _rigidShader.SetSurface(EngineColor.White, EngineColor.Black, false, 0f, 0f, EngineColor.Black);
+        _light = light;
+    }
+
+    private static void EndWorld(Matrix4x4 savedProjection, Matrix4x4 savedModelView)
+    {
+        Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelView);
+    }
+
+    /// <summary>The still part straight into the frame: the merged static groups, then their contact shadows over them.</summary>
+    private void DrawStill(in ViewBox view, ref FrameStats stats)
     {
         _shader.SetSurface(EngineColor.White, EngineColor.Black, false, 0f, 0f, EngineColor.Black);
         var seesFar = view.UnitsPerPixel > StaticBatch.FarUnitsPerPixel;
@@ -152,6 +189,17 @@ public sealed class SceneRenderer : IDisposable
             DrawParts(seesFar ? far : geometry, view, ref stats);
         }
 
+        Rlgl.DisableDepthMask();
+        SetShadowSurface(_light);
+        foreach (var (_, _, shadows) in _batches.Values)
+        {
+            DrawParts(shadows, view, ref stats);
+        }
+    }
+
+    /// <summary>What moves, over the still part: the moving groups and the single renderers, the see-through ones kept for last.</summary>
+    private void DrawMoving(in ViewBox view, ref FrameStats stats)
+    {
         _movingBatches.Draw(_list, _rigidShader, view, ref stats);
         _transparent.Clear();
         var singles = _list.Singles;
@@ -181,14 +229,13 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawShadows(in ViewBox view, ref FrameStats stats)
-    {
-        _shader.SetSurface(new EngineColor(0f, 0f, 0f, Lighting.ShadowStrength), EngineColor.Black, true, 0f, 0f, EngineColor.Black);
-        foreach (var (_, _, shadows) in _batches.Values)
-        {
-            DrawParts(shadows, view, ref stats);
-        }
+    private void SetShadowSurface(in LayerState light) =>
+        _shader.SetSurface(new EngineColor(0f, 0f, 0f, light.ShadowStrength), EngineColor.Black, true, 0f, 0f, EngineColor.Black);
 
+    private void DrawMovingShadows(in ViewBox view, ref FrameStats stats)
+    {
+        SetShadowSurface(_light);
+        var shadows = view.UnitsPerPixel > StaticBatch.FarUnitsPerPixel ? _farMovingShadows : _movingShadows;
         var singles = _list.Singles;
         for (var i = 0; i < singles.Count; i++)
         {
@@ -198,7 +245,7 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            _movingShadows.Add(renderer.WorldBounds, view, _shader.Material, ref stats);
+            shadows.Add(renderer.WorldBounds, view, _shader.Material, ref stats);
         }
 
         foreach (var batch in _list.MovingBatches)
@@ -208,12 +255,12 @@ public sealed class SceneRenderer : IDisposable
             {
                 if (merged[i].CastsContactShadow)
                 {
-                    _movingShadows.Add(merged[i].WorldBounds, view, _shader.Material, ref stats);
+                    shadows.Add(merged[i].WorldBounds, view, _shader.Material, ref stats);
                 }
             }
         }
 
-        _movingShadows.Flush(_shader.Material, ref stats);
+        shadows.Flush(_shader.Material, ref stats);
     }
 
     private void DrawTransparent(ref FrameStats stats)
@@ -249,17 +296,22 @@ public sealed class SceneRenderer : IDisposable
     {
         for (var p = 0; p < gpu.PartCount; p++)
         {
-            if (!view.Sees(gpu.PartBounds(p)))
-            {
-                stats.Culled++;
-                continue;
-            }
-
-            var part = gpu.Part(p);
-            Raylib.DrawMesh(part, _shader.Material, Matrix4x4.Identity);
-            stats.DrawCalls++;
-            stats.Triangles += part.TriangleCount;
+            DrawPart(gpu, p, view, ref stats);
         }
+    }
+
+    private void DrawPart(GpuMesh gpu, int index, in ViewBox view, ref FrameStats stats)
+    {
+        if (!view.Sees(gpu.PartBounds(index)))
+        {
+            stats.Culled++;
+            return;
+        }
+
+        var part = gpu.Part(index);
+        Raylib.DrawMesh(part, _shader.Material, Matrix4x4.Identity);
+        stats.DrawCalls++;
+        stats.Triangles += part.TriangleCount;
     }
 
     private GpuMesh MeshFor(Mesh mesh)
@@ -284,6 +336,7 @@ public sealed class SceneRenderer : IDisposable
             held.Shadows.Dispose();
         }
 
+        _groups++;
         _batches[batch] = (GpuMesh.FromChunks(batch.Chunks), GpuMesh.FromChunks(batch.FarChunks), GpuMesh.FromChunks(batch.ShadowChunks));
         Released(batch.Chunks);
         Released(batch.FarChunks);
@@ -345,6 +398,7 @@ public sealed class SceneRenderer : IDisposable
             far.Dispose();
             shadows.Dispose();
             _batches.Remove(batch);
+            _groups++;
         }
 
         _dropBatches.Clear();

@@ -11,7 +11,6 @@ internal sealed class ChunkWriter
 {
     private static readonly float[] ShadowRings = [0f, 0.7f, 1f];
     private static readonly float[] ShadowAlphas = [1f, 0.85f, 0f];
-    private const int ShadowSegments = 20;
     private const float ShadowLift = 0.03f;
 
     private List<MergedChunk>? _output;
@@ -153,11 +152,12 @@ internal sealed class ChunkWriter
         }
     }
 
-    /// <summary>A soft dark disc on the ground under the bounds, stretched to their footprint.</summary>
-    public void AppendShadow(Bounds bounds)
+    /// <summary>A soft dark disc on the ground under the bounds, stretched to their footprint, with the given segments round it.</summary>
+    public void AppendShadow(Bounds bounds, int segments = StaticBatch.ShadowSegments)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(segments, 3);
         var ringCount = ShadowRings.Length;
-        if (_positions.Count + 1 + (ShadowSegments * (ringCount - 1)) > StaticBatch.MaxChunkVertices)
+        if (_positions.Count + 1 + (segments * (ringCount - 1)) > StaticBatch.MaxChunkVertices)
         {
             Flush();
         }
@@ -169,22 +169,22 @@ internal sealed class ChunkWriter
         AddShadowVertex(new Vector3(center.X, y, center.Z), ShadowAlphas[0]);
         for (var r = 1; r < ringCount; r++)
         {
-            for (var s = 0; s < ShadowSegments; s++)
+            for (var s = 0; s < segments; s++)
             {
-                var angle = MathF.Tau * s / ShadowSegments;
+                var angle = MathF.Tau * s / segments;
                 var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius * ShadowRings[r];
                 AddShadowVertex(new Vector3(center.X + offset.X, y, center.Z + offset.Y), ShadowAlphas[r]);
             }
         }
 
-        for (var s = 0; s < ShadowSegments; s++)
+        for (var s = 0; s < segments; s++)
         {
-            var next = (s + 1) % ShadowSegments;
+            var next = (s + 1) % segments;
             AddTriangle(start, start + 1 + next, start + 1 + s);
             for (var r = 1; r < ringCount - 1; r++)
             {
-                var inner = start + 1 + ((r - 1) * ShadowSegments);
-                var outer = inner + ShadowSegments;
+                var inner = start + 1 + ((r - 1) * segments);
+                var outer = inner + segments;
                 AddTriangle(inner + s, inner + next, outer + next);
                 AddTriangle(inner + s, outer + next, outer + s);
             }

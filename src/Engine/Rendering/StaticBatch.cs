@@ -20,6 +20,9 @@ public sealed class StaticBatch
     /// <summary>The cell that far chunks are simplified on: under two pixels of the nearest view that draws them.</summary>
     public const float FarCellSize = 0.2f;
 
+    /// <summary>Segments round a contact shadow's disc.</summary>
+    public const int ShadowSegments = 20;
+
     /// <summary>How far the shadow patch reaches beyond the footprint of the renderer's bounds.</summary>
     public const float ShadowSpread = 1.2f;
 
@@ -66,12 +69,12 @@ public sealed class StaticBatch
         material.Transparent || material.GetFloat(MaterialParameters.Blink) > 0f || material.GetFloat(MaterialParameters.Preview) > 0f
         || material.HasParameter(MaterialParameters.NightGlow);
 
-    /// <summary>The contact shadow of one box on its own, as a chunk.</summary>
-    public static MergedChunk ShadowPatch(Bounds bounds)
+    /// <summary>The contact shadow of one box on its own, as a chunk, with the given segments round its disc.</summary>
+    public static MergedChunk ShadowPatch(Bounds bounds, int segments = ShadowSegments)
     {
         var chunks = new List<MergedChunk>(1);
         var writer = new ChunkWriter(chunks);
-        writer.AppendShadow(bounds);
+        writer.AppendShadow(bounds, segments);
         writer.Finish();
         return chunks[0];
     }

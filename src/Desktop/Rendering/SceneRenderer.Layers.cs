@@ -1,0 +1,139 @@
+using System.Numerics;
+using Quadrangle.Engine.Rendering;
+using Raylib_cs;
+using EngineColor = Quadrangle.Engine.Rendering.Color;
+
+namespace Quadrangle.Desktop.Rendering;
+
+/// <summary>The layers that keep the still part of the world between frames: the one in use and the one being drawn behind it.</summary>
+public sealed partial class SceneRenderer
+{
+    /// <summary>Steps of a channel the light may move from the front layer's before the layer is drawn again at once.</summary>
+    private const float LayerLagLevels = 3f;
+
+    /// <summary>Frames over which the back layer is drawn for a light that moved a step.</summary>
+    private const int RefreshFrames = 4;
+
+    private readonly List<(GpuMesh Gpu, int Part, bool Shadow)> _stillParts = [];
+    private StaticLayer _front = new();
+    private StaticLayer _back = new();
+    private StaticLayer? _building;
+    private int _nextPart;
+    private int _partsPerFrame;
+    private Matrix4x4 _lastView;
+    private Matrix4x4 _lastProjection;
+
+    // Counts every upload and drop of a static group, so that the layer knows when its groups are no longer the ones there are.
+    private int _groups;
+
+    /// <summary>
+    /// Makes sure the front layer holds the still part of this frame, or says it is to be drawn straight into the frame
+    /// (true) while the view moves, when a layer would be drawn for one frame only. A light that moved a step is drawn
+    /// into the back layer over a few frames while the front one serves; one that moved further, new groups, or a view
+    /// that came to rest draw the front layer whole at once.
+    /// </summary>
+    private bool PrepareLayer(in ViewBox view, ref FrameStats stats)
+    {
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        var state = LayerState.Now(view, _groups);
+        var held = state.View == _lastView && state.Projection == _lastProjection;
+        _lastView = state.View;
+        _lastProjection = state.Projection;
+        if (_front.Shows(state, width, height, LayerLagLevels))
+        {
+            if (!_front.State.Matches(state))
+            {
+                if (_building != _back || !_back.State.SameScene(state) || !_back.Fits(width, height))
+                {
+                    StartLayer(_back, state, view, RefreshFrames);
+                }
+
+                DrawLayer(view, width, height, ref stats);
+                if (_back.Holds)
+                {
+                    (_front, _back) = (_back, _front);
+                }
+            }
+
+            return false;
+        }
+
+        if (!held)
+        {
+            _building = null;
+            _front.Restart(state);
+            return true;
+        }
+
+        StartLayer(_front, state, view, 1);
+        DrawLayer(view, width, height, ref stats);
+        return false;
+    }
+
+    /// <summary>Begins drawing a layer from the state, its parts spread over the given number of frames.</summary>
+    private void StartLayer(StaticLayer layer, in LayerState state, in ViewBox view, int frames)
+    {
+        layer.Restart(state);
+        _building = layer;
+        _stillParts.Clear();
+        var seesFar = view.UnitsPerPixel > StaticBatch.FarUnitsPerPixel;
+        foreach (var (geometry, far, _) in _batches.Values)
+        {
+            var gpu = seesFar ? far : geometry;
+            for (var p = 0; p < gpu.PartCount; p++)
+            {
+                _stillParts.Add((gpu, p, false));
+            }
+        }
+
+        foreach (var (_, _, shadows) in _batches.Values)
+        {
+            for (var p = 0; p < shadows.PartCount; p++)
+            {
+                _stillParts.Add((shadows, p, true));
+            }
+        }
+
+        _nextPart = 0;
+        _partsPerFrame = Math.Max(1, (_stillParts.Count + frames - 1) / frames);
+    }
+
+    /// <summary>Draws the next share of the layer being built, and marks it whole after its last part.</summary>
+    private void DrawLayer(in ViewBox view, int width, int height, ref FrameStats stats)
+    {
+        var layer = _building!;
+        layer.Begin(width, height);
+        var state = layer.State;
+        if (_nextPart == 0)
+        {
+            Raylib.ClearBackground(ToRl(state.Sky));
+        }
+
+        BeginWorld(view, state, out var savedProjection, out var savedModelView);
+        _shader.SetSurface(EngineColor.White, EngineColor.Black, false, 0f, 0f, EngineColor.Black);
+        var inShadows = false;
+        var end = Math.Min(_stillParts.Count, _nextPart + _partsPerFrame);
+        for (; _nextPart < end; _nextPart++)
+        {
+            var (gpu, part, shadow) = _stillParts[_nextPart];
+            if (shadow && !inShadows)
+            {
+                inShadows = true;
+                Rlgl.DisableDepthMask();
+                SetShadowSurface(state);
+            }
+
+            DrawPart(gpu, part, view, ref stats);
+        }
+
+        EndWorld(savedProjection, savedModelView);
+        layer.End();
+        stats.StillDrawn = true;
+        if (_nextPart == _stillParts.Count)
+        {
+            layer.Complete();
+            _building = null;
+        }
+    }
+}

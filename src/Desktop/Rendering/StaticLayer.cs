@@ -1,0 +1,92 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Quadrangle.Desktop.Rendering;
+
+/// <summary>
+/// A picture and depth of the world's still part, the merged static groups and their contact shadows, kept from one
+/// frame to the next together with the state it was drawn in. The software rasteriser pays by the triangle and the
+/// still part holds most of them, so while the view and the groups stay as they were a frame copies a layer in and
+/// draws only what moves on top of it, depth-tested against the still part as if it had been drawn again.
+/// </summary>
+internal sealed partial class StaticLayer : IDisposable
+{
+    private const int GlReadFramebuffer = 0x8CA8;
+    private const int GlColorBufferBit = 0x4000;
+    private const int GlDepthBufferBit = 0x100;
+
+    private RenderTexture2D _target;
+    private FollowedSize _size;
+    private bool _disposed;
+
+    /// <summary>What the layer was drawn from; meaningful while <see cref="Holds"/> is true.</summary>
+    public LayerState State { get; private set; }
+
+    /// <summary>Whether the layer holds a whole picture.</summary>
+    public bool Holds { get; private set; }
+
+    /// <summary>Whether the layer holds the still part of this frame's view and groups at the frame's size, in a light at most <paramref name="levels"/> away.</summary>
+    public bool Shows(in LayerState state, int frameWidth, int frameHeight, float levels) =>
+        Holds && Fits(frameWidth, frameHeight) && State.Matches(state, levels);
+
+    /// <summary>Whether the layer has the frame's size.</summary>
+    public bool Fits(int frameWidth, int frameHeight) => _size.Width == Math.Max(frameWidth, 1) && _size.Height == Math.Max(frameHeight, 1);
+
+    /// <summary>Forgets the picture, which is to be drawn again from <paramref name="state"/>.</summary>
+    public void Restart(in LayerState state)
+    {
+        State = state;
+        Holds = false;
+    }
+
+    /// <summary>Marks the picture whole once every part of the still part is in it.</summary>
+    public void Complete() => Holds = true;
+
+    /// <summary>Turns drawing to the layer, made again first when the frame's size has changed (which forgets the picture).</summary>
+    public void Begin(int frameWidth, int frameHeight)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_size.Follow(frameWidth, frameHeight))
+        {
+            if (_target.Id != 0)
+            {
+                Raylib.UnloadRenderTexture(_target);
+            }
+
+            _target = Raylib.LoadRenderTexture(_size.Width, _size.Height);
+            Holds = false;
+        }
+
+        Raylib.BeginTextureMode(_target);
+    }
+
+    public void End() => Raylib.EndTextureMode();
+
+    /// <summary>Copies the layer's colour and depth into the framebuffer being drawn to, which has the layer's size.</summary>
+    public void CopyInto(uint framebuffer)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, _target.Id);
+        BlitFramebuffer(0, 0, _size.Width, _size.Height, 0, 0, _size.Width, _size.Height, GlColorBufferBit | GlDepthBufferBit);
+        Rlgl.BindFramebuffer(GlReadFramebuffer, framebuffer);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        if (_target.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(_target);
+        }
+    }
+
+    // The binding offers this call without its arguments, so it is declared here as raylib exports it.
+    [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(
+        int sourceX, int sourceY, int sourceWidth, int sourceHeight, int targetX, int targetY, int targetWidth, int targetHeight, int buffers);
+}
