@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Quadrangle.Desktop.Host;
 using Quadrangle.Desktop.Rendering;
 using Quadrangle.Engine;
 using Quadrangle.Engine.Input;
@@ -11,9 +12,10 @@ using Raylib_cs;
 namespace Quadrangle.Playtest;
 
 /// <summary>
-/// The frame part of the benchmark, under a display: whole frames of the running campus at the player's zoom and
-/// zoomed right out, an empty view for comparison, the process's peak memory, and the draw calls and triangles of
-/// the player's view, and the triangles zoomed right out.
+/// The frame part of the benchmark, under a display: whole frames of the running campus at the player's zoom, the
+/// same while the camera pans, zoomed right out, and an empty view for comparison; the process's peak memory; the
+/// draw calls and triangles of the player's whole view, the triangles of a frame that keeps the still part from the
+/// one before, and those of the whole view zoomed right out.
 /// </summary>
 internal static class BenchFrames
 {
@@ -22,6 +24,10 @@ internal static class BenchFrames
     private const int WarmFrames = 30;
     private const int TimedFrames = 180;
     private const float EmptyViewSize = 20f;
+
+    /// <summary>World units the camera slides a frame while panning, and the frames it slides one way before turning.</summary>
+    private const float PanStep = 0.05f;
+    private const int PanFrames = 30;
     private const double BytesPerMb = 1024.0 * 1024.0;
 
     public static bool HasDisplay =>
@@ -32,20 +38,20 @@ internal static class BenchFrames
     public static string Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        HeapTuning.Apply();
         Raylib.InitWindow(Width, Height, "Quadrangle bench");
         Raylib.SetTargetFPS(0);
         try
         {
             using var renderer = new SceneRenderer();
-            var frame = Time(renderer);
-            var seen = renderer.Stats;
+            var (frame, seen, held) = Time(renderer);
+            var (pan, _, _) = Time(renderer, panning: true);
             ZoomRightOut();
-            var zoomedOut = Time(renderer);
-            var wide = renderer.Stats;
+            var (zoomedOut, wide, _) = Time(renderer);
             var empty = TimeEmpty();
             var peak = Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMb;
             return string.Create(CultureInfo.InvariantCulture,
-                $",\"frameMs\":{frame:F2},\"zoomedOutFrameMs\":{zoomedOut:F2},\"emptyFrameMs\":{empty:F2},\"peakRssMb\":{peak:F0},\"drawCalls\":{seen.DrawCalls},\"triangles\":{seen.Triangles},\"zoomedOutTriangles\":{wide.Triangles}");
+                $",\"frameMs\":{frame:F2},\"panFrameMs\":{pan:F2},\"zoomedOutFrameMs\":{zoomedOut:F2},\"emptyFrameMs\":{empty:F2},\"peakRssMb\":{peak:F0},\"drawCalls\":{seen.DrawCalls},\"triangles\":{seen.Triangles},\"heldTriangles\":{held.Triangles},\"zoomedOutTriangles\":{wide.Triangles}");
         }
         finally
         {
@@ -67,29 +73,48 @@ internal static class BenchFrames
         }
     }
 
-    /// <summary>The mean of whole frames: the game step, the drawing and the swap.</summary>
-    private static double Time(SceneRenderer renderer)
+    /// <summary>
+    /// The mean of whole frames: the game step, the drawing and the swap. Panning, the camera slides sideways a little
+    /// every frame, to and fro, so that no frame can keep the still part of the world from the one before.
+    /// </summary>
+    private static (double Ms, FrameStats First, FrameStats Last) Time(SceneRenderer renderer, bool panning = false)
     {
-        for (var i = 0; i < WarmFrames; i++)
+        Draw(renderer, panning ? 0 : -1);
+        var first = renderer.Stats;
+        for (var i = 1; i < WarmFrames; i++)
         {
-            Draw(renderer);
+            Draw(renderer, panning ? i : -1);
         }
 
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < TimedFrames; i++)
         {
-            Draw(renderer);
+            Draw(renderer, panning ? i : -1);
         }
 
-        return watch.Elapsed.TotalMilliseconds / TimedFrames;
+        return (watch.Elapsed.TotalMilliseconds / TimedFrames, first, renderer.Stats);
     }
 
-    private static void Draw(SceneRenderer renderer)
+    /// <summary>One frame; a pan step of zero or more moves the camera sideways before drawing and back after.</summary>
+    private static void Draw(SceneRenderer renderer, int panStep)
     {
         PlayCampus.Frame();
+        var camera = Camera.Main?.Node;
+        var slide = Vector3.Zero;
+        if (panStep >= 0 && camera != null)
+        {
+            var along = panStep % (2 * PanFrames);
+            slide = camera.Right * (PanStep * (along < PanFrames ? along : (2 * PanFrames) - along));
+            camera.LocalPosition += slide;
+        }
+
         Raylib.BeginDrawing();
         renderer.Render();
         Raylib.EndDrawing();
+        if (camera != null)
+        {
+            camera.LocalPosition -= slide;
+        }
     }
 
     /// <summary>A fresh engine with a camera and nothing else: what a frame costs before the campus adds anything.</summary>
@@ -104,6 +129,6 @@ internal static class BenchFrames
         camera.IsMain = true;
         Runtime.Step(0f);
         using var renderer = new SceneRenderer();
-        return Time(renderer);
+        return Time(renderer).Ms;
     }
 }

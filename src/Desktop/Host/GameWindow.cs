@@ -64,6 +64,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(options.Debug ? TraceLogLevel.Info : TraceLogLevel.Error);
         // Always-run keeps the loop turning while minimised, so that it can notice a signal or a restore.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        HeapTuning.Apply();
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
