@@ -9,11 +9,18 @@ namespace Quadrangle.Content;
 /// </summary>
 public static class Materials
 {
+    /// <summary>
+    /// What a signal adds at full night, times its colour: the night's sun and ambient light a face by about a
+    /// third of what the day's do, and this makes up the rest, a touch warm against the blue.
+    /// </summary>
+    private static readonly Color SignalNightGlow = new(0.6f, 0.5f, 0.3f);
+
     private static Material? _solid;
     private static Material? _glass;
     private static Material? _light;
     private static Material? _shadow;
     private static Material? _water;
+    private static Material? _signal;
 
     static Materials() => Runtime.OnReset(Reset);
 
@@ -29,6 +36,12 @@ public static class Materials
     /// <summary>Painted-on dark patches under objects that the contact shadows do not cover.</summary>
     public static Material Shadow => _shadow ??= new Material("Shadow") { Transparent = true, Unlit = true, Tint = new Color(0f, 0f, 0f, 0.25f) };
 
+    /// <summary>
+    /// Warning signs a player must find at any hour: lit as <see cref="Solid"/> by day, and as night falls they
+    /// light up from within by about what the sun took away, so they keep their daytime colours in the dark.
+    /// </summary>
+    public static Material Signal => _signal ??= NewSignal();
+
     /// <summary>Pools, basins and fountains.</summary>
     public static Material Water => _water ??= new Material("Water") { Transparent = true, Tint = new Color(1f, 1f, 1f, 0.8f) };
 
@@ -39,5 +52,13 @@ public static class Materials
         _light = null;
         _shadow = null;
         _water = null;
+        _signal = null;
+    }
+
+    private static Material NewSignal()
+    {
+        var signal = new Material("Signal");
+        signal.SetColor(MaterialParameters.NightGlow, SignalNightGlow);
+        return signal;
     }
 }

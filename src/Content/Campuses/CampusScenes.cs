@@ -11,6 +11,9 @@ namespace Quadrangle.Content.Campuses;
 /// <summary>Registers each campus's scene under its campus id, and the item templates its rooms use.</summary>
 public static class CampusScenes
 {
+    /// <summary>Half the height of the campus camera's view in world units when a campus opens: the zoom a player mostly sees.</summary>
+    public const float OpeningZoom = 60f;
+
     /// <summary>The campuses built from a plan so far.</summary>
     public static IReadOnlyList<Func<CampusPlan>> Plans { get; } = [QingBeiPlan.Create, ChuShiPlan.Create, JiXiePlan.Create, TiYanPlan.Create];
 
@@ -53,7 +56,7 @@ public static class CampusScenes
         var node = new Node("Camera") { LocalRotation = MathUtil.FromEulerDegrees(new Vector3(Pitch, Yaw, 0f)) };
         node.LocalPosition = plan.GraduationLawn - (node.Forward * 200f);
         var camera = node.AddComponent<Camera>();
-        camera.OrthographicSize = 60f;
+        camera.OrthographicSize = OpeningZoom;
         camera.IsMain = true;
         return environment;
     }

@@ -8,7 +8,19 @@ namespace Quadrangle.Content.Campuses;
 internal static class FloorPatterns
 {
     private const float Lift = 0.005f;
-    private const float Joint = 0.06f;
+
+    /// <summary>
+    /// Width of the joints between planks, tiles and slabs. A line under a pixel wide across breaks up into dots;
+    /// this one stays a pixel across at the campus camera's usual zoom in windows down to 600 pixels high.
+    /// </summary>
+    private const float Joint = 0.15f;
+
+    /// <summary>
+    /// How far a joint's colour goes from the floor's towards the line colour: the wide joint, that much paler,
+    /// darkens the floor no more than a fine line of the full colour would.
+    /// </summary>
+    private const float JointShade = 0.4f;
+
     private const float Tile = 2f;
     private const float Plank = 1.2f;
     private const float PlankLength = 4.8f;
@@ -17,15 +29,16 @@ internal static class FloorPatterns
     public static void Lay(MeshBuilder b, RoomLook look, Vector2 size, Vector3 center, float floorTop)
     {
         var y = floorTop + Lift;
+        var joint = Color.Lerp(look.Floor, look.FloorLine, JointShade);
         var min = new Vector2(center.X - (size.X / 2f) + 0.2f, center.Z - (size.Y / 2f) + 0.2f);
         var max = new Vector2(center.X + (size.X / 2f) - 0.2f, center.Z + (size.Y / 2f) - 0.2f);
         switch (look.Pattern)
         {
             case FloorPattern.Planks:
-                Planks(b, look.FloorLine, min, max, y);
+                Planks(b, joint, min, max, y);
                 break;
             case FloorPattern.Tiles:
-                Grid(b, look.FloorLine, min, max, y, Tile);
+                Grid(b, joint, min, max, y, Tile);
                 break;
             case FloorPattern.Checker:
                 Checker(b, look.FloorLine, min, max, y);
@@ -34,7 +47,7 @@ internal static class FloorPatterns
                 Border(b, look.FloorLine, min, max, y);
                 break;
             default:
-                Grid(b, look.FloorLine, min, max, y, Slab);
+                Grid(b, joint, min, max, y, Slab);
                 break;
         }
     }

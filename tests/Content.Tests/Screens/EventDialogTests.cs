@@ -93,4 +93,28 @@ public sealed class EventDialogTests : IDisposable
         Assert.IsType<TapObject>(target.ResolveHandler());
         Assert.NotNull(target.Intersect(new Ray(new System.Numerics.Vector3(0f, 50f, 0f), -System.Numerics.Vector3.UnitY)));
     }
+
+    [Fact]
+    public void The_bad_event_marker_is_shaded_as_solid_by_day_and_at_night_glows_at_least_as_bright_as_the_day_lights_it()
+    {
+        var marker = Templates.Instantiate(SpecialEventManager.MarkerTemplate, null)!;
+        var renderers = new List<MeshRenderer>();
+        marker.GetComponentsInChildren(renderers, includeInactive: true);
+        DayLight.Apply(12f);
+        var day = Lighting.Ambient;
+        DayLight.Apply(23f);
+        var night = Lighting.Ambient;
+
+        Assert.NotEmpty(renderers);
+        foreach (var renderer in renderers)
+        {
+            var material = renderer.Material!;
+            var solid = Materials.Solid;
+            Assert.Equal((solid.Tint, solid.Emission, solid.Unlit, solid.Transparent), (material.Tint, material.Emission, material.Unlit, material.Transparent));
+
+            // The glow is added in proportion to the night, so by day the marker is drawn as the scene around it.
+            var glow = material.GetColor(MaterialParameters.NightGlow);
+            Assert.True(night.R + glow.R >= day.R && night.G + glow.G >= day.G && night.B + glow.B >= day.B, $"{glow} over {night} against {day}");
+        }
+    }
 }

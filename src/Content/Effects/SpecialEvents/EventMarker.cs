@@ -11,7 +11,7 @@ namespace Quadrangle.Content.Effects.SpecialEvents;
 /// <summary>
 /// The warning badge that floats, bobbing and turning, over the spot of a bad special event: a round red sign with
 /// a white rim and a white exclamation mark on both faces, pointing down at the spot like a pin. Tapping it opens
-/// the event's choice, like tapping the good events' fish.
+/// the event's choice, like tapping the good events' fish. It glows at night, so that it reads at any hour.
 /// </summary>
 public static class EventMarker
 {
@@ -53,7 +53,7 @@ public static class EventMarker
 
         var renderer = mark.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh.ToMesh("Gantanhao");
-        renderer.Material = Materials.Solid;
+        renderer.Material = Materials.Signal;
 
         var clip = new AnimationClip(Clip) { SmoothKeys = true };
         const int Keys = 4;
