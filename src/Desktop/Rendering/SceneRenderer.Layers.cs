@@ -8,11 +8,18 @@ namespace Quadrangle.Desktop.Rendering;
 /// <summary>The layers that keep the still part of the world between frames: the one in use and the one being drawn behind it.</summary>
 public sealed partial class SceneRenderer
 {
-    /// <summary>Steps of a channel the light may move from the front layer's before the layer is drawn again at once.</summary>
-    private const float LayerLagLevels = 3f;
+    /// <summary>
+    /// Steps of a channel the light may move from the front layer's before a new layer is drawn behind it. The whole
+    /// picture is drawn in the layer's light, so the step shows only as the day's light moving on by it at once, which
+    /// two steps (under one percent) do not show.
+    /// </summary>
+    private const float RefreshLevels = 2f;
 
-    /// <summary>Frames over which the back layer is drawn for a light that moved a step.</summary>
-    private const int RefreshFrames = 4;
+    /// <summary>Steps of a channel the light may move from the front layer's before the layer is drawn again at once.</summary>
+    private const float LayerLagLevels = 4f;
+
+    /// <summary>Frames over which the back layer is drawn for a light that moved on.</summary>
+    private const int RefreshFrames = 6;
 
     private readonly List<(GpuMesh Gpu, int Part, bool Shadow)> _stillParts = [];
     private StaticLayer _front = new();
@@ -28,9 +35,9 @@ public sealed partial class SceneRenderer
 
     /// <summary>
     /// Makes sure the front layer holds the still part of this frame, or says it is to be drawn straight into the frame
-    /// (true) while the view moves, when a layer would be drawn for one frame only. A light that moved a step is drawn
-    /// into the back layer over a few frames while the front one serves; one that moved further, new groups, or a view
-    /// that came to rest draw the front layer whole at once.
+    /// (true) while the view moves, when a layer would be drawn for one frame only. A light that moved on is drawn into
+    /// the back layer over a few frames while the front one serves; one that moved further, new groups, or a view that
+    /// came to rest draw the front layer whole at once.
     /// </summary>
     private bool PrepareLayer(in ViewBox view, ref FrameStats stats)
     {
@@ -42,7 +49,7 @@ public sealed partial class SceneRenderer
         _lastProjection = state.Projection;
         if (_front.Shows(state, width, height, LayerLagLevels))
         {
-            if (!_front.State.Matches(state))
+            if (!_front.State.Matches(state, RefreshLevels))
             {
                 if (_building != _back || !_back.State.SameScene(state) || !_back.Fits(width, height))
                 {
