@@ -43,13 +43,19 @@ internal static class BenchFrames
         Raylib.SetTargetFPS(0);
         try
         {
-            using var renderer = new SceneRenderer();
-            var (frame, seen, held) = Time(renderer);
-            var (pan, _, _) = Time(renderer, panning: true);
-            ZoomRightOut();
-            var (zoomedOut, wide, _) = Time(renderer);
+            double frame, pan, zoomedOut, peak;
+            FrameStats seen, held, wide;
+            using (var renderer = new SceneRenderer())
+            {
+                (frame, seen, held) = Time(renderer);
+                (pan, _, _) = Time(renderer, panning: true);
+                ZoomRightOut();
+                (zoomedOut, wide, _) = Time(renderer);
+                peak = Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMb;
+            }
+
+            // The empty view comes after the campus's GPU copies are let go, so that it adds nothing to the peak.
             var empty = TimeEmpty();
-            var peak = Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMb;
             return string.Create(CultureInfo.InvariantCulture,
                 $",\"frameMs\":{frame:F2},\"panFrameMs\":{pan:F2},\"zoomedOutFrameMs\":{zoomedOut:F2},\"emptyFrameMs\":{empty:F2},\"peakRssMb\":{peak:F0},\"drawCalls\":{seen.DrawCalls},\"triangles\":{seen.Triangles},\"heldTriangles\":{held.Triangles},\"zoomedOutTriangles\":{wide.Triangles}");
         }
