@@ -16,7 +16,8 @@ public static class Runtime
 
     private static readonly List<Action> Resets = [];
     private static readonly List<IEngineSystem> Systems = [];
-    private static readonly List<Component> Live = [];
+    private static readonly List<Component> Updating = [];
+    private static readonly List<Component> LateUpdating = [];
     private static readonly List<Component> Starting = [];
     private static readonly List<Node> DestroyNodes = [];
     private static readonly List<Component> DestroyComponents = [];
@@ -94,7 +95,8 @@ public static class Runtime
             }
         }
 
-        Live.Clear();
+        Updating.Clear();
+        LateUpdating.Clear();
         Starting.Clear();
         Added.Clear();
         Removed.Clear();
@@ -125,7 +127,7 @@ public static class Runtime
         }
         else
         {
-            Live.Add(component);
+            AddLive(component);
         }
 
         if (!component.Started)
@@ -143,7 +145,7 @@ public static class Runtime
         }
         else
         {
-            Live.Remove(component);
+            RemoveLive(component);
         }
 
         Starting.Remove(component);
@@ -195,9 +197,10 @@ public static class Runtime
         _updating = true;
         try
         {
-            for (var i = 0; i < Live.Count; i++)
+            var live = late ? LateUpdating : Updating;
+            for (var i = 0; i < live.Count; i++)
             {
-                var c = Live[i];
+                var c = live[i];
                 if (!c.IsActiveAndEnabled || !c.Started)
                 {
                     continue;
@@ -231,12 +234,45 @@ public static class Runtime
     {
         foreach (var c in Removed)
         {
-            Live.Remove(c);
+            RemoveLive(c);
         }
 
         Removed.Clear();
-        Live.AddRange(Added);
+        foreach (var c in Added)
+        {
+            AddLive(c);
+        }
+
         Added.Clear();
+    }
+
+    /// <summary>Puts a live component at the end of the lists of the callbacks its type has.</summary>
+    private static void AddLive(Component component)
+    {
+        var (update, late) = FrameCallbacks.Of(component);
+        if (update)
+        {
+            Updating.Add(component);
+        }
+
+        if (late)
+        {
+            LateUpdating.Add(component);
+        }
+    }
+
+    private static void RemoveLive(Component component)
+    {
+        var (update, late) = FrameCallbacks.Of(component);
+        if (update)
+        {
+            Updating.Remove(component);
+        }
+
+        if (late)
+        {
+            LateUpdating.Remove(component);
+        }
     }
 
     private static void FlushDestroys()

@@ -13,6 +13,9 @@ public sealed class AnimationClip
     private readonly List<AnimationEvent> _events = [];
     private float _length = -1f;
 
+    // Animators ask for the length several times a frame each; keys are only added while the clip is built.
+    private float _keyedLength = -1f;
+
     public AnimationClip(string name, bool isLooping = true)
     {
         Name = name;
@@ -37,6 +40,11 @@ public sealed class AnimationClip
                 return _length;
             }
 
+            if (_keyedLength >= 0f)
+            {
+                return _keyedLength;
+            }
+
             var end = 0f;
             foreach (var track in _tracks)
             {
@@ -48,6 +56,7 @@ public sealed class AnimationClip
                 end = MathF.Max(end, e.Time);
             }
 
+            _keyedLength = end;
             return end;
         }
 
@@ -62,12 +71,14 @@ public sealed class AnimationClip
     public AnimationClip Position(string path, float time, Vector3 value)
     {
         Track(path).AddPosition(time, value);
+        _keyedLength = -1f;
         return this;
     }
 
     public AnimationClip Rotation(string path, float time, Quaternion value)
     {
         Track(path).AddRotation(time, value);
+        _keyedLength = -1f;
         return this;
     }
 
@@ -77,6 +88,7 @@ public sealed class AnimationClip
     public AnimationClip Scale(string path, float time, Vector3 value)
     {
         Track(path).AddScale(time, value);
+        _keyedLength = -1f;
         return this;
     }
 
@@ -89,6 +101,7 @@ public sealed class AnimationClip
         }
 
         _events.Insert(at, new AnimationEvent(time, name));
+        _keyedLength = -1f;
         return this;
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Quadrangle.Engine.Diagnostics;
 using Quadrangle.Engine.Scenes;
 
@@ -438,13 +440,15 @@ public sealed class Animator : Component
 
     private void Set(string name, float value)
     {
-        if (!_parameters.ContainsKey(name))
+        // One lookup, not two: roles set their speed on every tick.
+        ref var slot = ref CollectionsMarshal.GetValueRefOrNullRef(_parameters, name);
+        if (Unsafe.IsNullRef(ref slot))
         {
             Log.Warning($"Animator on '{Node}' has no parameter '{name}'");
             return;
         }
 
-        _parameters[name] = value;
+        slot = value;
     }
 
     private float Get(string name) => _parameters.GetValueOrDefault(name);

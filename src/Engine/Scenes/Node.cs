@@ -553,7 +553,8 @@ public sealed class Node
 
     private void MarkWorldDirty()
     {
-        if (_worldDirty && _children.Count == 0)
+        // A clean matrix is only ever computed after its parent's, so below a dirty node every node is dirty too.
+        if (_worldDirty)
         {
             return;
         }

@@ -38,6 +38,28 @@ public sealed class AnimatorTests : EngineTest
             .Position("Body/Arm", length, new Vector3(10f, 0f, 0f));
 
     [Fact]
+    public void A_clip_is_as_long_as_its_last_key_or_event_even_when_read_before_more_were_added()
+    {
+        var clip = Swing("wave", loop: true);
+        Assert.Equal(1f, clip.Length);
+
+        clip.Rotation("Body", 1.5f, Quaternion.Identity);
+        Assert.Equal(1.5f, clip.Length);
+        clip.Scale("Body", 2f, Vector3.One);
+        Assert.Equal(2f, clip.Length);
+        clip.Event(2.5f, "done");
+        Assert.Equal(2.5f, clip.Length);
+        clip.Position("Body/Arm", 3f, Vector3.Zero);
+        Assert.Equal(3f, clip.Length);
+
+        clip.Length = 4f;
+        Assert.Equal(4f, clip.Length);
+        clip.Length = -1f;
+        clip.Euler("Body", 3.5f, Vector3.Zero);
+        Assert.Equal(3.5f, clip.Length);
+    }
+
+    [Fact]
     public void A_looping_clip_poses_child_nodes_and_its_normalised_time_keeps_counting()
     {
         var (_, arm, animator, _) = Rig(AnimatorController.FromClips("C", Swing("walk", loop: true)));

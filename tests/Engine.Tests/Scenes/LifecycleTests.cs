@@ -46,6 +46,34 @@ public sealed class LifecycleTests : EngineTest
         protected override void OnDestroy() => Calls.Add(Id + ".OnDestroy");
     }
 
+    /// <summary>Only a per-frame update of its own.</summary>
+    private class Walker : Component
+    {
+        public string Id { get; set; } = "";
+
+        public Action? OnUpdate { get; set; }
+
+        protected internal override void Update()
+        {
+            Calls.Add(Id + ".Update");
+            OnUpdate?.Invoke();
+        }
+    }
+
+    /// <summary>Inherits its update.</summary>
+    private sealed class Runner : Walker;
+
+    /// <summary>Only a late update.</summary>
+    private sealed class Follower : Component
+    {
+        public string Id { get; set; } = "";
+
+        protected internal override void LateUpdate() => Calls.Add(Id + ".LateUpdate");
+    }
+
+    /// <summary>No per-frame callback at all.</summary>
+    private sealed class Still : Component;
+
     private static Probe Make(string id, Node? parent = null) =>
         new Node(id, parent).AddComponent(new Probe { Id = id });
 
@@ -78,6 +106,33 @@ public sealed class LifecycleTests : EngineTest
         Calls.Clear();
         Frames(1);
         Assert.Equal(["late.Start", "a.Update", "late.Update", "a.LateUpdate", "late.LateUpdate"], Calls);
+    }
+
+    [Fact]
+    public void Each_per_frame_callback_reaches_the_components_that_have_it_in_the_order_they_went_live()
+    {
+        var walker = new Node("walker").AddComponent(new Walker { Id = "walker" });
+        new Node("still").AddComponent<Still>();
+        var probe = Make("probe");
+        new Node("follower").AddComponent(new Follower { Id = "follower" });
+        new Node("runner").AddComponent(new Runner { Id = "runner" });
+        Frames(1);
+        Calls.Clear();
+
+        // Going off and on again during the update puts a component at the end from the next frame on.
+        walker.OnUpdate = () =>
+        {
+            walker.OnUpdate = null;
+            probe.Enabled = false;
+            probe.Enabled = true;
+        };
+        Frames(1);
+        Assert.Equal(
+            ["walker.Update", "probe.OnDisable", "probe.OnEnable", "probe.Update", "runner.Update", "follower.LateUpdate", "probe.LateUpdate"],
+            Calls);
+        Calls.Clear();
+        Frames(1);
+        Assert.Equal(["walker.Update", "runner.Update", "probe.Update", "follower.LateUpdate", "probe.LateUpdate"], Calls);
     }
 
     [Fact]
