@@ -71,8 +71,7 @@ internal sealed class EdgeSmoother : IDisposable
 
     private readonly Shader _shader;
     private readonly int _texel;
-    private RenderTexture2D _target;
-    private FollowedSize _size;
+    private readonly FollowedTarget _target = new();
     private bool _disposed;
 
     public EdgeSmoother()
@@ -87,25 +86,27 @@ internal sealed class EdgeSmoother : IDisposable
     }
 
     /// <summary>The off-screen picture's framebuffer, which the world is drawn into between <see cref="Begin"/> and <see cref="End"/>.</summary>
-    public uint Framebuffer => _target.Id;
+    public uint Framebuffer => _target.Target.Id;
 
     /// <summary>Turns drawing to the off-screen picture, made again first when the frame's size has changed.</summary>
     public void Begin()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        if (_size.Follow(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
+        if (_target.Follow(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
         {
-            Remake();
+            // The reads along an edge fall between pixels and must blend them.
+            Raylib.SetTextureFilter(_target.Target.Texture, TextureFilter.Bilinear);
+            Raylib.SetShaderValue(_shader, _texel, new Vector2(1f / _target.Width, 1f / _target.Height), ShaderUniformDataType.Vec2);
         }
 
-        Raylib.BeginTextureMode(_target);
+        Raylib.BeginTextureMode(_target.Target);
     }
 
     /// <summary>Turns drawing back to the frame and copies the picture into it, smoothing the edges on the way.</summary>
     public void End()
     {
         Raylib.EndTextureMode();
-        var texture = _target.Texture;
+        var texture = _target.Target.Texture;
         Raylib.BeginShaderMode(_shader);
         // The shader reads the picture at each pixel's own place, so the rectangle only has to cover the frame.
         Raylib.DrawTexture(texture, 0, 0, Raylib_cs.Color.White);
@@ -120,24 +121,7 @@ internal sealed class EdgeSmoother : IDisposable
         }
 
         _disposed = true;
-        if (_target.Id != 0)
-        {
-            Raylib.UnloadRenderTexture(_target);
-        }
-
+        _target.Dispose();
         Raylib.UnloadShader(_shader);
-    }
-
-    private void Remake()
-    {
-        if (_target.Id != 0)
-        {
-            Raylib.UnloadRenderTexture(_target);
-        }
-
-        _target = Raylib.LoadRenderTexture(_size.Width, _size.Height);
-        // The reads along an edge fall between pixels and must blend them.
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-        Raylib.SetShaderValue(_shader, _texel, new Vector2(1f / _size.Width, 1f / _size.Height), ShaderUniformDataType.Vec2);
     }
 }

@@ -10,18 +10,19 @@ internal struct FollowedSize
 
     public int Height { get; private set; }
 
+    /// <summary>Whether a target of the held size serves a frame of this size.</summary>
+    public readonly bool Fits(int frameWidth, int frameHeight) => Width == Math.Max(frameWidth, 1) && Height == Math.Max(frameHeight, 1);
+
     /// <summary>Takes the size of this frame; true when the target must be made again at the new size.</summary>
     public bool Follow(int frameWidth, int frameHeight)
     {
-        var width = Math.Max(frameWidth, 1);
-        var height = Math.Max(frameHeight, 1);
-        if (width == Width && height == Height)
+        if (Fits(frameWidth, frameHeight))
         {
             return false;
         }
 
-        Width = width;
-        Height = height;
+        Width = Math.Max(frameWidth, 1);
+        Height = Math.Max(frameHeight, 1);
         return true;
     }
 }

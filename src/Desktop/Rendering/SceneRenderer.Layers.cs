@@ -83,7 +83,15 @@ public sealed partial class SceneRenderer
     {
         layer.Restart(state);
         _building = layer;
+        CollectStillParts(view);
+        _partsPerFrame = Math.Max(1, (_stillParts.Count + frames - 1) / frames);
+    }
+
+    /// <summary>Lists the parts of the still part the view draws, the static groups first and their contact shadows after.</summary>
+    private void CollectStillParts(in ViewBox view)
+    {
         _stillParts.Clear();
+        _nextPart = 0;
         var seesFar = view.UnitsPerPixel > StaticBatch.FarUnitsPerPixel;
         foreach (var (geometry, far, _) in _batches.Values)
         {
@@ -101,9 +109,25 @@ public sealed partial class SceneRenderer
                 _stillParts.Add((shadows, p, true));
             }
         }
+    }
 
-        _nextPart = 0;
-        _partsPerFrame = Math.Max(1, (_stillParts.Count + frames - 1) / frames);
+    /// <summary>Draws the listed still parts from the next one up to <paramref name="end"/>, in the given light; the shadows leave the depth mask off.</summary>
+    private void DrawStillParts(in ViewBox view, in LayerState light, int end, ref FrameStats stats)
+    {
+        _shader.SetSurface(EngineColor.White, EngineColor.Black, false, 0f, 0f, EngineColor.Black);
+        var inShadows = false;
+        for (; _nextPart < end; _nextPart++)
+        {
+            var (gpu, part, shadow) = _stillParts[_nextPart];
+            if (shadow && !inShadows)
+            {
+                inShadows = true;
+                Rlgl.DisableDepthMask();
+                SetShadowSurface(light);
+            }
+
+            DrawPart(gpu, part, view, ref stats);
+        }
     }
 
     /// <summary>Draws the next share of the layer being built, and marks it whole after its last part.</summary>
@@ -118,22 +142,7 @@ public sealed partial class SceneRenderer
         }
 
         BeginWorld(view, state, out var savedProjection, out var savedModelView);
-        _shader.SetSurface(EngineColor.White, EngineColor.Black, false, 0f, 0f, EngineColor.Black);
-        var inShadows = false;
-        var end = Math.Min(_stillParts.Count, _nextPart + _partsPerFrame);
-        for (; _nextPart < end; _nextPart++)
-        {
-            var (gpu, part, shadow) = _stillParts[_nextPart];
-            if (shadow && !inShadows)
-            {
-                inShadows = true;
-                Rlgl.DisableDepthMask();
-                SetShadowSurface(state);
-            }
-
-            DrawPart(gpu, part, view, ref stats);
-        }
-
+        DrawStillParts(view, state, Math.Min(_stillParts.Count, _nextPart + _partsPerFrame), ref stats);
         EndWorld(savedProjection, savedModelView);
         layer.End();
         stats.StillDrawn = true;

@@ -101,7 +101,8 @@ public sealed partial class SceneRenderer : IDisposable
         BeginWorld(view, light, out var savedProjection, out var savedModelView);
         if (direct)
         {
-            DrawStill(view, ref stats);
+            CollectStillParts(view);
+            DrawStillParts(view, light, _stillParts.Count, ref stats);
             Rlgl.EnableDepthMask();
         }
 
@@ -177,24 +178,6 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelView);
-    }
-
-    /// <summary>The still part straight into the frame: the merged static groups, then their contact shadows over them.</summary>
-    private void DrawStill(in ViewBox view, ref FrameStats stats)
-    {
-        _shader.SetSurface(EngineColor.White, EngineColor.Black, false, 0f, 0f, EngineColor.Black);
-        var seesFar = view.UnitsPerPixel > StaticBatch.FarUnitsPerPixel;
-        foreach (var (geometry, far, _) in _batches.Values)
-        {
-            DrawParts(seesFar ? far : geometry, view, ref stats);
-        }
-
-        Rlgl.DisableDepthMask();
-        SetShadowSurface(_light);
-        foreach (var (_, _, shadows) in _batches.Values)
-        {
-            DrawParts(shadows, view, ref stats);
-        }
     }
 
     /// <summary>What moves, over the still part: the moving groups and the single renderers, the see-through ones kept for last.</summary>
@@ -290,14 +273,6 @@ public sealed partial class SceneRenderer : IDisposable
 
         stats.DrawCalls += gpu.PartCount;
         stats.Triangles += gpu.TriangleCount;
-    }
-
-    private void DrawParts(GpuMesh gpu, in ViewBox view, ref FrameStats stats)
-    {
-        for (var p = 0; p < gpu.PartCount; p++)
-        {
-            DrawPart(gpu, p, view, ref stats);
-        }
     }
 
     private void DrawPart(GpuMesh gpu, int index, in ViewBox view, ref FrameStats stats)

@@ -15,8 +15,7 @@ internal sealed partial class StaticLayer : IDisposable
     private const int GlColorBufferBit = 0x4000;
     private const int GlDepthBufferBit = 0x100;
 
-    private RenderTexture2D _target;
-    private FollowedSize _size;
+    private readonly FollowedTarget _target = new();
     private bool _disposed;
 
     /// <summary>What the layer was drawn from; meaningful while <see cref="Holds"/> is true.</summary>
@@ -30,7 +29,7 @@ internal sealed partial class StaticLayer : IDisposable
         Holds && Fits(frameWidth, frameHeight) && State.Matches(state, levels);
 
     /// <summary>Whether the layer has the frame's size.</summary>
-    public bool Fits(int frameWidth, int frameHeight) => _size.Width == Math.Max(frameWidth, 1) && _size.Height == Math.Max(frameHeight, 1);
+    public bool Fits(int frameWidth, int frameHeight) => _target.Fits(frameWidth, frameHeight);
 
     /// <summary>Forgets the picture, which is to be drawn again from <paramref name="state"/>.</summary>
     public void Restart(in LayerState state)
@@ -46,18 +45,12 @@ internal sealed partial class StaticLayer : IDisposable
     public void Begin(int frameWidth, int frameHeight)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        if (_size.Follow(frameWidth, frameHeight))
+        if (_target.Follow(frameWidth, frameHeight))
         {
-            if (_target.Id != 0)
-            {
-                Raylib.UnloadRenderTexture(_target);
-            }
-
-            _target = Raylib.LoadRenderTexture(_size.Width, _size.Height);
             Holds = false;
         }
 
-        Raylib.BeginTextureMode(_target);
+        Raylib.BeginTextureMode(_target.Target);
     }
 
     public void End() => Raylib.EndTextureMode();
@@ -66,8 +59,8 @@ internal sealed partial class StaticLayer : IDisposable
     public void CopyInto(uint framebuffer)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(GlReadFramebuffer, _target.Id);
-        BlitFramebuffer(0, 0, _size.Width, _size.Height, 0, 0, _size.Width, _size.Height, GlColorBufferBit | GlDepthBufferBit);
+        Rlgl.BindFramebuffer(GlReadFramebuffer, _target.Target.Id);
+        BlitFramebuffer(0, 0, _target.Width, _target.Height, 0, 0, _target.Width, _target.Height, GlColorBufferBit | GlDepthBufferBit);
         Rlgl.BindFramebuffer(GlReadFramebuffer, framebuffer);
     }
 
@@ -79,10 +72,7 @@ internal sealed partial class StaticLayer : IDisposable
         }
 
         _disposed = true;
-        if (_target.Id != 0)
-        {
-            Raylib.UnloadRenderTexture(_target);
-        }
+        _target.Dispose();
     }
 
     // The binding offers this call without its arguments, so it is declared here as raylib exports it.
