@@ -92,21 +92,30 @@ public sealed partial class SceneRenderer
     {
         _stillParts.Clear();
         _nextPart = 0;
+        // The list's order, not the order the groups were uploaded in, so that groups merged side by side draw as
+        // they would one by one.
         var seesFar = view.UnitsPerPixel > StaticBatch.FarUnitsPerPixel;
-        foreach (var (geometry, far, _) in _batches.Values)
+        var batches = _list.Batches;
+        for (var b = 0; b < batches.Count; b++)
         {
-            var gpu = seesFar ? far : geometry;
-            for (var p = 0; p < gpu.PartCount; p++)
+            if (_batches.TryGetValue(batches[b], out var held))
             {
-                _stillParts.Add((gpu, p, false));
+                var gpu = seesFar ? held.Far : held.Geometry;
+                for (var p = 0; p < gpu.PartCount; p++)
+                {
+                    _stillParts.Add((gpu, p, false));
+                }
             }
         }
 
-        foreach (var (_, _, shadows) in _batches.Values)
+        for (var b = 0; b < batches.Count; b++)
         {
-            for (var p = 0; p < shadows.PartCount; p++)
+            if (_batches.TryGetValue(batches[b], out var held))
             {
-                _stillParts.Add((shadows, p, true));
+                for (var p = 0; p < held.Shadows.PartCount; p++)
+                {
+                    _stillParts.Add((held.Shadows, p, true));
+                }
             }
         }
     }

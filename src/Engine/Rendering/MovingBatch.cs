@@ -76,8 +76,8 @@ public sealed class MovingBatch
 
     internal void Add(MeshRenderer renderer) => _members.Add(renderer);
 
-    /// <summary>Builds again when the group's members or the look of one of their materials changed; true if it did.</summary>
-    internal bool RefreshIfChanged()
+    /// <summary>Whether the group must be built again: its members or the look of one of their materials changed.</summary>
+    internal bool NeedsBuild()
     {
         var looks = _materials.Changed();
         if (_mergedStructure == Node.StructureVersion && !looks)
@@ -91,11 +91,11 @@ public sealed class MovingBatch
             return false;
         }
 
-        Build();
         return true;
     }
 
-    private void Build()
+    /// <summary>Builds the chunks in mesh space from the members and shared meshes alone, so groups may build on threads of their own.</summary>
+    internal void Build()
     {
         _mergedStructure = Node.StructureVersion;
         _mergedMembers.Take(_members, placed: false);

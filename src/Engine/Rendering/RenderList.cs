@@ -12,6 +12,9 @@ namespace Quadrangle.Engine.Rendering;
 /// </summary>
 public sealed class RenderList
 {
+    /// <summary>Groups merged side by side before their chunks are handed over.</summary>
+    private static readonly int WaveSize = Math.Clamp(Environment.ProcessorCount, 1, 6);
+
     private readonly Dictionary<Node, StaticBatch> _byNode = [];
     private readonly List<StaticBatch> _batches = [];
     private readonly Dictionary<Node, MovingBatch> _movingByNode = [];
@@ -22,6 +25,11 @@ public sealed class RenderList
     private readonly List<int> _sceneVersions = [];
     private readonly List<Scene> _scenes = [];
     private readonly List<Node> _retired = [];
+    private readonly List<StaticBatch> _staticMerges = [];
+    private readonly List<MovingBatch> _movingMerges = [];
+    private readonly Action<StaticBatch> _mergeStatic = static batch => batch.Merge();
+    private readonly Action<MovingBatch> _buildMoving = static batch => batch.Build();
+    private readonly Comparison<StaticBatch> _largestFirst = static (a, b) => b.MemberVertices().CompareTo(a.MemberVertices());
     private bool _singlesDirty = true;
 
     public IReadOnlyList<StaticBatch> Batches => _batches;
@@ -50,31 +58,72 @@ public sealed class RenderList
             Walk();
         }
 
-        var merges = 0;
+        _staticMerges.Clear();
         foreach (var batch in _batches)
         {
-            if (batch.RefreshIfChanged())
+            if (batch.NeedsMerge())
             {
-                merges++;
-                merged?.Invoke(batch);
+                _staticMerges.Add(batch);
             }
         }
 
+        _movingMerges.Clear();
         foreach (var batch in _movingBatches)
         {
-            if (batch.RefreshIfChanged())
+            if (batch.NeedsBuild())
             {
-                merges++;
-                movingMerged?.Invoke(batch);
+                _movingMerges.Add(batch);
             }
         }
 
+        // Whatever a static group's members sit under is worked out here, so that the merges below meet only
+        // their own nodes; the moving groups build in mesh space and read no node at all. The largest groups go
+        // first, so that they share the first wave instead of each holding up one of their own.
+        foreach (var batch in _staticMerges)
+        {
+            _ = batch.Node.LocalToWorld;
+        }
+
+        if (_staticMerges.Count > 1)
+        {
+            _staticMerges.Sort(_largestFirst);
+        }
+
+        InWaves(_staticMerges, _mergeStatic, merged);
+        InWaves(_movingMerges, _buildMoving, movingMerged);
+        var merges = _staticMerges.Count + _movingMerges.Count;
         if (merges > 0 || _singlesDirty)
         {
             RebuildSingles();
         }
 
         return merges;
+    }
+
+    /// <summary>
+    /// Merges the groups a wave at a time, the groups of a wave side by side on the thread pool, and hands each wave
+    /// over before the next one merges: a campus loading merges on several cores, while no more than a wave of groups
+    /// waits in memory in two copies.
+    /// </summary>
+    private static void InWaves<T>(List<T> batches, Action<T> merge, Action<T>? merged)
+    {
+        for (var start = 0; start < batches.Count; start += WaveSize)
+        {
+            var end = Math.Min(batches.Count, start + WaveSize);
+            if (end - start == 1)
+            {
+                merge(batches[start]);
+            }
+            else
+            {
+                Parallel.For(start, end, i => merge(batches[i]));
+            }
+
+            for (var i = start; i < end; i++)
+            {
+                merged?.Invoke(batches[i]);
+            }
+        }
     }
 
     public bool Contains(StaticBatch batch) => _byNode.TryGetValue(batch.Node, out var own) && own == batch;

@@ -99,10 +99,10 @@ public sealed class StaticBatch
     internal void Add(MeshRenderer renderer) => _members.Add(renderer);
 
     /// <summary>
-    /// Merges again when the group's members, the look of one of their materials or the way the main camera looks
-    /// changed; true if it did.
+    /// Whether the group must merge again: its members, the look of one of their materials or the way the main
+    /// camera looks changed.
     /// </summary>
-    internal bool RefreshIfChanged()
+    internal bool NeedsMerge()
     {
         var seen = _materials.Changed() || Turned();
         if (_mergedStructure == Node.StructureVersion && !seen)
@@ -116,7 +116,6 @@ public sealed class StaticBatch
             return false;
         }
 
-        Merge();
         return true;
     }
 
@@ -126,7 +125,23 @@ public sealed class StaticBatch
     /// <summary>Whether the far chunks were merged for another view than the main camera's.</summary>
     private bool Turned() => FarView() is { } view && (_farView is not { } merged || Vector3.Dot(view, merged) < SameView);
 
-    private void Merge()
+    /// <summary>The vertices of the members' meshes, which a merge's time follows.</summary>
+    internal int MemberVertices()
+    {
+        var count = 0;
+        foreach (var renderer in _members)
+        {
+            count += renderer.Mesh?.Positions.Length ?? 0;
+        }
+
+        return count;
+    }
+
+    /// <summary>
+    /// Merges the members into chunks. Reads only the group's own members and shared meshes, so groups may merge on
+    /// threads of their own once the world matrices above their nodes are worked out.
+    /// </summary>
+    internal void Merge()
     {
         _mergedStructure = Node.StructureVersion;
         _mergedMembers.Take(_members, placed: true);

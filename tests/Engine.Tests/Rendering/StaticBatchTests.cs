@@ -174,6 +174,56 @@ public sealed class StaticBatchTests : EngineTest
     }
 
     [Fact]
+    public void Groups_merged_side_by_side_place_every_member_where_it_stands_and_are_each_handed_over_once()
+    {
+        // Groups inside groups below a turned and moved root, none of whose world matrices are worked out yet: the
+        // merges of one wave must not meet on a node.
+        var material = new Material("m");
+        var root = new Node("Campus") { LocalPosition = new Vector3(3f, 0f, -7f), LocalEulerAngles = new Vector3(0f, 20f, 0f) };
+        var groups = new List<Node>();
+        for (var g = 0; g < 16; g++)
+        {
+            var parent = g % 4 == 0 ? root : AddStatic(groups[^1], material);
+            var group = Group("Room" + g);
+            group.SetParent(parent, false);
+            group.LocalPosition = new Vector3(g * 4f, 0f, g % 3);
+            group.LocalEulerAngles = new Vector3(0f, g * 15f, 0f);
+            for (var m = 0; m < 1 + (g % 5); m++)
+            {
+                AddStatic(group, material).LocalPosition = new Vector3(m * 1.5f, m * 0.25f, -m);
+            }
+
+            groups.Add(group);
+        }
+
+        var taken = new List<StaticBatch>();
+        var list = new RenderList();
+        list.Refresh(taken.Add);
+
+        Assert.Equal(list.Batches.Count, taken.Count);
+        Assert.Equal(taken.Count, taken.Distinct().Count());
+        foreach (var batch in list.Batches)
+        {
+            var expected = new List<Vector3>();
+            foreach (var renderer in batch.Members)
+            {
+                var world = renderer.Node.LocalToWorld;
+                expected.AddRange(Cube.Indices.Select(i => Vector3.Transform(Cube.Positions[i], world)));
+            }
+
+            var merged = batch.Chunks.SelectMany(c => c.Indices.Select(i => c.Positions[i])).ToList();
+            Comparison<Vector3> order = static (a, b) => (a.X, a.Y, a.Z).CompareTo((b.X, b.Y, b.Z));
+            expected.Sort(order);
+            merged.Sort(order);
+            Assert.Equal(expected.Count, merged.Count);
+            for (var i = 0; i < expected.Count; i++)
+            {
+                Assert.True(Vector3.Distance(expected[i], merged[i]) < 1e-3f, $"{batch.Node.Name}: corner {i}");
+            }
+        }
+    }
+
+    [Fact]
     public void Moving_renderers_are_drawn_alone_and_gone_groups_are_dropped()
     {
         var room = Group("Room");
