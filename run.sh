@@ -46,4 +46,5 @@ if [ "${QUADRANGLE_DEPS_ONLY:-}" = "1" ]; then
 fi
 
 quadrangle_deps
-exec dotnet run -c Release --project src/Desktop -- "$@"
+dotnet publish -c Release src/Desktop -o out/desktop --nologo -v quiet
+exec out/desktop/Quadrangle "$@"

@@ -142,7 +142,7 @@ passed=$(grep -oE 'Passed: +[0-9]+' "$results" | awk '{s+=$2} END {print s+0}')
 failed=$(grep -oE 'Failed: +[0-9]+' "$results" | awk '{s+=$2} END {print s+0}')
 rm -f "$results"
 
-dotnet build -c Release src/Desktop -o out/desktop
+dotnet publish -c Release src/Desktop -o out/desktop
 dotnet build -c Release tools/Playtest -o out/playtest
 
 # Short forms of the safety runs (each a Playtest verb whose long form the README gives): starts on damaged saves and

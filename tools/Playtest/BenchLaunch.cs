@@ -24,7 +24,7 @@ internal static class BenchLaunch
     {
         if (!File.Exists(binary))
         {
-            Console.Error.WriteLine($"bench: no built game at {binary}; build it with: dotnet build -c Release src/Desktop -o out/desktop");
+            Console.Error.WriteLine($"bench: no built game at {binary}; build it with: dotnet publish -c Release src/Desktop -o out/desktop");
             return null;
         }
 
