@@ -46,5 +46,6 @@ if [ "${QUADRANGLE_DEPS_ONLY:-}" = "1" ]; then
 fi
 
 quadrangle_deps
+echo "Building the game into out/desktop (a minute the first time, seconds after that)..." >&2
 dotnet publish -c Release src/Desktop -o out/desktop --nologo -v quiet
 exec out/desktop/Quadrangle "$@"
