@@ -8,25 +8,37 @@ namespace Quadrangle.Desktop.Rendering;
 /// Draws each animated node's moving renderers a chunk at a time: the chunks live on the GPU in mesh space and
 /// every frame only the members' world matrices travel, which turns a person's twenty draws into one. A view where a
 /// pixel spans more than <see cref="StaticBatch.FarUnitsPerPixel"/> draws the coarse copies, and one zoomed out past
-/// <see cref="MovingBatch.WideUnitsPerPixel"/> the coarsest.
+/// <see cref="MovingBatch.WideUnitsPerPixel"/> the coarsest. The full-detail copies, four times the size of the
+/// others, are uploaded when a view close up first draws the group and let go once none has for a while.
 /// </summary>
 internal sealed class MovingBatchDrawer : IDisposable
 {
-    private readonly Dictionary<MovingBatch, (GpuMesh Geometry, GpuMesh Far, GpuMesh Wide)> _uploaded = [];
+    /// <summary>Frames a group's full-detail copy stays on the GPU after it was last drawn.</summary>
+    private const int NearKeptFrames = 600;
+
+    private readonly Dictionary<MovingBatch, Copies> _uploaded = [];
     private readonly List<MovingBatch> _drop = [];
     private readonly Vector4[] _bones = new Vector4[MovingBatch.MaxBones * WorldShader.VectorsPerBone];
+    private int _frame;
+    private int _builtVertices;
+
+    /// <summary>Vertices of the full-detail chunks built and uploaded since the last call, whose CPU copies are garbage now.</summary>
+    public int TakeBuiltVertices()
+    {
+        var built = _builtVertices;
+        _builtVertices = 0;
+        return built;
+    }
 
     /// <summary>Uploads a group that was built again, in place of its old copy.</summary>
     public void Upload(MovingBatch batch)
     {
         if (_uploaded.TryGetValue(batch, out var held))
         {
-            held.Geometry.Dispose();
-            held.Far.Dispose();
-            held.Wide.Dispose();
+            held.Dispose();
         }
 
-        _uploaded[batch] = (GpuMesh.FromChunks(batch.Chunks), GpuMesh.FromChunks(batch.FarChunks), GpuMesh.FromChunks(batch.WideChunks));
+        _uploaded[batch] = new Copies(GpuMesh.FromChunks(batch.FarChunks), GpuMesh.FromChunks(batch.WideChunks));
     }
 
     /// <summary>Frees the groups the list no longer holds.</summary>
@@ -47,10 +59,7 @@ internal sealed class MovingBatchDrawer : IDisposable
 
         foreach (var batch in _drop)
         {
-            var (geometry, far, wide) = _uploaded[batch];
-            geometry.Dispose();
-            far.Dispose();
-            wide.Dispose();
+            _uploaded[batch].Dispose();
             _uploaded.Remove(batch);
         }
 
@@ -60,6 +69,12 @@ internal sealed class MovingBatchDrawer : IDisposable
     /// <summary>Draws the groups the view sees with a rigid shader whose surface is the plain white one.</summary>
     public void Draw(RenderList list, WorldShader shader, in ViewBox view, ref FrameStats stats)
     {
+        _frame++;
+        if (_frame % NearKeptFrames == 0)
+        {
+            FreeUnusedNear();
+        }
+
         foreach (var batch in list.MovingBatches)
         {
             if (batch.Merged.Count == 0 || !_uploaded.TryGetValue(batch, out var held))
@@ -75,7 +90,7 @@ internal sealed class MovingBatchDrawer : IDisposable
 
             var gpu = view.UnitsPerPixel > MovingBatch.WideUnitsPerPixel ? held.Wide
                 : view.UnitsPerPixel > StaticBatch.FarUnitsPerPixel ? held.Far
-                : held.Geometry;
+                : Near(batch, held);
             for (var p = 0; p < gpu.PartCount; p++)
             {
                 var (first, count) = gpu.PartBones(p);
@@ -91,14 +106,40 @@ internal sealed class MovingBatchDrawer : IDisposable
 
     public void Dispose()
     {
-        foreach (var (geometry, far, wide) in _uploaded.Values)
+        foreach (var copies in _uploaded.Values)
         {
-            geometry.Dispose();
-            far.Dispose();
-            wide.Dispose();
+            copies.Dispose();
         }
 
         _uploaded.Clear();
+    }
+
+    private GpuMesh Near(MovingBatch batch, Copies held)
+    {
+        if (held.Near == null)
+        {
+            var chunks = batch.BuildChunks();
+            held.Near = GpuMesh.FromChunks(chunks);
+            foreach (var chunk in chunks)
+            {
+                _builtVertices += chunk.Positions.Length;
+            }
+        }
+
+        held.NearDrawn = _frame;
+        return held.Near;
+    }
+
+    private void FreeUnusedNear()
+    {
+        foreach (var copies in _uploaded.Values)
+        {
+            if (copies.Near != null && _frame - copies.NearDrawn >= NearKeptFrames)
+            {
+                copies.Near.Dispose();
+                copies.Near = null;
+            }
+        }
     }
 
     private static Bounds BoundsOf(MovingBatch batch)
@@ -130,6 +171,26 @@ internal sealed class MovingBatchDrawer : IDisposable
             _bones[o + 3] = new Vector4(n.M11, n.M21, n.M31, 0f);
             _bones[o + 4] = new Vector4(n.M12, n.M22, n.M32, 0f);
             _bones[o + 5] = new Vector4(n.M13, n.M23, n.M33, 0f);
+        }
+    }
+
+    /// <summary>A group's copies on the GPU: the coarse ones always, the full-detail one while views close up draw it.</summary>
+    private sealed class Copies(GpuMesh far, GpuMesh wide) : IDisposable
+    {
+        public GpuMesh Far { get; } = far;
+
+        public GpuMesh Wide { get; } = wide;
+
+        public GpuMesh? Near { get; set; }
+
+        /// <summary>The last frame that drew <see cref="Near"/>.</summary>
+        public int NearDrawn { get; set; }
+
+        public void Dispose()
+        {
+            Near?.Dispose();
+            Far.Dispose();
+            Wide.Dispose();
         }
     }
 }

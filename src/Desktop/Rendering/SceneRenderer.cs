@@ -184,6 +184,7 @@ public sealed partial class SceneRenderer : IDisposable
     private void DrawMoving(in ViewBox view, ref FrameStats stats)
     {
         _movingBatches.Draw(_list, _rigidShader, view, ref stats);
+        Released(_movingBatches.TakeBuiltVertices());
         _transparent.Clear();
         var singles = _list.Singles;
         for (var i = 0; i < singles.Count; i++)
@@ -322,7 +323,6 @@ public sealed partial class SceneRenderer : IDisposable
     private void Upload(MovingBatch batch)
     {
         _movingBatches.Upload(batch);
-        Released(batch.Chunks);
         Released(batch.FarChunks);
         Released(batch.WideChunks);
         batch.ReleaseChunks();
@@ -335,11 +335,18 @@ public sealed partial class SceneRenderer : IDisposable
     /// </summary>
     private void Released(IReadOnlyList<MergedChunk> chunks)
     {
+        var vertices = 0;
         foreach (var chunk in chunks)
         {
-            _releasedVertices += chunk.Positions.Length;
+            vertices += chunk.Positions.Length;
         }
 
+        Released(vertices);
+    }
+
+    private void Released(int vertices)
+    {
+        _releasedVertices += vertices;
         if (_releasedVertices >= CollectAfterVertices)
         {
             _releasedVertices = 0;

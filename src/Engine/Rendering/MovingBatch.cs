@@ -8,7 +8,8 @@ namespace Quadrangle.Engine.Rendering;
 /// The moving renderers below one animated node (a person and what it holds, a door leaf) gathered into chunks
 /// that are drawn at once, each renderer placed by its own world matrix every frame. Renderers that must be drawn
 /// alone (see-through, blinking, previewed) are kept in <see cref="Loose"/>. The chunks are built again only when
-/// the node's structure or the look of one of the materials changes.
+/// the node's structure or the look of one of the materials changes. The full-detail chunks, which only views
+/// close up draw, are not kept: <see cref="BuildChunks"/> makes them when such a view first needs them.
 /// </summary>
 public sealed class MovingBatch
 {
@@ -23,8 +24,8 @@ public sealed class MovingBatch
 
     private readonly List<MeshRenderer> _members = [];
     private readonly List<MeshRenderer> _merged = [];
+    private readonly List<(Mesh Mesh, Material Material)> _mergedParts = [];
     private readonly List<MeshRenderer> _loose = [];
-    private readonly List<MergedChunk> _chunks = [];
     private readonly List<MergedChunk> _farChunks = [];
     private readonly List<MergedChunk> _wideChunks = [];
     private readonly MaterialWatch _materials = new();
@@ -39,9 +40,7 @@ public sealed class MovingBatch
     /// <summary>Counts rebuilds; whoever holds GPU copies of the chunks uploads again when it moves.</summary>
     public int Version { get; private set; }
 
-    public IReadOnlyList<MergedChunk> Chunks => _chunks;
-
-    /// <summary>The same bones as <see cref="Chunks"/> with coarser meshes, for views where a person is a few dozen pixels tall.</summary>
+    /// <summary>The bones with coarse meshes, for views where a person is a few dozen pixels tall.</summary>
     public IReadOnlyList<MergedChunk> FarChunks => _farChunks;
 
     /// <summary>The same bones again, coarser still, for views zoomed out past <see cref="WideUnitsPerPixel"/>, where a person is a dozen pixels tall.</summary>
@@ -63,7 +62,6 @@ public sealed class MovingBatch
     /// </summary>
     public void ReleaseChunks()
     {
-        _chunks.Clear();
         _farChunks.Clear();
         _wideChunks.Clear();
     }
@@ -100,12 +98,11 @@ public sealed class MovingBatch
         _mergedStructure = Node.StructureVersion;
         _mergedMembers.Take(_members, placed: false);
         _merged.Clear();
+        _mergedParts.Clear();
         _loose.Clear();
         _materials.Clear();
-        _chunks.Clear();
         _farChunks.Clear();
         _wideChunks.Clear();
-        var writer = new ChunkWriter(_chunks);
         var far = new ChunkWriter(_farChunks);
         var wide = new ChunkWriter(_wideChunks);
         foreach (var renderer in _members)
@@ -124,16 +121,32 @@ public sealed class MovingBatch
                 continue;
             }
 
-            writer.AppendPart(mesh, material, _merged.Count);
             // A person's few dozen pixels need no glint in the eye; what moves loses its slender bits too.
             far.AppendPart(MeshSimplifier.Coarse(mesh, StaticBatch.FarCellSize, Matrix4x4.Identity, keepSlender: false), material, _merged.Count);
             wide.AppendPart(MeshSimplifier.Coarse(mesh, WideCellSize, Matrix4x4.Identity, keepSlender: false), material, _merged.Count);
             _merged.Add(renderer);
+            _mergedParts.Add((mesh, material));
         }
 
-        writer.Finish();
         far.Finish();
         wide.Finish();
         Version++;
+    }
+
+    /// <summary>
+    /// The merged renderers' own meshes as chunks, for views close up, bone b being <see cref="Merged"/>[b] as in
+    /// <see cref="FarChunks"/>: made afresh on each call from the meshes and materials that the last build merged.
+    /// </summary>
+    public List<MergedChunk> BuildChunks()
+    {
+        var chunks = new List<MergedChunk>();
+        var writer = new ChunkWriter(chunks);
+        for (var bone = 0; bone < _mergedParts.Count; bone++)
+        {
+            writer.AppendPart(_mergedParts[bone].Mesh, _mergedParts[bone].Material, bone);
+        }
+
+        writer.Finish();
+        return chunks;
     }
 }

@@ -32,7 +32,7 @@ public sealed class MovingBatchTests : EngineTest
         Assert.Equal([head, arm], batch.Merged);
         Assert.Same(visor, Assert.Single(batch.Loose));
         Assert.Equal([loose, visor], list.Singles);
-        var chunk = Assert.Single(batch.Chunks);
+        var chunk = Assert.Single(batch.BuildChunks());
         Assert.Equal((0, 2), (chunk.FirstBone, chunk.BoneCount));
         var far = Assert.Single(batch.FarChunks);
         Assert.Equal((0, 2), (far.FirstBone, far.BoneCount));
@@ -70,7 +70,7 @@ public sealed class MovingBatchTests : EngineTest
         Assert.Equal(2, list.Refresh());
         Assert.Equal(0, list.Refresh());
         var batch = list.MovingBatches[0];
-        Assert.Equal([(0, MovingBatch.MaxBones), (MovingBatch.MaxBones, 1)], [.. batch.Chunks.Select(c => (c.FirstBone, c.BoneCount))]);
+        Assert.Equal([(0, MovingBatch.MaxBones), (MovingBatch.MaxBones, 1)], [.. batch.BuildChunks().Select(c => (c.FirstBone, c.BoneCount))]);
         Assert.Equal([(0, MovingBatch.MaxBones), (MovingBatch.MaxBones, 1)], [.. batch.FarChunks.Select(c => (c.FirstBone, c.BoneCount))]);
         Assert.Equal([(0, MovingBatch.MaxBones), (MovingBatch.MaxBones, 1)], [.. batch.WideChunks.Select(c => (c.FirstBone, c.BoneCount))]);
 
@@ -85,7 +85,7 @@ public sealed class MovingBatchTests : EngineTest
         batch.Merged[0].Node.SetActive(false);
         Assert.Equal(1, list.Refresh());
         Assert.Equal(MovingBatch.MaxBones, batch.Merged.Count);
-        Assert.Single(batch.Chunks);
+        Assert.Single(batch.BuildChunks());
 
         Node.Destroy(person);
         list.Refresh();
