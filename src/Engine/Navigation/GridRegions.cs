@@ -32,6 +32,9 @@ internal sealed class GridRegions(NavGrid grid)
         return cell >= 0 ? _regionOf[cell] : -1;
     }
 
+    /// <summary>The region of every cell, -1 for a blocked one, as of the last <see cref="Refresh"/>: for loops that refreshed first.</summary>
+    public int[] CellRegions => _regionOf;
+
     public Vector3 Center(int region) => _centers[region];
 
     public int LinkStart(int region) => _linkStart[region];

@@ -15,10 +15,8 @@ internal sealed class GridSearch(NavGrid grid)
     // A little greed (five quarters) trades a few percent of length, pulled out again by smoothing, for far fewer cells.
     private const int HeuristicWeight = 5;
 
-    private readonly int[] _g = new int[grid.CellCount];
-    private readonly int[] _parent = new int[grid.CellCount];
-    private readonly int[] _seen = new int[grid.CellCount];
-    private readonly int[] _closed = new int[grid.CellCount];
+    // What the search knows of each cell, side by side, so that a step reads one cache line and not four.
+    private readonly CellState[] _state = new CellState[grid.CellCount];
     private readonly MinHeap _open = new(1024);
     private readonly MinHeap _regionOpen = new(256);
     private readonly IntBuffer _cells = new(1024);
@@ -30,6 +28,8 @@ internal sealed class GridSearch(NavGrid grid)
     private int _stamp;
     private int _startCell;
     private int _goalCell;
+    private int _goalX;
+    private int _goalZ;
     private Vector3 _from;
     private Vector3 _to;
 
@@ -60,12 +60,12 @@ internal sealed class GridSearch(NavGrid grid)
 
             budget--;
             var cell = _open.Pop();
-            if (_closed[cell] == _stamp)
+            if (_state[cell].Closed == _stamp)
             {
                 continue;
             }
 
-            _closed[cell] = _stamp;
+            _state[cell].Closed = _stamp;
             _expanded++;
             if (cell == _goalCell)
             {
@@ -98,17 +98,23 @@ internal sealed class GridSearch(NavGrid grid)
             return false;
         }
 
-        _g[_startCell] = 0;
-        _seen[_startCell] = _stamp;
-        _parent[_startCell] = -1;
-        _open.Push(_startCell, Heuristic(_startCell));
+        _goalX = _goalCell % grid.Width;
+        _goalZ = _goalCell / grid.Width;
+        ref var start = ref _state[_startCell];
+        start.G = 0;
+        start.Seen = _stamp;
+        start.Parent = -1;
+        _open.Push(_startCell, Heuristic(_startCell % grid.Width, _startCell / grid.Width));
         return true;
     }
 
     private void Expand(int cell)
     {
-        var x = cell % grid.Width;
-        var z = cell / grid.Width;
+        var width = grid.Width;
+        var x = cell % width;
+        var z = cell / width;
+        var regionOf = grid.Regions.CellRegions;
+        var g0 = _state[cell].G;
         for (var d = 0; d < 8; d++)
         {
             var nx = x + NavGrid.StepX[d];
@@ -118,35 +124,36 @@ internal sealed class GridSearch(NavGrid grid)
                 continue;
             }
 
-            var next = (nz * grid.Width) + nx;
-            if (!grid.IsOpen(next) || _corridor[grid.Regions.RegionOf(next)] != _stamp)
+            var next = (nz * width) + nx;
+            if (!grid.IsOpen(next) || _corridor[regionOf[next]] != _stamp)
             {
                 continue;
             }
 
             // A diagonal step may not clip the corner of a blocked cell.
-            if (d >= 4 && (!grid.IsOpen((z * grid.Width) + nx) || !grid.IsOpen((nz * grid.Width) + x)))
+            if (d >= 4 && (!grid.IsOpen((z * width) + nx) || !grid.IsOpen((nz * width) + x)))
             {
                 continue;
             }
 
-            var g = _g[cell] + (d < 4 ? Straight : Diagonal) + (grid.IsNearBlocked(next) ? NearWall : 0);
-            if (_seen[next] == _stamp && g >= _g[next])
+            var g = g0 + (d < 4 ? Straight : Diagonal) + (grid.IsNearBlocked(next) ? NearWall : 0);
+            ref var state = ref _state[next];
+            if (state.Seen == _stamp && g >= state.G)
             {
                 continue;
             }
 
-            _seen[next] = _stamp;
-            _g[next] = g;
-            _parent[next] = cell;
-            _open.Push(next, g + (Heuristic(next) * HeuristicWeight / 4));
+            state.Seen = _stamp;
+            state.G = g;
+            state.Parent = cell;
+            _open.Push(next, g + (Heuristic(nx, nz) * HeuristicWeight / 4));
         }
     }
 
-    private int Heuristic(int cell)
+    private int Heuristic(int x, int z)
     {
-        var dx = Math.Abs((cell % grid.Width) - (_goalCell % grid.Width));
-        var dz = Math.Abs((cell / grid.Width) - (_goalCell / grid.Width));
+        var dx = Math.Abs(x - _goalX);
+        var dz = Math.Abs(z - _goalZ);
         return (Straight * (dx + dz)) + ((Diagonal - (2 * Straight)) * Math.Min(dx, dz));
     }
 
@@ -226,7 +233,7 @@ internal sealed class GridSearch(NavGrid grid)
         if (found)
         {
             _cells.Clear();
-            for (var c = _goalCell; c >= 0; c = _parent[c])
+            for (var c = _goalCell; c >= 0; c = _state[c].Parent)
             {
                 _cells.Add(c);
             }
@@ -237,5 +244,15 @@ internal sealed class GridSearch(NavGrid grid)
 
         path.Finish(found);
         return true;
+    }
+
+    private struct CellState
+    {
+        public int G;
+        public int Parent;
+
+        /// <summary>The stamp of the search that last reached the cell, and of the one that last closed it.</summary>
+        public int Seen;
+        public int Closed;
     }
 }

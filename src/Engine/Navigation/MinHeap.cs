@@ -3,8 +3,8 @@ namespace Quadrangle.Engine.Navigation;
 /// <summary>A binary min-heap of ints by integer priority; keeps its storage, so reuse allocates nothing.</summary>
 internal sealed class MinHeap(int capacity)
 {
-    private int[] _items = new int[capacity];
-    private int[] _keys = new int[capacity];
+    // Each item beside its key, so that a step down the heap reads one place rather than two arrays.
+    private Entry[] _entries = new Entry[capacity];
 
     public int Count { get; private set; }
 
@@ -12,35 +12,33 @@ internal sealed class MinHeap(int capacity)
 
     public void Push(int item, int key)
     {
-        if (Count == _items.Length)
+        if (Count == _entries.Length)
         {
-            Array.Resize(ref _items, _items.Length * 2);
-            Array.Resize(ref _keys, _keys.Length * 2);
+            Array.Resize(ref _entries, _entries.Length * 2);
         }
 
+        var entries = _entries;
         var i = Count++;
         while (i > 0)
         {
             var parent = (i - 1) >> 1;
-            if (_keys[parent] <= key)
+            if (entries[parent].Key <= key)
             {
                 break;
             }
 
-            _items[i] = _items[parent];
-            _keys[i] = _keys[parent];
+            entries[i] = entries[parent];
             i = parent;
         }
 
-        _items[i] = item;
-        _keys[i] = key;
+        entries[i] = new Entry(item, key);
     }
 
     public int Pop()
     {
-        var top = _items[0];
-        var item = _items[--Count];
-        var key = _keys[Count];
+        var entries = _entries;
+        var top = entries[0].Item;
+        var last = entries[--Count];
         var i = 0;
         while (true)
         {
@@ -50,23 +48,23 @@ internal sealed class MinHeap(int capacity)
                 break;
             }
 
-            if (child + 1 < Count && _keys[child + 1] < _keys[child])
+            if (child + 1 < Count && entries[child + 1].Key < entries[child].Key)
             {
                 child++;
             }
 
-            if (_keys[child] >= key)
+            if (entries[child].Key >= last.Key)
             {
                 break;
             }
 
-            _items[i] = _items[child];
-            _keys[i] = _keys[child];
+            entries[i] = entries[child];
             i = child;
         }
 
-        _items[i] = item;
-        _keys[i] = key;
+        entries[i] = last;
         return top;
     }
+
+    private readonly record struct Entry(int Item, int Key);
 }
