@@ -24,8 +24,19 @@ public static class GuideCanvasLayout
     public const string SpeakerKey = "text_7401";
 
     private const float HandSize = 100f;
-    private const float DialogWidth = 760f;
+
+    /// <summary>
+    /// The speech box starts right of the task card at the bottom left and runs to the right edge, over the
+    /// bottom row of buttons, which the veil takes taps from anyway; the principal stands in front of its left end.
+    /// </summary>
+    private const float DialogLeft = 340f;
+    private const float DialogRight = 12f;
+    private const float DialogBottom = 14f;
     private const float DialogHeight = 150f;
+    private const float PortraitLeft = 330f;
+
+    /// <summary>Where the line and the speaker's name start within the box, clear of the principal.</summary>
+    private const float TextLeft = 200f;
     private const int PortraitWidth = 220;
     private const int PortraitHeight = 280;
 
@@ -53,12 +64,12 @@ public static class GuideCanvasLayout
         overlay.RectTransform.StretchFull();
         overlay.Node.AddComponent<TapCatcher>();
 
+        BuildDialog(panel.Node);
+
         var model = UiFactory.Image("Model", panel.Node, PrincipalPicture());
         model.PreserveAspect = true;
         model.RaycastTarget = false;
-        model.RectTransform.Place(Vector2.Zero, new Vector2(24f, 0f), new Vector2(PortraitWidth, PortraitHeight), Vector2.Zero);
-
-        BuildDialog(panel.Node);
+        model.RectTransform.Place(Vector2.Zero, new Vector2(PortraitLeft, 0f), new Vector2(PortraitWidth, PortraitHeight), Vector2.Zero);
 
         var finger = UiFactory.Rect("finger", panel.Node).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         var hand = UiFactory.Image("hand", finger.Node, Assets.Load<Sprite>(FingerSpritePath));
@@ -70,12 +81,12 @@ public static class GuideCanvasLayout
     private static void BuildDialog(Node panel)
     {
         var dialog = UiFactory.Panel("dialog", panel, UiTheme.Surface);
-        dialog.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(90f, 28f), new Vector2(DialogWidth, DialogHeight), new Vector2(0.5f, 0f));
+        dialog.RectTransform.Stretch(Vector2.Zero, Vector2.UnitX, DialogLeft, -(DialogBottom + DialogHeight), DialogRight, DialogBottom);
         dialog.RaycastTarget = false;
 
         var tag = UiFactory.Panel("Speaker", dialog.Node, UiTheme.Secondary);
         tag.RaycastTarget = false;
-        tag.RectTransform.Place(new Vector2(0f, 1f), new Vector2(28f, 18f), new Vector2(200f, 38f), new Vector2(0f, 0.5f));
+        tag.RectTransform.Place(new Vector2(0f, 1f), new Vector2(TextLeft, 18f), new Vector2(200f, 38f), new Vector2(0f, 0.5f));
         var name = UiFactory.Label("Name", tag.Node, TextManager.instance.GetString(SpeakerKey), UiTheme.Body);
         name.Bold = true;
         name.Color = UiTheme.TextLight;
@@ -84,7 +95,7 @@ public static class GuideCanvasLayout
         var text = UiFactory.Label("Text", dialog.Node, "", UiTheme.Subtitle);
         text.Color = UiTheme.Text;
         text.Alignment = TextAlignment.Left;
-        text.RectTransform.Stretch(Vector2.Zero, Vector2.One, 28f, 30f, 28f, 34f);
+        text.RectTransform.Stretch(Vector2.Zero, Vector2.One, TextLeft, 30f, 28f, 34f);
 
         var prompt = UiFactory.Label("continue", dialog.Node, TextManager.instance.GetString(ContinueKey), UiTheme.Caption);
         prompt.Bold = true;
