@@ -7,7 +7,7 @@ if [ "${1:-}" = "--window-test" ]; then
     # Inside the virtual display, with real pointer events: start a new game and finish the opening tutorial by
     # tapping where its finger points (it buys a dormitory and a bedroom and furnishes the bed), pan and zoom, see
     # money and the picture change, quit, start again on the same folder and find it all there. Then the tutorial
-    # once more, from an empty folder, in a smaller window.
+    # once more, from an empty folder, in a smaller window, and last the renderer's check of its smoothing.
     shift
     game="$1"
     playtest="$2"
@@ -128,6 +128,11 @@ if [ "${1:-}" = "--window-test" ]; then
     [ "$(guide_step)" = "6" ] || fail "the small window's save does not hold the end of the tutorial"
     grep -q " ERROR " "$log" && fail "the log has errors in the small window"
     rm -rf "$data"
+
+    # A frame smoothed only where something moved must equal the same frame smoothed whole.
+    log="$(mktemp)"
+    "$playtest" smoothing --campus 1 --frames 10 2>"$log" | tail -n 1 || fail "frames smoothed in part differ from frames smoothed whole"
+    rm -f "$log"
 
     echo "window test: passed"
     exit 0

@@ -33,19 +33,9 @@ internal static class Bench
         Directory.CreateDirectory(data);
         try
         {
-            if (!PlayCampus.StartGame(campus, 1, full: true, data, null))
+            if (!StartAtNoon(campus, data))
             {
                 return 1;
-            }
-
-            while (TimeManager.GetInstance().Hour != NoonHour)
-            {
-                PlayCampus.Frame();
-            }
-
-            for (var i = 0; i < WarmFrames; i++)
-            {
-                PlayCampus.Frame();
             }
 
             var (mean, p99, bytes, medianBytes) = TimeSteps();
@@ -68,6 +58,27 @@ internal static class Bench
             Engine.Runtime.Reset();
             Directory.Delete(data, true);
         }
+    }
+
+    /// <summary>Starts a new game on a full campus in the data folder and runs it on past noon, until the lunch crowd is out.</summary>
+    public static bool StartAtNoon(int campus, string data)
+    {
+        if (!PlayCampus.StartGame(campus, 1, full: true, data, null))
+        {
+            return false;
+        }
+
+        while (TimeManager.GetInstance().Hour != NoonHour)
+        {
+            PlayCampus.Frame();
+        }
+
+        for (var i = 0; i < WarmFrames; i++)
+        {
+            PlayCampus.Frame();
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -132,7 +143,7 @@ internal static class Bench
         return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 
-    private static int IntOption(string[] args, string name, int fallback)
+    internal static int IntOption(string[] args, string name, int fallback)
     {
         var i = Array.IndexOf(args, name);
         return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var v) ? v : fallback;

@@ -7,7 +7,7 @@ namespace Quadrangle.Playtest;
 /// <summary>Checks, plays, measures and photographs the game without a player.</summary>
 public static class Program
 {
-    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR [--lang en|zh] [--screens] [--pictures] | items DIR [ids...] | life DIR | init-save [FILE] | play [--campus N] [--days D] [--seed S] [--full] [--save-to DIR] | bench [--campus N] | travel [--changes N] [--seed S] | bad-saves [NAME] [--play S] | kill-save [--kills N] [--seed S] | monkey [--days D] [--seeds S1,S2] [--in-tutorial] | soak [--days D] [--full] | trial [--seed S]";
+    private const string Usage = "usage: Playtest check [--resources DIR] | shots DIR [--lang en|zh] [--screens] [--pictures] | items DIR [ids...] | life DIR | init-save [FILE] | play [--campus N] [--days D] [--seed S] [--full] [--save-to DIR] | bench [--campus N] | smoothing [--campus N] [--frames F] | travel [--changes N] [--seed S] | bad-saves [NAME] [--play S] | kill-save [--kills N] [--seed S] | monkey [--days D] [--seeds S1,S2] [--in-tutorial] | soak [--days D] [--full] | trial [--seed S]";
 
     public static int Main(string[] args)
     {
@@ -28,6 +28,7 @@ public static class Program
                 return SaveSummary.Run(args[1], args.Length > 2 && int.TryParse(args[2], CultureInfo.InvariantCulture, out var campus) ? campus : 1);
             case "init-save": return InitSaveProductor.Run(args.Length > 1 ? args[1] : null);
             case "bench-nav": return BenchNavigation.Run();
+            case "smoothing": return CheckSmoothing.Run(args[1..]);
             case "people" when args.Length >= 2:
                 return PeopleSheet.Run(args[1]);
             case "shots" when args.Length >= 2:

@@ -85,7 +85,7 @@ internal sealed class EdgeSmoother : IDisposable
         _texel = Raylib.GetShaderLocation(_shader, "texel");
     }
 
-    /// <summary>The off-screen picture's framebuffer, which the world is drawn into between <see cref="Begin"/> and <see cref="End"/>.</summary>
+    /// <summary>The off-screen picture's framebuffer, which the world is drawn into between <see cref="Begin"/> and <see cref="End()"/>.</summary>
     public uint Framebuffer => _target.Target.Id;
 
     /// <summary>Turns drawing to the off-screen picture, made again first when the frame's size has changed.</summary>
@@ -94,9 +94,9 @@ internal sealed class EdgeSmoother : IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (_target.Follow(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
         {
-            // The reads along an edge fall between pixels and must blend them.
+            // The reads along an edge fall between pixels and must blend them, and stop at the picture's sides.
             Raylib.SetTextureFilter(_target.Target.Texture, TextureFilter.Bilinear);
-            Raylib.SetShaderValue(_shader, _texel, new Vector2(1f / _target.Width, 1f / _target.Height), ShaderUniformDataType.Vec2);
+            Raylib.SetTextureWrap(_target.Target.Texture, TextureWrap.Clamp);
         }
 
         Raylib.BeginTextureMode(_target.Target);
@@ -106,12 +106,55 @@ internal sealed class EdgeSmoother : IDisposable
     public void End()
     {
         Raylib.EndTextureMode();
+        Draw(_target.Target.Texture);
+    }
+
+    /// <summary>
+    /// Turns drawing back to the frame and fills it from the still layer's smoothed picture, smoothing afresh only the
+    /// tiles that what moves drew on. Outside them the picture holds the still layer alone, which smooths to the same.
+    /// </summary>
+    public void End(ChangedTiles tiles, SmoothedLayer still)
+    {
+        Raylib.EndTextureMode();
+        Rlgl.DrawRenderBatchActive();
+        still.CopyIntoFrame();
+        var runs = tiles.Runs();
+        if (runs.Count == 0)
+        {
+            return;
+        }
+
         var texture = _target.Target.Texture;
         Raylib.BeginShaderMode(_shader);
-        // The shader reads the picture at each pixel's own place, so the rectangle only has to cover the frame.
+        SetTexel(texture);
+        foreach (var run in runs)
+        {
+            Raylib.DrawTexturePro(texture, run, run, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        }
+
+        Raylib.EndShaderMode();
+    }
+
+    /// <summary>Draws the smoothed picture of <paramref name="source"/>, which has the frame's size, into <paramref name="target"/>.</summary>
+    public void Smooth(Texture2D source, RenderTexture2D target)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        Raylib.BeginTextureMode(target);
+        Draw(source);
+        Raylib.EndTextureMode();
+    }
+
+    // The shader reads the picture at each pixel's own place, so the rectangle only has to cover the frame.
+    private void Draw(Texture2D texture)
+    {
+        Raylib.BeginShaderMode(_shader);
+        SetTexel(texture);
         Raylib.DrawTexture(texture, 0, 0, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
     }
+
+    private void SetTexel(Texture2D texture) =>
+        Raylib.SetShaderValue(_shader, _texel, new Vector2(1f / texture.Width, 1f / texture.Height), ShaderUniformDataType.Vec2);
 
     public void Dispose()
     {

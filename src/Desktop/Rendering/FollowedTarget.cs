@@ -2,8 +2,11 @@ using Raylib_cs;
 
 namespace Quadrangle.Desktop.Rendering;
 
-/// <summary>An off-screen colour and depth target that is made again whenever the frame it is drawn for changes size.</summary>
-internal sealed class FollowedTarget : IDisposable
+/// <summary>
+/// An off-screen colour and depth target that is made again whenever the frame it is drawn for changes size. A target
+/// made for pictures that are only copied has no depth.
+/// </summary>
+internal sealed class FollowedTarget(bool depth = true) : IDisposable
 {
     private RenderTexture2D _target;
     private FollowedSize _size;
@@ -26,11 +29,30 @@ internal sealed class FollowedTarget : IDisposable
         }
 
         Unload();
-        _target = Raylib.LoadRenderTexture(_size.Width, _size.Height);
+        _target = depth ? Raylib.LoadRenderTexture(_size.Width, _size.Height) : ColourOnly(_size.Width, _size.Height);
         return true;
     }
 
     public void Dispose() => Unload();
+
+    private static unsafe RenderTexture2D ColourOnly(int width, int height)
+    {
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        var framebuffer = Rlgl.LoadFramebuffer();
+        var texture = Rlgl.LoadTexture(null, width, height, format, 1);
+        Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(framebuffer))
+        {
+            throw new InvalidOperationException("The GL driver refused an off-screen colour target.");
+        }
+
+        Rlgl.DisableFramebuffer();
+        return new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = format },
+        };
+    }
 
     private void Unload()
     {

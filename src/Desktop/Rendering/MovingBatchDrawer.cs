@@ -67,7 +67,7 @@ internal sealed class MovingBatchDrawer : IDisposable
     }
 
     /// <summary>Draws the groups the view sees with a rigid shader whose surface is the plain white one.</summary>
-    public void Draw(RenderList list, WorldShader shader, in ViewBox view, ref FrameStats stats)
+    public void Draw(RenderList list, WorldShader shader, in ViewBox view, ChangedTiles? tiles, ref FrameStats stats)
     {
         _frame++;
         if (_frame % NearKeptFrames == 0)
@@ -82,12 +82,14 @@ internal sealed class MovingBatchDrawer : IDisposable
                 continue;
             }
 
-            if (!view.Sees(BoundsOf(batch)))
+            var bounds = BoundsOf(batch);
+            if (!view.Sees(bounds))
             {
                 stats.Culled++;
                 continue;
             }
 
+            tiles?.Add(bounds);
             var gpu = view.UnitsPerPixel > MovingBatch.WideUnitsPerPixel ? held.Wide
                 : view.UnitsPerPixel > StaticBatch.FarUnitsPerPixel ? held.Far
                 : Near(batch, held);

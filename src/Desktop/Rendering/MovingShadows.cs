@@ -28,8 +28,8 @@ internal sealed unsafe class MovingShadows : IDisposable
         _mesh = Build();
     }
 
-    /// <summary>Adds the shadow of a box if the view sees it; flushes when the mesh is full.</summary>
-    public void Add(Bounds bounds, in ViewBox view, Material material, ref FrameStats stats)
+    /// <summary>Adds the shadow of a box if the view sees it, marking where it falls; flushes when the mesh is full.</summary>
+    public void Add(Bounds bounds, in ViewBox view, Material material, ChangedTiles? tiles, ref FrameStats stats)
     {
         var scale = new Vector3(bounds.Size.X * 0.5f, 1f, bounds.Size.Z * 0.5f);
         var origin = new Vector3(bounds.Center.X, bounds.Min.Y, bounds.Center.Z);
@@ -40,6 +40,7 @@ internal sealed unsafe class MovingShadows : IDisposable
             return;
         }
 
+        tiles?.Add(reach);
         if (_count == Capacity)
         {
             Flush(material, ref stats);

@@ -29,9 +29,10 @@ internal sealed unsafe class ParticleDrawer : IDisposable
         _square = MakeTexture(SquareTextureSize, static (_, _) => 1f);
     }
 
-    public void Draw(IReadOnlyList<ParticleSystem> systems, Camera camera, in ViewBox view, ref FrameStats stats)
+    /// <summary>Draws the systems' particles the view sees, marking where each one falls.</summary>
+    public void Draw(IReadOnlyList<ParticleSystem> systems, Camera camera, in ViewBox view, ChangedTiles? tiles, ref FrameStats stats)
     {
-        var count = Gather(systems, view);
+        var count = Gather(systems, view, tiles);
         if (count == 0)
         {
             return;
@@ -82,7 +83,7 @@ internal sealed unsafe class ParticleDrawer : IDisposable
     }
 
     /// <summary>Collects the visible particles with their world positions and depths; returns how many.</summary>
-    private int Gather(IReadOnlyList<ParticleSystem> systems, in ViewBox view)
+    private int Gather(IReadOnlyList<ParticleSystem> systems, in ViewBox view, ChangedTiles? tiles)
     {
         var count = 0;
         for (var s = 0; s < systems.Count; s++)
@@ -108,6 +109,8 @@ internal sealed unsafe class ParticleDrawer : IDisposable
                     continue;
                 }
 
+                // A turned square reaches its half size times the root of two from its centre.
+                tiles?.AddAround(world, half * MathF.Sqrt(2f));
                 _entries[count++] = new Entry(s, p, world, view.Depth(world));
             }
         }

@@ -24,6 +24,12 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Vertices let go after upload within one frame (about 60 bytes each on the CPU) before a collection gives their memory back.</summary>
     private const int CollectAfterVertices = 1_000_000;
 
+    /// <summary>
+    /// The most of a frame's tiles that what moves may have drawn on for the frame to be filled from the smoothed
+    /// still layer and smoothed afresh only there; past it smoothing the whole frame costs less.
+    /// </summary>
+    private const float MostChangedShare = 0.6f;
+
     /// <summary>Segments round a moving shadow's disc in a far view, where the disc is a few pixels wide.</summary>
     private const int FarShadowSegments = 8;
 
@@ -40,6 +46,8 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly List<StaticBatch> _dropBatches = [];
     private readonly List<Mesh> _dropMeshes = [];
     private readonly EdgeSmoother _edges = new();
+    private readonly SmoothedLayer _smoothed = new();
+    private readonly ChangedTiles _tiles = new();
     private readonly ParticleDrawer _particles = new();
     private readonly MovingBatchDrawer _movingBatches = new();
     private readonly MovingShadows _movingShadows = new(StaticBatch.ShadowSegments);
@@ -61,6 +69,12 @@ public sealed partial class SceneRenderer : IDisposable
 
     /// <summary>Counts of the last frame drawn.</summary>
     public FrameStats Stats { get; private set; }
+
+    /// <summary>
+    /// Smooths every frame's edges whole, as a frame that cannot keep the still layer does, instead of only where
+    /// something moved; the picture must come out the same either way.
+    /// </summary>
+    internal bool SmoothWholeFrames { get; set; }
 
     /// <summary>Draws through <see cref="Camera.Main"/>; clears to the sky colour first. Draws only the sky without a camera.</summary>
     public void Render()
@@ -87,6 +101,7 @@ public sealed partial class SceneRenderer : IDisposable
         var stats = new FrameStats { Merges = merges };
         var direct = PrepareLayer(view, ref stats);
         var light = direct ? LayerState.Now(view, _groups) : _front.State;
+        var tiles = direct || SmoothWholeFrames ? null : TrackChanges(view);
 
         _edges.Begin();
         if (direct)
@@ -106,13 +121,23 @@ public sealed partial class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
 
-        DrawMoving(view, ref stats);
+        DrawMoving(view, tiles, ref stats);
         Rlgl.DisableDepthMask();
-        DrawMovingShadows(view, ref stats);
+        DrawMovingShadows(view, tiles, ref stats);
         DrawTransparent(ref stats);
-        _particles.Draw(_list.Particles, camera, view, ref stats);
+        _particles.Draw(_list.Particles, camera, view, tiles, ref stats);
         EndWorld(savedProjection, savedModelView);
-        _edges.End();
+        if (tiles != null && tiles.Share <= MostChangedShare)
+        {
+            _edges.End(tiles, _smoothed);
+            stats.SmoothedShare = tiles.Share;
+        }
+        else
+        {
+            _edges.End();
+            stats.SmoothedShare = 1f;
+        }
+
         Stats = stats;
         if (_frame % UnusedMeshFrames == 0)
         {
@@ -144,6 +169,7 @@ public sealed partial class SceneRenderer : IDisposable
         _meshes.Clear();
         _particles.Dispose();
         _edges.Dispose();
+        _smoothed.Dispose();
         _front.Dispose();
         _back.Dispose();
         _movingBatches.Dispose();
@@ -151,6 +177,22 @@ public sealed partial class SceneRenderer : IDisposable
         _farMovingShadows.Dispose();
         _shader.Dispose();
         _rigidShader.Dispose();
+    }
+
+    /// <summary>
+    /// For a frame that keeps the front layer: has the layer's smoothed picture ready and starts the tiles that what
+    /// moves marks as it is drawn. Null where the view's changes cannot be told apart, so the whole frame is smoothed.
+    /// </summary>
+    private ChangedTiles? TrackChanges(in ViewBox view)
+    {
+        _tiles.Begin(view, _front.Width, _front.Height);
+        if (_tiles.Whole)
+        {
+            return null;
+        }
+
+        _smoothed.Follow(_front, _edges);
+        return _tiles;
     }
 
     /// <summary>Sets the view's matrices, the world's GL state and the light, keeping raylib's own matrices to give back.</summary>
@@ -181,9 +223,9 @@ public sealed partial class SceneRenderer : IDisposable
     }
 
     /// <summary>What moves, over the still part: the moving groups and the single renderers, the see-through ones kept for last.</summary>
-    private void DrawMoving(in ViewBox view, ref FrameStats stats)
+    private void DrawMoving(in ViewBox view, ChangedTiles? tiles, ref FrameStats stats)
     {
-        _movingBatches.Draw(_list, _rigidShader, view, ref stats);
+        _movingBatches.Draw(_list, _rigidShader, view, tiles, ref stats);
         Released(_movingBatches.TakeBuiltVertices());
         _transparent.Clear();
         var singles = _list.Singles;
@@ -202,6 +244,7 @@ public sealed partial class SceneRenderer : IDisposable
                 continue;
             }
 
+            tiles?.Add(bounds);
             var material = renderer.Material;
             if (material.Transparent || material.GetFloat(MaterialParameters.Preview) > 0f)
             {
@@ -216,7 +259,7 @@ public sealed partial class SceneRenderer : IDisposable
     private void SetShadowSurface(in LayerState light) =>
         _shader.SetSurface(new EngineColor(0f, 0f, 0f, light.ShadowStrength), EngineColor.Black, true, 0f, 0f, EngineColor.Black);
 
-    private void DrawMovingShadows(in ViewBox view, ref FrameStats stats)
+    private void DrawMovingShadows(in ViewBox view, ChangedTiles? tiles, ref FrameStats stats)
     {
         SetShadowSurface(_light);
         var shadows = view.UnitsPerPixel > StaticBatch.FarUnitsPerPixel ? _farMovingShadows : _movingShadows;
@@ -229,7 +272,7 @@ public sealed partial class SceneRenderer : IDisposable
                 continue;
             }
 
-            shadows.Add(renderer.WorldBounds, view, _shader.Material, ref stats);
+            shadows.Add(renderer.WorldBounds, view, _shader.Material, tiles, ref stats);
         }
 
         foreach (var batch in _list.MovingBatches)
@@ -239,7 +282,7 @@ public sealed partial class SceneRenderer : IDisposable
             {
                 if (merged[i].CastsContactShadow)
                 {
-                    shadows.Add(merged[i].WorldBounds, view, _shader.Material, ref stats);
+                    shadows.Add(merged[i].WorldBounds, view, _shader.Material, tiles, ref stats);
                 }
             }
         }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Quadrangle.Desktop.Rendering;
@@ -9,12 +8,8 @@ namespace Quadrangle.Desktop.Rendering;
 /// still part holds most of them, so while the view and the groups stay as they were a frame copies a layer in and
 /// draws only what moves on top of it, depth-tested against the still part as if it had been drawn again.
 /// </summary>
-internal sealed partial class StaticLayer : IDisposable
+internal sealed class StaticLayer : IDisposable
 {
-    private const int GlReadFramebuffer = 0x8CA8;
-    private const int GlColorBufferBit = 0x4000;
-    private const int GlDepthBufferBit = 0x100;
-
     private readonly FollowedTarget _target = new();
     private bool _disposed;
 
@@ -23,6 +18,16 @@ internal sealed partial class StaticLayer : IDisposable
 
     /// <summary>Whether the layer holds a whole picture.</summary>
     public bool Holds { get; private set; }
+
+    /// <summary>Counts the whole pictures the layer has held, so that a copy made from it knows when it is out of date.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The layer's colour picture.</summary>
+    public Texture2D Texture => _target.Target.Texture;
+
+    public int Width => _target.Width;
+
+    public int Height => _target.Height;
 
     /// <summary>Whether the layer holds the still part of this frame's view and groups at the frame's size, in a light at most <paramref name="levels"/> away.</summary>
     public bool Shows(in LayerState state, int frameWidth, int frameHeight, float levels) =>
@@ -39,7 +44,11 @@ internal sealed partial class StaticLayer : IDisposable
     }
 
     /// <summary>Marks the picture whole once every part of the still part is in it.</summary>
-    public void Complete() => Holds = true;
+    public void Complete()
+    {
+        Holds = true;
+        Version++;
+    }
 
     /// <summary>Turns drawing to the layer, made again first when the frame's size has changed (which forgets the picture).</summary>
     public void Begin(int frameWidth, int frameHeight)
@@ -48,6 +57,9 @@ internal sealed partial class StaticLayer : IDisposable
         if (_target.Follow(frameWidth, frameHeight))
         {
             Holds = false;
+            // Its smoothed copy reads between pixels along edges, as the frame's own smoothing does.
+            Raylib.SetTextureFilter(_target.Target.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(_target.Target.Texture, TextureWrap.Clamp);
         }
 
         Raylib.BeginTextureMode(_target.Target);
@@ -56,13 +68,8 @@ internal sealed partial class StaticLayer : IDisposable
     public void End() => Raylib.EndTextureMode();
 
     /// <summary>Copies the layer's colour and depth into the framebuffer being drawn to, which has the layer's size.</summary>
-    public void CopyInto(uint framebuffer)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(GlReadFramebuffer, _target.Target.Id);
-        BlitFramebuffer(0, 0, _target.Width, _target.Height, 0, 0, _target.Width, _target.Height, GlColorBufferBit | GlDepthBufferBit);
-        Rlgl.BindFramebuffer(GlReadFramebuffer, framebuffer);
-    }
+    public void CopyInto(uint framebuffer) =>
+        FrameCopy.Copy(_target.Target.Id, framebuffer, _target.Width, _target.Height, FrameCopy.Colour | FrameCopy.Depth);
 
     public void Dispose()
     {
@@ -74,9 +81,4 @@ internal sealed partial class StaticLayer : IDisposable
         _disposed = true;
         _target.Dispose();
     }
-
-    // The binding offers this call without its arguments, so it is declared here as raylib exports it.
-    [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static partial void BlitFramebuffer(
-        int sourceX, int sourceY, int sourceWidth, int sourceHeight, int targetX, int targetY, int targetWidth, int targetHeight, int buffers);
 }
