@@ -29,21 +29,16 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public Bounds Encapsulate(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
-    /// <summary>The box that holds this one after a transform.</summary>
+    /// <summary>The box that holds this one after an affine transform: its centre moved, its half size spread over the new axes.</summary>
     public Bounds Transformed(Matrix4x4 m)
     {
-        Span<Vector3> corners =
-        [
-            Vector3.Transform(new Vector3(Min.X, Min.Y, Min.Z), m),
-            Vector3.Transform(new Vector3(Max.X, Min.Y, Min.Z), m),
-            Vector3.Transform(new Vector3(Min.X, Max.Y, Min.Z), m),
-            Vector3.Transform(new Vector3(Max.X, Max.Y, Min.Z), m),
-            Vector3.Transform(new Vector3(Min.X, Min.Y, Max.Z), m),
-            Vector3.Transform(new Vector3(Max.X, Min.Y, Max.Z), m),
-            Vector3.Transform(new Vector3(Min.X, Max.Y, Max.Z), m),
-            Vector3.Transform(new Vector3(Max.X, Max.Y, Max.Z), m),
-        ];
-        return Enclosing(corners);
+        var center = Vector3.Transform(Center, m);
+        var e = Size * 0.5f;
+        var reach = new Vector3(
+            (MathF.Abs(m.M11) * e.X) + (MathF.Abs(m.M21) * e.Y) + (MathF.Abs(m.M31) * e.Z),
+            (MathF.Abs(m.M12) * e.X) + (MathF.Abs(m.M22) * e.Y) + (MathF.Abs(m.M32) * e.Z),
+            (MathF.Abs(m.M13) * e.X) + (MathF.Abs(m.M23) * e.Y) + (MathF.Abs(m.M33) * e.Z));
+        return new Bounds(center - reach, center + reach);
     }
 
     /// <summary>Distance along the ray to the box, or null when the ray misses it.</summary>
