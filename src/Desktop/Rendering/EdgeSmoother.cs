@@ -71,7 +71,8 @@ internal sealed class EdgeSmoother : IDisposable
 
     private readonly Shader _shader;
     private readonly int _texel;
-    private readonly FollowedTarget _target = new();
+    // Its depth has the still layer's format, so that the layer's depth can be copied into it.
+    private readonly FollowedTarget _target = new(TargetDepth.Texture);
     private bool _disposed;
 
     public EdgeSmoother()
@@ -88,12 +89,16 @@ internal sealed class EdgeSmoother : IDisposable
     /// <summary>The off-screen picture's framebuffer, which the world is drawn into between <see cref="Begin"/> and <see cref="End()"/>.</summary>
     public uint Framebuffer => _target.Target.Id;
 
+    /// <summary>Counts the off-screen pictures made; a new one holds nothing of what was drawn before.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Turns drawing to the off-screen picture, made again first when the frame's size has changed.</summary>
     public void Begin()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (_target.Follow(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()))
         {
+            Version++;
             // The reads along an edge fall between pixels and must blend them, and stop at the picture's sides.
             Raylib.SetTextureFilter(_target.Target.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(_target.Target.Texture, TextureWrap.Clamp);

@@ -2,12 +2,27 @@ using Raylib_cs;
 
 namespace Quadrangle.Desktop.Rendering;
 
-/// <summary>
-/// An off-screen colour and depth target that is made again whenever the frame it is drawn for changes size. A target
-/// made for pictures that are only copied has no depth.
-/// </summary>
-internal sealed class FollowedTarget(bool depth = true) : IDisposable
+/// <summary>What an off-screen target keeps of depth.</summary>
+internal enum TargetDepth
 {
+    /// <summary>None: the picture is only copied.</summary>
+    None,
+
+    /// <summary>A depth buffer for drawing into, which can be copied but not read.</summary>
+    Buffer,
+
+    /// <summary>
+    /// A depth texture of 32-bit floats, which shaders can read and copies keep exactly; a depth buffer where the
+    /// driver's calls for it are out of reach (<see cref="Gl.Offered"/>).
+    /// </summary>
+    Texture,
+}
+
+/// <summary>An off-screen colour target, with depth as asked, that is made again whenever the frame it is drawn for changes size.</summary>
+internal sealed class FollowedTarget(TargetDepth depth = TargetDepth.Buffer) : IDisposable
+{
+    private const PixelFormat ColourFormat = PixelFormat.UncompressedR8G8B8A8;
+
     private RenderTexture2D _target;
     private FollowedSize _size;
 
@@ -29,28 +44,38 @@ internal sealed class FollowedTarget(bool depth = true) : IDisposable
         }
 
         Unload();
-        _target = depth ? Raylib.LoadRenderTexture(_size.Width, _size.Height) : ColourOnly(_size.Width, _size.Height);
+        _target = depth == TargetDepth.Buffer || (depth == TargetDepth.Texture && !Gl.Offered)
+            ? Raylib.LoadRenderTexture(_size.Width, _size.Height)
+            : Make(_size.Width, _size.Height, depth);
         return true;
     }
 
     public void Dispose() => Unload();
 
-    private static unsafe RenderTexture2D ColourOnly(int width, int height)
+    private static unsafe RenderTexture2D Make(int width, int height, TargetDepth depth)
     {
-        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
         var framebuffer = Rlgl.LoadFramebuffer();
-        var texture = Rlgl.LoadTexture(null, width, height, format, 1);
-        Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var colour = Rlgl.LoadTexture(null, width, height, ColourFormat, 1);
+        Rlgl.FramebufferAttach(framebuffer, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var depthTexture = default(Texture2D);
+        if (depth == TargetDepth.Texture)
+        {
+            var id = Gl.FloatDepthTexture(width, height);
+            Rlgl.FramebufferAttach(framebuffer, id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+            depthTexture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1 };
+        }
+
         if (!Rlgl.FramebufferComplete(framebuffer))
         {
-            throw new InvalidOperationException("The GL driver refused an off-screen colour target.");
+            throw new InvalidOperationException("The GL driver refused an off-screen target.");
         }
 
         Rlgl.DisableFramebuffer();
         return new RenderTexture2D
         {
             Id = framebuffer,
-            Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = format },
+            Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = ColourFormat },
+            Depth = depthTexture,
         };
     }
 

@@ -13,7 +13,9 @@ namespace Quadrangle.Desktop.Rendering;
 /// merged static groups and single renderers culled by the view, contact shadows, see-through ones from
 /// back to front, then particles. The still part (the static groups and their shadows) is kept in a layer that is
 /// drawn again only when the view, the light or the groups change. The world goes through an off-screen picture whose
-/// edges are smoothed on the way into the target, so the window needs no multisampling. Needs an open window; owns its
+/// edges are smoothed on the way into the target, so the window needs no multisampling. While the layer serves, the
+/// picture keeps it from frame to frame: only the tiles that moving things drew on last frame are put back, and only
+/// those they draw on now are smoothed afresh over the layer's own smoothed picture. Needs an open window; owns its
 /// GPU resources until disposed.
 /// </summary>
 public sealed partial class SceneRenderer : IDisposable
@@ -47,7 +49,7 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly List<Mesh> _dropMeshes = [];
     private readonly EdgeSmoother _edges = new();
     private readonly SmoothedLayer _smoothed = new();
-    private readonly ChangedTiles _tiles = new();
+    private readonly TileCopier _tileCopier = new();
     private readonly ParticleDrawer _particles = new();
     private readonly MovingBatchDrawer _movingBatches = new();
     private readonly MovingShadows _movingShadows = new(StaticBatch.ShadowSegments);
@@ -55,6 +57,12 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly Comparison<(MeshRenderer Renderer, float Depth)> _farthestFirst = static (a, b) => b.Depth.CompareTo(a.Depth);
     private readonly Action<StaticBatch> _uploadStatic;
     private readonly Action<MovingBatch> _uploadMoving;
+    private ChangedTiles _tiles = new();
+    private ChangedTiles _lastTiles = new();
+
+    // The layer and its version whose still part the frame's picture holds outside _lastTiles, and the picture's own
+    // version; a frame that matches all three puts back only those tiles instead of copying the whole layer.
+    private (StaticLayer? Layer, int Version, int Picture) _pictureHolds;
     private int _frame;
     private int _releasedVertices;
     private int _walkSeen = -1;
@@ -71,8 +79,9 @@ public sealed partial class SceneRenderer : IDisposable
     public FrameStats Stats { get; private set; }
 
     /// <summary>
-    /// Smooths every frame's edges whole, as a frame that cannot keep the still layer does, instead of only where
-    /// something moved; the picture must come out the same either way.
+    /// Copies the whole still layer into every frame that keeps it and smooths the frame's edges whole, as a frame
+    /// that cannot keep the layer does, instead of putting back and smoothing only where something moved; the picture
+    /// must come out the same either way.
     /// </summary>
     internal bool SmoothWholeFrames { get; set; }
 
@@ -101,12 +110,16 @@ public sealed partial class SceneRenderer : IDisposable
         var stats = new FrameStats { Merges = merges };
         var direct = PrepareLayer(view, ref stats);
         var light = direct ? LayerState.Now(view, _groups) : _front.State;
-        var tiles = direct || SmoothWholeFrames ? null : TrackChanges(view);
+        var tiles = direct ? null : TrackChanges(view);
 
         _edges.Begin();
         if (direct)
         {
             Raylib.ClearBackground(ToRl(light.Sky));
+        }
+        else if (tiles != null && !SmoothWholeFrames && Gl.Offered && _pictureHolds == (_front, _front.Version, _edges.Version))
+        {
+            _tileCopier.Copy(_front, _lastTiles.Runs());
         }
         else
         {
@@ -127,7 +140,7 @@ public sealed partial class SceneRenderer : IDisposable
         DrawTransparent(ref stats);
         _particles.Draw(_list.Particles, camera, view, tiles, ref stats);
         EndWorld(savedProjection, savedModelView);
-        if (tiles != null && tiles.Share <= MostChangedShare)
+        if (tiles != null && !SmoothWholeFrames && tiles.Share <= MostChangedShare)
         {
             _edges.End(tiles, _smoothed);
             stats.SmoothedShare = tiles.Share;
@@ -136,6 +149,12 @@ public sealed partial class SceneRenderer : IDisposable
         {
             _edges.End();
             stats.SmoothedShare = 1f;
+        }
+
+        _pictureHolds = tiles != null ? (_front, _front.Version, _edges.Version) : default;
+        if (tiles != null)
+        {
+            (_tiles, _lastTiles) = (_lastTiles, _tiles);
         }
 
         Stats = stats;
@@ -170,6 +189,7 @@ public sealed partial class SceneRenderer : IDisposable
         _particles.Dispose();
         _edges.Dispose();
         _smoothed.Dispose();
+        _tileCopier.Dispose();
         _front.Dispose();
         _back.Dispose();
         _movingBatches.Dispose();

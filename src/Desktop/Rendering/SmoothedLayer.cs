@@ -8,7 +8,7 @@ namespace Quadrangle.Desktop.Rendering;
 /// </summary>
 internal sealed class SmoothedLayer : IDisposable
 {
-    private readonly FollowedTarget _target = new(depth: false);
+    private readonly FollowedTarget _target = new(TargetDepth.None);
     private StaticLayer? _from;
     private int _fromVersion;
     private bool _disposed;

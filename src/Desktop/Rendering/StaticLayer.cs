@@ -10,7 +10,7 @@ namespace Quadrangle.Desktop.Rendering;
 /// </summary>
 internal sealed class StaticLayer : IDisposable
 {
-    private readonly FollowedTarget _target = new();
+    private readonly FollowedTarget _target = new(TargetDepth.Texture);
     private bool _disposed;
 
     /// <summary>What the layer was drawn from; meaningful while <see cref="Holds"/> is true.</summary>
@@ -24,6 +24,9 @@ internal sealed class StaticLayer : IDisposable
 
     /// <summary>The layer's colour picture.</summary>
     public Texture2D Texture => _target.Target.Texture;
+
+    /// <summary>The layer's depth, as a texture shaders can read.</summary>
+    public Texture2D DepthTexture => _target.Target.Depth;
 
     public int Width => _target.Width;
 
