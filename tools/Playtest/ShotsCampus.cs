@@ -132,7 +132,7 @@ internal static class ShotsCampus
                 var config = GameConfigManager.instance.ItemConfig[(int)item.id];
                 var top = config.datachangearray?.Length ?? 1;
                 var level = full ? top : Math.Max(1, roomRecord?.items[i].Lv ?? 1);
-                Templates.Instantiate(ItemShapes.TemplatePath(item.id, config.fileName ?? "", level), item.Node);
+                SwapModel(item.Node, config.fileName ?? "", ItemShapes.TemplatePath(item.id, config.fileName ?? "", level));
             }
         }
 
@@ -145,6 +145,31 @@ internal static class ShotsCampus
             {
                 Component.Destroy(part);
             }
+        }
+    }
+
+    /// <summary>
+    /// Puts the level's model in place of the first one the room gave the item, as the item does when its level
+    /// changes; the two would otherwise stand in one place and show through each other.
+    /// </summary>
+    private static void SwapModel(Node item, string prefix, string template)
+    {
+        Node? old = null;
+        foreach (var child in item.Children)
+        {
+            if (prefix.Length > 0 && child.Name.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                old = child;
+                break;
+            }
+        }
+
+        var model = Templates.Instantiate(template, item);
+        if (old != null && model != null)
+        {
+            model.LocalPosition = old.LocalPosition;
+            model.LocalRotation = old.LocalRotation;
+            Node.Destroy(old);
         }
     }
 }
