@@ -10,16 +10,6 @@ namespace Quadrangle.Desktop.Rendering;
 /// </summary>
 internal sealed class EdgeSmoother : IDisposable
 {
-    private const string VertexSource = """
-        #version 330
-        in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main()
-        {
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
     // Four diagonal neighbours tell whether the pixel lies on an edge, and which way the edge runs; a pixel on none
     // keeps its colour. An edge pixel averages the picture along the edge, two reads close by and two further out,
     // and keeps the far average unless it overshoots the brightness around the pixel, which means the reads crossed
@@ -77,11 +67,7 @@ internal sealed class EdgeSmoother : IDisposable
 
     public EdgeSmoother()
     {
-        _shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (_shader.Id == 0 || _shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            throw new InvalidOperationException("The edge smoothing shader did not compile; the GL driver must offer GLSL 330.");
-        }
+        _shader = PixelPass.Load(FragmentSource, "edge smoothing");
 
         _texel = Raylib.GetShaderLocation(_shader, "texel");
     }

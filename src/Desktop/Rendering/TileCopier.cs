@@ -9,16 +9,6 @@ namespace Quadrangle.Desktop.Rendering;
 /// </summary>
 internal sealed class TileCopier : IDisposable
 {
-    private const string VertexSource = """
-        #version 330
-        in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main()
-        {
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
     // The layer and the picture have one size and count rows alike, so each pixel reads its own place.
     private const string FragmentSource = """
         #version 330
@@ -39,11 +29,7 @@ internal sealed class TileCopier : IDisposable
 
     public TileCopier()
     {
-        _shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (_shader.Id == 0 || _shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            throw new InvalidOperationException("The tile copying shader did not compile; the GL driver must offer GLSL 330.");
-        }
+        _shader = PixelPass.Load(FragmentSource, "tile copying");
 
         _depth = Raylib.GetShaderLocation(_shader, "depthTexture");
     }
