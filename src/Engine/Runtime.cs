@@ -21,7 +21,6 @@ public static class Runtime
     private static readonly List<Component> Starting = [];
     private static readonly List<Node> DestroyNodes = [];
     private static readonly List<Component> DestroyComponents = [];
-    private static int _order;
     private static bool _updating;
     private static readonly List<Component> Added = [];
     private static readonly List<Component> Removed = [];
@@ -101,7 +100,6 @@ public static class Runtime
         Added.Clear();
         Removed.Clear();
         Systems.Clear();
-        _order = 0;
         Time.Reset();
     }
 
@@ -120,7 +118,6 @@ public static class Runtime
 
     internal static void Register(Component component)
     {
-        component.UpdateOrder = ++_order;
         if (_updating)
         {
             Added.Add(component);

@@ -46,8 +46,6 @@ public abstract class Component
     /// <summary>True while Awake runs; the component goes live right after, so it may start routines.</summary>
     internal bool IsAwakening { get; private set; }
 
-    internal int UpdateOrder { get; set; }
-
     public T? GetComponent<T>()
         where T : class => Node.GetComponent<T>();
 
