@@ -229,7 +229,6 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         _shader.SetLighting(light.SunDirection, light.SunColor, light.Ambient, light.Sky, Lighting.Night);
         _rigidShader.SetLighting(light.SunDirection, light.SunColor, light.Ambient, light.Sky, Lighting.Night);
-        _rigidShader.SetSurface(EngineColor.White, EngineColor.Black, false, 0f, 0f, EngineColor.Black);
         _light = light;
     }
 
