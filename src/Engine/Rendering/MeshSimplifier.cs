@@ -27,6 +27,11 @@ public static class MeshSimplifier
 
     private static readonly ConditionalWeakTable<Mesh, Mesh> PlainModels = [];
 
+    private static readonly ConditionalWeakTable<Mesh, Dictionary<float, Mesh>> Unspecked = [];
+
+    /// <summary>How near two corners must lie to count as one when pieces are told apart.</summary>
+    private const float SameCorner = 1e-3f;
+
     /// <summary>
     /// Has the coarse copies of <paramref name="mesh"/> made from <paramref name="plain"/>, the same thing as its
     /// builder made it plain: bevels and extra segments that merge poorly are gone before the merge starts.
@@ -65,6 +70,86 @@ public static class MeshSimplifier
 
             return coarse;
         }
+    }
+
+    /// <summary>
+    /// The mesh without its specks, the pieces (triangles joined by their corners) that are less than
+    /// <paramref name="size"/> across every way: a head's eyes and mouth, or a hand that is a mesh of its own.
+    /// Made once for each mesh.
+    /// </summary>
+    public static Mesh WithoutSpecks(Mesh mesh, float size)
+    {
+        var copies = Unspecked.GetOrCreateValue(mesh);
+        lock (copies)
+        {
+            if (!copies.TryGetValue(size, out var kept))
+            {
+                kept = DropSpecks(mesh, size);
+                copies[size] = kept;
+            }
+
+            return kept;
+        }
+    }
+
+    private static Mesh DropSpecks(Mesh mesh, float size)
+    {
+        var positions = mesh.Positions;
+        var indices = mesh.Indices;
+        var pieces = new PieceSet(positions.Length);
+        var corners = new Dictionary<(int X, int Y, int Z), int>(positions.Length);
+        for (var v = 0; v < positions.Length; v++)
+        {
+            var p = positions[v] / SameCorner;
+            var key = ((int)MathF.Round(p.X), (int)MathF.Round(p.Y), (int)MathF.Round(p.Z));
+            if (corners.TryGetValue(key, out var same))
+            {
+                pieces.Join(v, same);
+            }
+            else
+            {
+                corners[key] = v;
+            }
+        }
+
+        for (var t = 0; t < indices.Length; t += 3)
+        {
+            pieces.Join(indices[t], indices[t + 1]);
+            pieces.Join(indices[t], indices[t + 2]);
+        }
+
+        var min = new Vector3[positions.Length];
+        var max = new Vector3[positions.Length];
+        Array.Fill(min, new Vector3(float.MaxValue));
+        Array.Fill(max, new Vector3(float.MinValue));
+        for (var v = 0; v < positions.Length; v++)
+        {
+            var piece = pieces.Of(v);
+            min[piece] = Vector3.Min(min[piece], positions[v]);
+            max[piece] = Vector3.Max(max[piece], positions[v]);
+        }
+
+        bool IsSpeck(int vertex)
+        {
+            var piece = pieces.Of(vertex);
+            var across = max[piece] - min[piece];
+            return MathF.Max(across.X, MathF.Max(across.Y, across.Z)) < size;
+        }
+
+        var kept = new List<int>(indices.Length);
+        for (var t = 0; t < indices.Length; t += 3)
+        {
+            if (!IsSpeck(indices[t]))
+            {
+                kept.Add(indices[t]);
+                kept.Add(indices[t + 1]);
+                kept.Add(indices[t + 2]);
+            }
+        }
+
+        return kept.Count == indices.Length
+            ? mesh
+            : new Mesh(mesh.Name, positions, mesh.Normals, mesh.Colors, [.. kept]);
     }
 
     /// <summary>

@@ -22,6 +22,12 @@ public sealed class MovingBatch
     /// <summary>The cell that wide chunks are simplified on: two pixels of the nearest view that draws them.</summary>
     public const float WideCellSize = 0.4f;
 
+    /// <summary>
+    /// Pieces less than this across are left out of the wide chunks, a little over two pixels of the nearest view
+    /// that draws them: a person's eyes, cheeks, mouth and hands, which someone a dozen pixels tall cannot show.
+    /// </summary>
+    public const float WideSpeckSize = 0.45f;
+
     private readonly List<MeshRenderer> _members = [];
     private readonly List<MeshRenderer> _merged = [];
     private readonly List<(Mesh Mesh, Material Material)> _mergedParts = [];
@@ -123,7 +129,8 @@ public sealed class MovingBatch
 
             // A person's few dozen pixels need no glint in the eye; what moves loses its slender bits too.
             far.AppendPart(MeshSimplifier.Coarse(mesh, StaticBatch.FarCellSize, Matrix4x4.Identity, keepSlender: false), material, _merged.Count);
-            wide.AppendPart(MeshSimplifier.Coarse(mesh, WideCellSize, Matrix4x4.Identity, keepSlender: false), material, _merged.Count);
+            var coarse = MeshSimplifier.Coarse(mesh, WideCellSize, Matrix4x4.Identity, keepSlender: false);
+            wide.AppendPart(MeshSimplifier.WithoutSpecks(coarse, WideSpeckSize), material, _merged.Count);
             _merged.Add(renderer);
             _mergedParts.Add((mesh, material));
         }

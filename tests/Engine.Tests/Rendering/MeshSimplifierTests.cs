@@ -107,6 +107,31 @@ public sealed class MeshSimplifierTests
         Assert.Same(seen, MeshSimplifier.FrontFacing(seen, world, view));
     }
 
+    [Fact]
+    public void Pieces_less_than_the_size_across_every_way_are_left_out()
+    {
+        // The face: a head sphere with an eye (0.3 across) and a glint. Against 0.45 the eye and glint are specks.
+        var face = Build("face");
+        var unspecked = MeshSimplifier.WithoutSpecks(face, 0.45f);
+        Assert.Equal(TrianglesOf(face, Skin), TrianglesOf(unspecked, Skin));
+        Assert.Equal(0, TrianglesOf(unspecked, Eye));
+        Assert.Equal(0, TrianglesOf(unspecked, Color.White));
+        Assert.Same(unspecked, MeshSimplifier.WithoutSpecks(face, 0.45f));
+
+        // A box's faces share no vertices, only corners; they still make one piece, as large as the box.
+        var box = new MeshBuilder()
+            .Box(new Vector3(0.5f, 0.5f, 0.5f), Skin, Matrix4x4.Identity)
+            .Box(new Vector3(0.2f, 0.2f, 0.2f), Eye, Matrix4x4.CreateTranslation(0f, 0.4f, 0f))
+            .ToMesh("box and nub");
+        Assert.Equal(12, MeshSimplifier.WithoutSpecks(box, 0.45f).TriangleCount);
+        Assert.Same(box, MeshSimplifier.WithoutSpecks(box, 0.19f));
+
+        // The leg is 0.7 long: it goes whole against 0.8 and stays whole against 0.6.
+        var leg = Build("leg");
+        Assert.Equal(0, MeshSimplifier.WithoutSpecks(leg, 0.8f).TriangleCount);
+        Assert.Same(leg, MeshSimplifier.WithoutSpecks(leg, 0.6f));
+    }
+
     private static int TrianglesOf(Mesh mesh, Color colour)
     {
         var count = 0;
