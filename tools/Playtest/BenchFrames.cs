@@ -37,10 +37,7 @@ internal static class BenchFrames
     /// <summary>Times the frames and returns them as JSON members that follow the step figures.</summary>
     public static string Run()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        HeapTuning.Apply();
-        Raylib.InitWindow(Width, Height, "Quadrangle bench");
-        Raylib.SetTargetFPS(0);
+        OpenWindow("Quadrangle bench");
         try
         {
             double frame, pan, zoomedOut, peak;
@@ -63,6 +60,18 @@ internal static class BenchFrames
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// Opens the window that frames are timed or compared in: the benchmark's size, the game's heap settings, and no
+    /// cap on the frame rate.
+    /// </summary>
+    public static void OpenWindow(string title)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        HeapTuning.Apply();
+        Raylib.InitWindow(Width, Height, title);
+        Raylib.SetTargetFPS(0);
     }
 
     /// <summary>Sets the camera's zoom to its widest and lets the camera settle there.</summary>

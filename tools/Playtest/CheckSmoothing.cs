@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quadrangle.Desktop.Host;
 using Quadrangle.Desktop.Rendering;
 using Quadrangle.Engine.Input;
 using Quadrangle.Engine.Rendering;
@@ -14,8 +13,6 @@ namespace Quadrangle.Playtest;
 /// </summary>
 internal static class CheckSmoothing
 {
-    private const int Width = 1280;
-    private const int Height = 800;
     private const int WarmFrames = 30;
 
     public static int Run(string[] args)
@@ -37,10 +34,7 @@ internal static class CheckSmoothing
                 return 1;
             }
 
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            HeapTuning.Apply();
-            Raylib.InitWindow(Width, Height, "Quadrangle smoothing");
-            Raylib.SetTargetFPS(0);
+            BenchFrames.OpenWindow("Quadrangle smoothing");
             try
             {
                 using var renderer = new SceneRenderer();
