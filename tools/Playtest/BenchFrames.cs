@@ -63,13 +63,14 @@ internal static class BenchFrames
     }
 
     /// <summary>
-    /// Opens the window that frames are timed or compared in: the benchmark's size, the game's heap settings, and no
-    /// cap on the frame rate.
+    /// Opens the window that frames are timed or compared in: the benchmark's size, the game's heap and driver
+    /// settings, and no cap on the frame rate.
     /// </summary>
     public static void OpenWindow(string title)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         HeapTuning.Apply();
+        GlThreading.Request();
         Raylib.InitWindow(Width, Height, title);
         Raylib.SetTargetFPS(0);
     }
@@ -110,10 +111,12 @@ internal static class BenchFrames
         return (watch.Elapsed.TotalMilliseconds / TimedFrames, first, renderer.Stats);
     }
 
-    /// <summary>One frame; a pan step of zero or more moves the camera sideways before drawing and back after.</summary>
+    /// <summary>
+    /// One frame in the game's order: the drawing is issued, the next step runs while the driver draws, then the swap.
+    /// A pan step of zero or more moves the camera sideways before drawing and back before the step.
+    /// </summary>
     private static void Draw(SceneRenderer renderer, int panStep)
     {
-        PlayCampus.Frame();
         var camera = Camera.Main?.Node;
         var slide = Vector3.Zero;
         if (panStep >= 0 && camera != null)
@@ -125,11 +128,13 @@ internal static class BenchFrames
 
         Raylib.BeginDrawing();
         renderer.Render();
-        Raylib.EndDrawing();
         if (camera != null)
         {
             camera.LocalPosition -= slide;
         }
+
+        PlayCampus.Frame();
+        Raylib.EndDrawing();
     }
 
     /// <summary>A fresh engine with a camera and nothing else: what a frame costs before the campus adds anything.</summary>

@@ -65,6 +65,7 @@ internal sealed class GameWindow : IDisposable
         // Always-run keeps the loop turning while minimised, so that it can notice a signal or a restore.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         HeapTuning.Apply();
+        GlThreading.Request();
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -103,13 +104,20 @@ internal sealed class GameWindow : IDisposable
                 Application.SetPaused(false);
             }
 
+            // The frame shows the last step: its GL calls are issued first, and the next step runs while the
+            // driver draws them, so the pointer read after the swap shows on the frame after next.
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var now = clock.Elapsed.TotalSeconds;
+            var drewCampus = BeginFrame();
             Runtime.Step((float)(now - last));
             last = now;
             _audio.Update();
-            DrawFrame();
-            LogPlayable();
+            Raylib.EndDrawing();
+            if (drewCampus)
+            {
+                LogPlayable();
+            }
+
             _pointer.Read();
             WaitForNextFrame(clock, now);
         }
@@ -160,8 +168,10 @@ internal sealed class GameWindow : IDisposable
         _pointer.Read();
     }
 
-    private void DrawFrame()
+    /// <summary>Issues the frame's drawing, up to the swap; says whether it drew the loaded campus.</summary>
+    private bool BeginFrame()
     {
+        var drewCampus = Global.IsLoadDone && Camera.Main.IsAlive();
         ModelPictureRenderer.MakePending(UiSystem.DrawList);
         Raylib.BeginDrawing();
         if (Camera.Main.IsAlive())
@@ -174,7 +184,7 @@ internal sealed class GameWindow : IDisposable
         }
 
         _ui.Draw(UiSystem.DrawList);
-        Raylib.EndDrawing();
+        return drewCampus;
     }
 
     /// <summary>
@@ -183,7 +193,7 @@ internal sealed class GameWindow : IDisposable
     /// </summary>
     private void LogPlayable()
     {
-        if (_playableLogged || !Global.IsLoadDone || !Camera.Main.IsAlive())
+        if (_playableLogged)
         {
             return;
         }
