@@ -105,7 +105,7 @@ public static class BodyBuilder
             _builders = new MeshBuilder[count];
             for (var i = 0; i < count; i++)
             {
-                _builders[i] = new MeshBuilder(withPlainModel: true);
+                _builders[i] = new MeshBuilder(PlainDetail.Moving);
             }
         }
 

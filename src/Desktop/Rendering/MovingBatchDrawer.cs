@@ -66,9 +66,16 @@ internal sealed class MovingBatchDrawer : IDisposable
         _drop.Clear();
     }
 
-    /// <summary>Draws the groups the view sees with a rigid shader whose surface is the plain white one.</summary>
-    public void Draw(RenderList list, WorldShader shader, in ViewBox view, ChangedTiles? tiles, ref FrameStats stats)
+    /// <summary>
+    /// Draws the groups the view sees with rigid shaders whose surface is the plain white one: <paramref name="near"/>
+    /// for the full-detail copies and <paramref name="coarse"/>, lit by each triangle's last corner, for the others.
+    /// </summary>
+    public void Draw(RenderList list, WorldShader near, WorldShader coarse, in ViewBox view, ChangedTiles? tiles, ref FrameStats stats)
     {
+        var level = view.UnitsPerPixel > MovingBatch.WideUnitsPerPixel ? Level.Wide
+            : view.UnitsPerPixel > StaticBatch.FarUnitsPerPixel ? Level.Far
+            : Level.Near;
+        var shader = level == Level.Near ? near : coarse;
         _frame++;
         if (_frame % NearKeptFrames == 0)
         {
@@ -90,9 +97,12 @@ internal sealed class MovingBatchDrawer : IDisposable
             }
 
             tiles?.Add(bounds);
-            var gpu = view.UnitsPerPixel > MovingBatch.WideUnitsPerPixel ? held.Wide
-                : view.UnitsPerPixel > StaticBatch.FarUnitsPerPixel ? held.Far
-                : Near(batch, held);
+            var gpu = level switch
+            {
+                Level.Wide => held.Wide,
+                Level.Far => held.Far,
+                _ => Near(batch, held),
+            };
             for (var p = 0; p < gpu.PartCount; p++)
             {
                 var (first, count) = gpu.PartBones(p);
@@ -174,6 +184,14 @@ internal sealed class MovingBatchDrawer : IDisposable
             _bones[o + 4] = new Vector4(n.M12, n.M22, n.M32, 0f);
             _bones[o + 5] = new Vector4(n.M13, n.M23, n.M33, 0f);
         }
+    }
+
+    /// <summary>Which copies a view draws.</summary>
+    private enum Level
+    {
+        Near,
+        Far,
+        Wide,
     }
 
     /// <summary>A group's copies on the GPU: the coarse ones always, the full-detail one while views close up draw it.</summary>

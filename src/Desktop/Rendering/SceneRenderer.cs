@@ -42,6 +42,7 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly RenderList _list = new();
     private readonly WorldShader _shader = new();
     private readonly WorldShader _rigidShader = new(rigid: true);
+    private readonly WorldShader _lastCornerShader = new(rigid: true, byLastCorner: true);
     private readonly Dictionary<StaticBatch, (GpuMesh Geometry, GpuMesh Far, GpuMesh Shadows)> _batches = [];
     private readonly Dictionary<Mesh, GpuMesh> _meshes = [];
     private readonly List<(MeshRenderer Renderer, float Depth)> _transparent = [];
@@ -197,6 +198,7 @@ public sealed partial class SceneRenderer : IDisposable
         _farMovingShadows.Dispose();
         _shader.Dispose();
         _rigidShader.Dispose();
+        _lastCornerShader.Dispose();
     }
 
     /// <summary>
@@ -229,6 +231,7 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         _shader.SetLighting(light.SunDirection, light.SunColor, light.Ambient, light.Sky, Lighting.Night);
         _rigidShader.SetLighting(light.SunDirection, light.SunColor, light.Ambient, light.Sky, Lighting.Night);
+        _lastCornerShader.SetLighting(light.SunDirection, light.SunColor, light.Ambient, light.Sky, Lighting.Night);
         _light = light;
     }
 
@@ -244,7 +247,7 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>What moves, over the still part: the moving groups and the single renderers, the see-through ones kept for last.</summary>
     private void DrawMoving(in ViewBox view, ChangedTiles? tiles, ref FrameStats stats)
     {
-        _movingBatches.Draw(_list, _rigidShader, view, tiles, ref stats);
+        _movingBatches.Draw(_list, _rigidShader, _lastCornerShader, view, tiles, ref stats);
         Released(_movingBatches.TakeBuiltVertices());
         _transparent.Clear();
         var singles = _list.Singles;

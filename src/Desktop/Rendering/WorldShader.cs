@@ -115,8 +115,12 @@ internal sealed class WorldShader : IDisposable
     // were baked into the vertices when the group was built, and whatever tints, blinks or previews is drawn
     // alone, so the program has no surface to apply. It is the world's busiest by far, a few hundred draws of
     // people a frame, and the software rasteriser pays for every instruction at every vertex: the seat is worked
-    // out here too, which a person's small boxes cannot tell from the pixel stage's, and one colour goes on.
-    private static readonly string RigidVertexSource = $$"""
+    // out here too, which a person's small boxes cannot tell from the pixel stage's.
+    private static string RigidVertexSource(bool byLastCorner) => RigidVertexSource(
+        byLastCorner ? LastCornerOutputs : "out vec4 fragColor;",
+        byLastCorner ? LastCornerWrite : "fragColor = vec4(shaded * seatAt(world.y) + plain, vertexColor.a);");
+
+    private static string RigidVertexSource(string outputs, string write) => $$"""
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -125,7 +129,7 @@ internal sealed class WorldShader : IDisposable
         in vec4 vertexTangent;
         uniform mat4 mvp;
         uniform vec4 bones[{{MovingBatch.MaxBones * VectorsPerBone}}];
-        out vec4 fragColor;
+        {{outputs}}
         {{LightSource}}
         {{SeatSource}}
         void main()
@@ -136,9 +140,24 @@ internal sealed class WorldShader : IDisposable
             vec3 normal = vec3(dot(bones[b + 3].xyz, vertexNormal), dot(bones[b + 4].xyz, vertexNormal), dot(bones[b + 5].xyz, vertexNormal));
             float flatness = vertexTangent.w;
             vec3 shaded = vertexColor.rgb * lightOn(normalize(normal)) * (1.0 - flatness);
-            fragColor = vec4(shaded * seatAt(world.y) + vertexColor.rgb * flatness + vertexTangent.rgb, vertexColor.a);
+            vec3 plain = vertexColor.rgb * flatness + vertexTangent.rgb;
+            {{write}}
             gl_Position = mvp * world;
         }
+        """;
+
+    // Where the corners of flat faces are shared, the light comes from each triangle's last corner, whose normal is
+    // its face's; only the seat, which goes with height, is carried across the face.
+    private const string LastCornerOutputs = """
+        flat out vec4 fragLit;
+        flat out vec3 fragPlain;
+        out float fragSeat;
+        """;
+
+    private const string LastCornerWrite = """
+        fragLit = vec4(shaded, vertexColor.a);
+        fragPlain = plain;
+        fragSeat = seatAt(world.y);
         """;
 
     private const string RigidFragmentSource = """
@@ -148,6 +167,18 @@ internal sealed class WorldShader : IDisposable
         void main()
         {
             finalColor = fragColor;
+        }
+        """;
+
+    private const string LastCornerFragmentSource = """
+        #version 330
+        flat in vec4 fragLit;
+        flat in vec3 fragPlain;
+        in float fragSeat;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(fragLit.rgb * fragSeat + fragPlain, fragLit.a);
         }
         """;
 
@@ -165,10 +196,15 @@ internal sealed class WorldShader : IDisposable
     private readonly int _bones;
     private readonly bool _rigid;
 
-    /// <summary>Compiles the shader; a rigid one places moving groups by their bones (<see cref="SetBones"/>).</summary>
-    public WorldShader(bool rigid = false)
+    /// <summary>
+    /// Compiles the shader; a rigid one places moving groups by their bones (<see cref="SetBones"/>), and one that is
+    /// also lit <paramref name="byLastCorner"/> draws meshes whose flat faces share their corners (see
+    /// <see cref="Quadrangle.Engine.Rendering.SharedCorners"/>).
+    /// </summary>
+    public WorldShader(bool rigid = false, bool byLastCorner = false)
     {
-        Shader = rigid ? Raylib.LoadShaderFromMemory(RigidVertexSource, RigidFragmentSource) : Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = !rigid ? Raylib.LoadShaderFromMemory(VertexSource, FragmentSource)
+            : Raylib.LoadShaderFromMemory(RigidVertexSource(byLastCorner), byLastCorner ? LastCornerFragmentSource : RigidFragmentSource);
         if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())
         {
             throw new InvalidOperationException("The world shader did not compile; the GL driver must offer GLSL 330.");

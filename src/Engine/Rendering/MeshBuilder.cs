@@ -11,15 +11,6 @@ public sealed class MeshBuilder
 {
     private const int DefaultSegments = 16;
 
-    /// <summary>Bevels under this are left off a plain model: under a pixel of any view that draws coarse copies.</summary>
-    private const float PlainBevel = 0.15f;
-
-    /// <summary>
-    /// How far the chords of a plain model's round solid may sink below the curve asked for, in the mesh's units:
-    /// under half a pixel of any view that draws coarse copies, so a big crown keeps its segments and a hand loses them.
-    /// </summary>
-    private const float PlainSag = 0.05f;
-
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector3> _normals = [];
     private readonly List<Color> _colors = [];
@@ -41,10 +32,19 @@ public sealed class MeshBuilder
     }
 
     /// <summary>A builder that also keeps the plain model of what it builds, for the coarse copies of its meshes.</summary>
-    public MeshBuilder(bool withPlainModel) => _plain = withPlainModel ? new MeshBuilder(false) { Plain = true } : null;
+    public MeshBuilder(bool withPlainModel)
+        : this(withPlainModel ? PlainDetail.Still : null)
+    {
+    }
+
+    /// <summary>A builder that also keeps a plain model of what it builds, leaving off what <paramref name="detail"/> allows.</summary>
+    public MeshBuilder(PlainDetail? detail) => _plain = detail is { } d ? new MeshBuilder(false) { Plain = true, Detail = d } : null;
 
     /// <summary>Whether this builder makes a plain model, the twin of another builder.</summary>
     private bool Plain { get; init; }
+
+    /// <summary>What a plain model leaves off.</summary>
+    private PlainDetail Detail { get; init; }
 
     public int VertexCount => _positions.Count;
 
@@ -55,7 +55,7 @@ public sealed class MeshBuilder
     {
         _plain?.Box(size, color, transform, bevel);
         var h = size * 0.5f;
-        var b = Plain && bevel < PlainBevel ? 0f : Math.Clamp(bevel, 0f, MathF.Min(h.X, MathF.Min(h.Y, h.Z)) * 0.99f);
+        var b = Plain && bevel < Detail.Bevel ? 0f : Math.Clamp(bevel, 0f, MathF.Min(h.X, MathF.Min(h.Y, h.Z)) * 0.99f);
         var inner = h - new Vector3(b);
         for (var axis = 0; axis < 3; axis++)
         {
@@ -297,7 +297,7 @@ public sealed class MeshBuilder
 
     /// <summary>
     /// The segments of a round solid, at least <paramref name="least"/>: as asked, or in a plain model the fewest
-    /// whose chords stay within <see cref="PlainSag"/> of a circle of <paramref name="radius"/>; <paramref name="span"/>
+    /// whose chords stay within the detail's sag of a circle of <paramref name="radius"/>; <paramref name="span"/>
     /// is 2 for the rings of a sphere, which only go half way round.
     /// </summary>
     private int Segments(int asked, int least, float radius, float span)
@@ -308,7 +308,8 @@ public sealed class MeshBuilder
             return asked;
         }
 
-        var fewest = radius <= PlainSag ? least : (int)MathF.Ceiling(MathF.PI / (span * MathF.Acos(1f - (PlainSag / radius))));
+        var sag = Detail.Sag;
+        var fewest = radius <= sag ? least : (int)MathF.Ceiling(MathF.PI / (span * MathF.Acos(1f - (sag / radius))));
         return Math.Clamp(fewest, least, asked);
     }
 

@@ -9,7 +9,9 @@ namespace Quadrangle.Engine.Rendering;
 /// that are drawn at once, each renderer placed by its own world matrix every frame. Renderers that must be drawn
 /// alone (see-through, blinking, previewed) are kept in <see cref="Loose"/>. The chunks are built again only when
 /// the node's structure or the look of one of the materials changes. The full-detail chunks, which only views
-/// close up draw, are not kept: <see cref="BuildChunks"/> makes them when such a view first needs them.
+/// close up draw, are not kept: <see cref="BuildChunks"/> makes them when such a view first needs them. The far and
+/// wide chunks share the corners of their flat faces (<see cref="SharedCorners"/>), so they are drawn lit by each
+/// triangle's last corner.
 /// </summary>
 public sealed class MovingBatch
 {
@@ -27,6 +29,12 @@ public sealed class MovingBatch
     /// that draws them: a person's eyes, cheeks, mouth and hands, which someone a dozen pixels tall cannot show.
     /// </summary>
     public const float WideSpeckSize = 0.45f;
+
+    /// <summary>
+    /// Pieces less than this across are left out of the far chunks, about two pixels of the nearest view that draws
+    /// them: the glint in an eye, the blush on a cheek, a nose of the skin's own colour. Eyes, ears and hands stay.
+    /// </summary>
+    public const float FarSpeckSize = 0.25f;
 
     private readonly List<MeshRenderer> _members = [];
     private readonly List<MeshRenderer> _merged = [];
@@ -128,9 +136,10 @@ public sealed class MovingBatch
             }
 
             // A person's few dozen pixels need no glint in the eye; what moves loses its slender bits too.
-            far.AppendPart(MeshSimplifier.Coarse(mesh, StaticBatch.FarCellSize, Matrix4x4.Identity, keepSlender: false), material, _merged.Count);
-            var coarse = MeshSimplifier.Coarse(mesh, WideCellSize, Matrix4x4.Identity, keepSlender: false);
-            wide.AppendPart(MeshSimplifier.WithoutSpecks(coarse, WideSpeckSize), material, _merged.Count);
+            var farMesh = MeshSimplifier.Coarse(mesh, StaticBatch.FarCellSize, Matrix4x4.Identity, keepSlender: false);
+            far.AppendPart(SharedCorners.Of(MeshSimplifier.WithoutSpecks(farMesh, FarSpeckSize)), material, _merged.Count);
+            var wideMesh = MeshSimplifier.Coarse(mesh, WideCellSize, Matrix4x4.Identity, keepSlender: false);
+            wide.AppendPart(SharedCorners.Of(MeshSimplifier.WithoutSpecks(wideMesh, WideSpeckSize)), material, _merged.Count);
             _merged.Add(renderer);
             _mergedParts.Add((mesh, material));
         }

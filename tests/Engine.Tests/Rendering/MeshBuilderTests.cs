@@ -120,4 +120,26 @@ public sealed class MeshBuilderTests
         Assert.True(Vector3.Distance(coarse.Bounds.Min, mesh.Bounds.Min) <= StaticBatch.FarCellSize
             && Vector3.Distance(coarse.Bounds.Max, mesh.Bounds.Max) <= StaticBatch.FarCellSize);
     }
+
+    [Theory]
+    [InlineData(false, 0.1f, false)]
+    [InlineData(false, 0.2f, true)]
+    [InlineData(true, 0.2f, false)]
+    [InlineData(true, 0.38f, true)]
+    public void A_plain_model_keeps_the_bevels_its_detail_asks_for(bool moving, float bevel, bool kept)
+    {
+        var detail = moving ? PlainDetail.Moving : PlainDetail.Still;
+        var box = new MeshBuilder(detail).Box(new Vector3(1.4f, 1.3f, 1.3f), Color.White, Matrix4x4.Identity, bevel).ToMesh("box");
+
+        Assert.Equal(kept, MeshSimplifier.PlainModel(box).TriangleCount > 12);
+    }
+
+    [Fact]
+    public void A_moving_plain_model_gives_a_round_solid_fewer_segments_than_a_still_one()
+    {
+        static int Plain(PlainDetail detail) =>
+            MeshSimplifier.PlainModel(new MeshBuilder(detail).Sphere(Vector3.Zero, 0.5f, Color.White, 16, 8).ToMesh("ball")).TriangleCount;
+
+        Assert.InRange(Plain(PlainDetail.Moving), 8, Plain(PlainDetail.Still) - 1);
+    }
 }
