@@ -8,10 +8,14 @@ namespace Quadrangle.Engine.Rendering;
 /// What the loaded scenes ask to draw: static renderers merged per batch group, and the renderers drawn one by
 /// one (moving ones outside any animated node, and those whose material is see-through, blinking or previewed),
 /// and the moving renderers below each animated node gathered into a <see cref="MovingBatch"/>. The scenes are
-/// walked again only after a structural change; a group merges again only when it changed itself.
+/// walked again only after a structural change, and then only into the subtrees whose structure changed: the others
+/// list again what they listed in the last walk. A group merges again only when it changed itself.
 /// </summary>
 public sealed class RenderList
 {
+    /// <summary>Nodes a subtree must span for a walk to remember what it listed, so that the next walk can list it again unwalked.</summary>
+    private const int RememberedNodes = 16;
+
     /// <summary>Groups merged side by side before their chunks are handed over.</summary>
     private static readonly int WaveSize = Math.Clamp(Environment.ProcessorCount, 1, 6);
 
@@ -25,12 +29,17 @@ public sealed class RenderList
     private readonly List<int> _sceneVersions = [];
     private readonly List<Scene> _scenes = [];
     private readonly List<Node> _retired = [];
+    private readonly Dictionary<Node, WalkedSubtree> _walked = [];
+    private readonly List<WalkStep> _steps = [];
     private readonly List<StaticBatch> _staticMerges = [];
     private readonly List<MovingBatch> _movingMerges = [];
     private readonly Action<StaticBatch> _mergeStatic = static batch => batch.Merge();
     private readonly Action<MovingBatch> _buildMoving = static batch => batch.Build();
     private readonly Comparison<StaticBatch> _largestFirst = static (a, b) => b.MemberVertices().CompareTo(a.MemberVertices());
     private bool _singlesDirty = true;
+
+    // Nodes visited so far in the current walk, counting those of subtrees listed again from the last one.
+    private int _visited;
 
     public IReadOnlyList<StaticBatch> Batches => _batches;
 
@@ -153,6 +162,8 @@ public sealed class RenderList
     private void Walk()
     {
         WalkCount++;
+        _steps.Clear();
+        _visited = 0;
         _scenes.Clear();
         _sceneVersions.Clear();
         _moving.Clear();
@@ -203,6 +214,20 @@ public sealed class RenderList
         }
 
         _retired.Clear();
+        foreach (var (node, walked) in _walked)
+        {
+            if (walked.Walk != WalkCount)
+            {
+                _retired.Add(node);
+            }
+        }
+
+        foreach (var node in _retired)
+        {
+            _walked.Remove(node);
+        }
+
+        _retired.Clear();
         _singlesDirty = true;
     }
 
@@ -219,23 +244,44 @@ public sealed class RenderList
         {
             if (root.ActiveSelf && !root.IsDestroyed)
             {
-                WalkNode(root, null, null);
+                WalkNode(root, root, null, null);
             }
         }
     }
 
-    private void WalkNode(Node node, StaticBatch? group, MovingBatch? moving)
+    /// <summary>
+    /// Lists what a node and the nodes below it draw, under the static and moving groups it inherits. A subtree whose
+    /// structure has not changed since the last walk, under the same root and groups, lists again what it listed then.
+    /// </summary>
+    private void WalkNode(Node node, Node root, StaticBatch? group, MovingBatch? moving)
     {
+        if (_walked.TryGetValue(node, out var walked) && walked.Matches(node, root, group, moving))
+        {
+            walked.Walk = WalkCount;
+            _visited += walked.Nodes;
+            foreach (var step in walked.Steps)
+            {
+                Take(step);
+            }
+
+            return;
+        }
+
+        var firstStep = _steps.Count;
+        var firstVisit = _visited++;
+        var inherited = (group, moving);
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is BatchGroup { IsActiveAndEnabled: true })
             {
                 group = BatchFor(node);
+                Take(new WalkStep(WalkStepKind.StaticGroup, group, null));
             }
             else if (components[i] is Animator)
             {
                 moving = MovingBatchFor(node);
+                Take(new WalkStep(WalkStepKind.MovingGroup, moving, null));
             }
         }
 
@@ -243,7 +289,7 @@ public sealed class RenderList
         {
             if (components[i] is ParticleSystem particles)
             {
-                _particles.Add(particles);
+                Take(new WalkStep(WalkStepKind.Particles, particles, null));
                 continue;
             }
 
@@ -254,15 +300,17 @@ public sealed class RenderList
 
             if (renderer.IsStatic)
             {
-                (group ??= BatchFor(RootOf(node))).Add(renderer);
-            }
-            else if (moving != null)
-            {
-                moving.Add(renderer);
+                if (group == null)
+                {
+                    group = BatchFor(root);
+                    Take(new WalkStep(WalkStepKind.StaticGroup, group, null));
+                }
+
+                Take(new WalkStep(WalkStepKind.Static, group, renderer));
             }
             else
             {
-                _moving.Add(renderer);
+                Take(new WalkStep(moving != null ? WalkStepKind.Moving : WalkStepKind.Single, moving, renderer));
             }
         }
 
@@ -272,8 +320,73 @@ public sealed class RenderList
             var child = children[i];
             if (child.ActiveSelf && !child.IsDestroyed)
             {
-                WalkNode(child, group, moving);
+                WalkNode(child, root, group, moving);
             }
+        }
+
+        if (_visited - firstVisit >= RememberedNodes)
+        {
+            Remember(node, root, inherited, firstStep, _visited - firstVisit);
+        }
+    }
+
+    private void Remember(Node node, Node root, (StaticBatch? Group, MovingBatch? Moving) inherited, int firstStep, int nodes)
+    {
+        if (!_walked.TryGetValue(node, out var walked))
+        {
+            walked = new WalkedSubtree();
+            _walked[node] = walked;
+        }
+
+        walked.Version = node.StructureVersion;
+        walked.Root = root;
+        walked.Group = inherited.Group;
+        walked.Moving = inherited.Moving;
+        walked.Nodes = nodes;
+        walked.Walk = WalkCount;
+        walked.Steps.Clear();
+        for (var i = firstStep; i < _steps.Count; i++)
+        {
+            walked.Steps.Add(_steps[i]);
+        }
+    }
+
+    /// <summary>Does what one step of a walk found, and writes it down for the subtrees being walked around it.</summary>
+    private void Take(in WalkStep step)
+    {
+        _steps.Add(step);
+        switch (step.Kind)
+        {
+            case WalkStepKind.StaticGroup:
+                var batch = (StaticBatch)step.Target!;
+                if (!batch.Seen)
+                {
+                    batch.BeginCollect();
+                    _batches.Add(batch);
+                }
+
+                break;
+            case WalkStepKind.MovingGroup:
+                var moving = (MovingBatch)step.Target!;
+                if (!moving.Seen)
+                {
+                    moving.BeginCollect();
+                    _movingBatches.Add(moving);
+                }
+
+                break;
+            case WalkStepKind.Static:
+                ((StaticBatch)step.Target!).Add(step.Renderer!);
+                break;
+            case WalkStepKind.Moving:
+                ((MovingBatch)step.Target!).Add(step.Renderer!);
+                break;
+            case WalkStepKind.Single:
+                _moving.Add(step.Renderer!);
+                break;
+            case WalkStepKind.Particles:
+                _particles.Add((ParticleSystem)step.Target!);
+                break;
         }
     }
 
@@ -283,12 +396,6 @@ public sealed class RenderList
         {
             batch = new StaticBatch(node);
             _byNode[node] = batch;
-        }
-
-        if (!batch.Seen)
-        {
-            batch.BeginCollect();
-            _batches.Add(batch);
         }
 
         return batch;
@@ -302,23 +409,7 @@ public sealed class RenderList
             _movingByNode[node] = batch;
         }
 
-        if (!batch.Seen)
-        {
-            batch.BeginCollect();
-            _movingBatches.Add(batch);
-        }
-
         return batch;
-    }
-
-    private static Node RootOf(Node node)
-    {
-        while (node.Parent != null)
-        {
-            node = node.Parent;
-        }
-
-        return node;
     }
 
     private void RebuildSingles()
@@ -341,5 +432,43 @@ public sealed class RenderList
                 _singles.Add(batch.Loose[i]);
             }
         }
+    }
+
+    private enum WalkStepKind
+    {
+        StaticGroup,
+        MovingGroup,
+        Static,
+        Moving,
+        Single,
+        Particles,
+    }
+
+    /// <summary>
+    /// One thing a walk found: a group seen (<see cref="Target"/> the batch), a renderer for a group or drawn alone,
+    /// or a particle system (<see cref="Target"/> the system).
+    /// </summary>
+    private readonly record struct WalkStep(WalkStepKind Kind, object? Target, MeshRenderer? Renderer);
+
+    /// <summary>What the last walk listed below a node, and what that depended on.</summary>
+    private sealed class WalkedSubtree
+    {
+        public List<WalkStep> Steps { get; } = [];
+
+        public int Version { get; set; }
+
+        public Node? Root { get; set; }
+
+        public StaticBatch? Group { get; set; }
+
+        public MovingBatch? Moving { get; set; }
+
+        public int Nodes { get; set; }
+
+        /// <summary>The last walk that listed the subtree, walked or again from here.</summary>
+        public int Walk { get; set; }
+
+        public bool Matches(Node node, Node root, StaticBatch? group, MovingBatch? moving) =>
+            Version == node.StructureVersion && Root == root && Group == group && Moving == moving;
     }
 }
