@@ -7,8 +7,9 @@ namespace Quadrangle.Desktop.Rendering;
 /// <summary>
 /// The part of a frame that what moves may have drawn on, kept as small square tiles of the frame: the screen box of
 /// every box handed in, widened by what the edge smoothing reads around a pixel. Outside these tiles the frame shows
-/// the still layer alone, whose smoothed picture can be copied in as it is. Only orthographic views are tracked; a
-/// perspective one counts the whole frame as changed.
+/// the still layer alone, whose smoothed picture can be copied in as it is. Apart from those it keeps the tiles under
+/// the boxes themselves, all that the picture they were drawn into needs put back from the layer on the next frame.
+/// Only orthographic views are tracked; a perspective one counts the whole frame as changed.
 /// </summary>
 internal sealed class ChangedTiles
 {
@@ -21,16 +22,22 @@ internal sealed class ChangedTiles
     /// </summary>
     public const int Reach = 6;
 
+    /// <summary>Pixels past a box's screen edges that drawing it may touch: the rounding of its corners to pixels.</summary>
+    public const int DrawnReach = 1;
+
     private readonly List<Rectangle> _runs = [];
+    private readonly List<Rectangle> _drawnRuns = [];
     private List<int> _above = [];
     private List<int> _here = [];
     private bool[] _marked = [];
+    private bool[] _drawn = [];
     private int _columns;
     private int _rows;
     private int _width;
     private int _height;
     private int _count;
     private bool _runsMade;
+    private bool _drawnRunsMade;
     private Matrix4x4 _view;
     private float _pixelsPerUnitX;
     private float _pixelsPerUnitY;
@@ -68,14 +75,17 @@ internal sealed class ChangedTiles
         if (_marked.Length != _columns * _rows)
         {
             _marked = new bool[_columns * _rows];
+            _drawn = new bool[_columns * _rows];
         }
         else
         {
             Array.Clear(_marked);
+            Array.Clear(_drawn);
         }
 
         _count = 0;
         _runsMade = false;
+        _drawnRunsMade = false;
         Whole = !(halfWidth > 0f && halfHeight > 0f);
         _view = view;
         _halfWidth = halfWidth;
@@ -118,13 +128,33 @@ internal sealed class ChangedTiles
     /// </summary>
     public IReadOnlyList<Rectangle> Runs()
     {
-        if (_runsMade)
+        if (!_runsMade)
         {
-            return _runs;
+            _runsMade = true;
+            MakeRuns(_marked, _runs);
         }
 
-        _runsMade = true;
-        _runs.Clear();
+        return _runs;
+    }
+
+    /// <summary>
+    /// The tiles that the boxes themselves cover, without the reach of the smoothing around them, as <see cref="Runs"/>
+    /// gives them: where the drawing of the frame can have changed the picture it was drawn into.
+    /// </summary>
+    public IReadOnlyList<Rectangle> DrawnRuns()
+    {
+        if (!_drawnRunsMade)
+        {
+            _drawnRunsMade = true;
+            MakeRuns(_drawn, _drawnRuns);
+        }
+
+        return _drawnRuns;
+    }
+
+    private void MakeRuns(bool[] tiles, List<Rectangle> runs)
+    {
+        runs.Clear();
         _above.Clear();
         for (var row = 0; row < _rows; row++)
         {
@@ -132,29 +162,27 @@ internal sealed class ChangedTiles
             var column = 0;
             while (column < _columns)
             {
-                if (!_marked[(row * _columns) + column])
+                if (!tiles[(row * _columns) + column])
                 {
                     column++;
                     continue;
                 }
 
                 var start = column;
-                while (column < _columns && _marked[(row * _columns) + column])
+                while (column < _columns && tiles[(row * _columns) + column])
                 {
                     column++;
                 }
 
-                _here.Add(AddRun(start, column, row));
+                _here.Add(AddRun(runs, start, column, row));
             }
 
             (_above, _here) = (_here, _above);
         }
-
-        return _runs;
     }
 
     // Joins a run to the rectangle of the row above that spans the same columns, or starts a new one; gives its index.
-    private int AddRun(int start, int end, int row)
+    private int AddRun(List<Rectangle> runs, int start, int end, int row)
     {
         var x = start * TileSize;
         var y = row * TileSize;
@@ -162,46 +190,63 @@ internal sealed class ChangedTiles
         var height = Math.Min(TileSize, _height - y);
         foreach (var i in _above)
         {
-            var above = _runs[i];
+            var above = runs[i];
             if ((int)above.X == x && (int)above.Width == width)
             {
-                _runs[i] = above with { Height = above.Height + height };
+                runs[i] = above with { Height = above.Height + height };
                 return i;
             }
         }
 
-        _runs.Add(new Rectangle(x, y, width, height));
-        return _runs.Count - 1;
+        runs.Add(new Rectangle(x, y, width, height));
+        return runs.Count - 1;
     }
 
-    // Marks the tiles under a box given in camera units, x to the right and y up from the frame's centre.
+    // Marks the tiles under a box given in camera units, x to the right and y up from the frame's centre, with the
+    // smoothing's reach around it, and apart from those the tiles under the box itself.
     private void Mark(float left, float right, float bottom, float top)
     {
-        var x0 = (int)MathF.Floor(((left + _halfWidth) * _pixelsPerUnitX) - Reach);
-        var x1 = (int)MathF.Ceiling(((right + _halfWidth) * _pixelsPerUnitX) + Reach);
-        var y0 = (int)MathF.Floor(((_halfHeight - top) * _pixelsPerUnitY) - Reach);
-        var y1 = (int)MathF.Ceiling(((_halfHeight - bottom) * _pixelsPerUnitY) + Reach);
+        var x0 = ((left + _halfWidth) * _pixelsPerUnitX) - Reach;
+        var x1 = ((right + _halfWidth) * _pixelsPerUnitX) + Reach;
+        var y0 = ((_halfHeight - top) * _pixelsPerUnitY) - Reach;
+        var y1 = ((_halfHeight - bottom) * _pixelsPerUnitY) + Reach;
+        _runsMade = false;
+        _drawnRunsMade = false;
+        _count += Mark(_marked, x0, x1, y0, y1);
+        const float inset = Reach - DrawnReach;
+        Mark(_drawn, x0 + inset, x1 - inset, y0 + inset, y1 - inset);
+    }
+
+    // Marks the tiles under a rectangle of pixels; gives how many were not marked before.
+    private int Mark(bool[] tiles, float left, float right, float top, float bottom)
+    {
+        var x0 = (int)MathF.Floor(left);
+        var x1 = (int)MathF.Ceiling(right);
+        var y0 = (int)MathF.Floor(top);
+        var y1 = (int)MathF.Ceiling(bottom);
         if (x1 < 0 || y1 < 0 || x0 >= _width || y0 >= _height)
         {
-            return;
+            return 0;
         }
 
         var c0 = Math.Max(x0, 0) / TileSize;
         var c1 = Math.Min(x1, _width - 1) / TileSize;
         var r0 = Math.Max(y0, 0) / TileSize;
         var r1 = Math.Min(y1, _height - 1) / TileSize;
-        _runsMade = false;
+        var added = 0;
         for (var r = r0; r <= r1; r++)
         {
             var rowStart = r * _columns;
             for (var c = c0; c <= c1; c++)
             {
-                if (!_marked[rowStart + c])
+                if (!tiles[rowStart + c])
                 {
-                    _marked[rowStart + c] = true;
-                    _count++;
+                    tiles[rowStart + c] = true;
+                    added++;
                 }
             }
         }
+
+        return added;
     }
 }

@@ -120,7 +120,7 @@ public sealed partial class SceneRenderer : IDisposable
         }
         else if (tiles != null && !SmoothWholeFrames && Gl.Offered && _pictureHolds == (_front, _front.Version, _edges.Version))
         {
-            _tileCopier.Copy(_front, _lastTiles.Runs());
+            _tileCopier.Copy(_front, _lastTiles.DrawnRuns());
         }
         else
         {

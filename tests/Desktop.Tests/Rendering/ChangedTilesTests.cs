@@ -15,7 +15,7 @@ public sealed class ChangedTilesTests
     private const float HalfHeight = 40f;
 
     [Fact]
-    public void A_box_marks_its_screen_box_widened_by_the_reach_in_whole_tiles()
+    public void A_box_marks_its_screen_box_widened_by_the_reach_in_whole_tiles_and_apart_the_tiles_it_draws_on()
     {
         var tiles = new ChangedTiles();
         tiles.Begin(Matrix4x4.Identity, HalfWidth, HalfHeight, 1280, 800);
@@ -26,6 +26,10 @@ public sealed class ChangedTilesTests
         var run = Assert.Single(tiles.Runs());
         Assert.Equal((624f, 384f, 40f, 40f), (run.X, run.Y, run.Width, run.Height));
         Assert.Equal(25f / (160 * 100), tiles.Share);
+
+        // Drawn on: 629..651 and 389..411, tiles 78..81 and 48..51.
+        var drawn = Assert.Single(tiles.DrawnRuns());
+        Assert.Equal((624f, 384f, 32f, 32f), (drawn.X, drawn.Y, drawn.Width, drawn.Height));
     }
 
     [Fact]
@@ -60,18 +64,8 @@ public sealed class ChangedTilesTests
                 tiles.Add(boxes[^1]);
             }
 
-            var covered = new int[1280 / ChangedTiles.TileSize, 800 / ChangedTiles.TileSize];
-            foreach (var run in tiles.Runs())
-            {
-                for (var x = (int)run.X; x < run.X + run.Width; x += ChangedTiles.TileSize)
-                {
-                    for (var y = (int)run.Y; y < run.Y + run.Height; y += ChangedTiles.TileSize)
-                    {
-                        covered[x / ChangedTiles.TileSize, y / ChangedTiles.TileSize]++;
-                    }
-                }
-            }
-
+            var covered = Cover(tiles.Runs());
+            var drawn = Cover(tiles.DrawnRuns());
             var marked = 0;
             foreach (var count in covered)
             {
@@ -81,7 +75,8 @@ public sealed class ChangedTilesTests
 
             Assert.Equal(tiles.Share, (float)marked / covered.Length);
 
-            // Every box's centre, seen through the turned view, lies on a covered tile.
+            // Every box's centre, seen through the turned view, lies on a tile covered once both ways, and the tiles
+            // drawn on lie within the marked ones.
             foreach (var box in boxes)
             {
                 var c = Vector3.Transform(box.Center, Matrix4x4.CreateRotationY(0.3f * round));
@@ -89,8 +84,34 @@ public sealed class ChangedTilesTests
                 if (px is >= 0 and < 1280 && py is >= 0 and < 800)
                 {
                     Assert.Equal(1, covered[px / ChangedTiles.TileSize, py / ChangedTiles.TileSize]);
+                    Assert.Equal(1, drawn[px / ChangedTiles.TileSize, py / ChangedTiles.TileSize]);
+                }
+            }
+
+            for (var x = 0; x < covered.GetLength(0); x++)
+            {
+                for (var y = 0; y < covered.GetLength(1); y++)
+                {
+                    Assert.InRange(drawn[x, y], 0, covered[x, y]);
                 }
             }
         }
+    }
+
+    private static int[,] Cover(IReadOnlyList<Raylib_cs.Rectangle> runs)
+    {
+        var covered = new int[1280 / ChangedTiles.TileSize, 800 / ChangedTiles.TileSize];
+        foreach (var run in runs)
+        {
+            for (var x = (int)run.X; x < run.X + run.Width; x += ChangedTiles.TileSize)
+            {
+                for (var y = (int)run.Y; y < run.Y + run.Height; y += ChangedTiles.TileSize)
+                {
+                    covered[x / ChangedTiles.TileSize, y / ChangedTiles.TileSize]++;
+                }
+            }
+        }
+
+        return covered;
     }
 }
