@@ -33,7 +33,7 @@ public sealed partial class SceneRenderer : IDisposable
     private const float MostChangedShare = 0.6f;
 
     /// <summary>Segments round a moving shadow's disc in a far view, where the disc is a few pixels wide.</summary>
-    private const int FarShadowSegments = 8;
+    private const int FarShadowSegments = 6;
 
     // Raylib's rlgl face culling constant for front faces; the engine's left-handed frame mirrors GL's winding.
     private const int CullFront = 0;
@@ -284,7 +284,8 @@ public sealed partial class SceneRenderer : IDisposable
     private void DrawMovingShadows(in ViewBox view, ChangedTiles? tiles, ref FrameStats stats)
     {
         SetShadowSurface(_light);
-        var shadows = view.UnitsPerPixel > StaticBatch.FarUnitsPerPixel ? _farMovingShadows : _movingShadows;
+        var far = view.UnitsPerPixel > StaticBatch.FarUnitsPerPixel;
+        var shadows = far ? _farMovingShadows : _movingShadows;
         var singles = _list.Singles;
         for (var i = 0; i < singles.Count; i++)
         {
@@ -299,13 +300,29 @@ public sealed partial class SceneRenderer : IDisposable
 
         foreach (var batch in _list.MovingBatches)
         {
+            // Far off, where a foot is a pixel or two, the feet of one group share a disc.
             var merged = batch.Merged;
+            Bounds? feet = null;
             for (var i = 0; i < merged.Count; i++)
             {
-                if (merged[i].CastsContactShadow)
+                if (!merged[i].CastsContactShadow)
+                {
+                    continue;
+                }
+
+                if (far)
+                {
+                    feet = feet is { } others ? others.Encapsulate(merged[i].WorldBounds) : merged[i].WorldBounds;
+                }
+                else
                 {
                     shadows.Add(merged[i].WorldBounds, view, _shader.Material, tiles, ref stats);
                 }
+            }
+
+            if (feet is { } all)
+            {
+                shadows.Add(all, view, _shader.Material, tiles, ref stats);
             }
         }
 
