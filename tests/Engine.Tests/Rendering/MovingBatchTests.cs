@@ -8,7 +8,7 @@ namespace Quadrangle.Engine.Tests.Rendering;
 /// <summary>Gathering the moving renderers of an animated node into bone chunks, and splitting wide static groups by ground cell.</summary>
 public sealed class MovingBatchTests : EngineTest
 {
-    private static readonly Mesh Cube = new MeshBuilder().Box(Vector3.One, Color.White, Matrix4x4.Identity, 0.1f).ToMesh("Cube");
+    private static readonly Mesh Cube = TestMeshes.Cube;
 
     [Fact]
     public void Parts_of_an_animated_node_become_bones_of_one_chunk_in_their_own_mesh_space()

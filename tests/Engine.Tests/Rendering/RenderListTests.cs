@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quadrangle.Engine.Animation;
 using Quadrangle.Engine.Particles;
 using Quadrangle.Engine.Rendering;
@@ -9,7 +8,7 @@ namespace Quadrangle.Engine.Tests.Rendering;
 /// <summary>A list kept up to date walks only the subtrees that changed, and must list what a list walking everything lists.</summary>
 public sealed class RenderListTests : EngineTest
 {
-    private static readonly Mesh Cube = new MeshBuilder().Box(Vector3.One, Color.White, Matrix4x4.Identity, 0.1f).ToMesh("Cube");
+    private static readonly Mesh Cube = TestMeshes.Cube;
     private static readonly Material Plain = new("plain");
     private int _named;
 

@@ -9,7 +9,7 @@ namespace Quadrangle.Engine.Tests.Rendering;
 /// <summary>Merging of static renderers per batch group and when it happens again.</summary>
 public sealed class StaticBatchTests : EngineTest
 {
-    private static readonly Mesh Cube = new MeshBuilder().Box(Vector3.One, Color.White, Matrix4x4.Identity, 0.1f).ToMesh("Cube");
+    private static readonly Mesh Cube = TestMeshes.Cube;
 
     [Fact]
     public void Merged_triangles_are_the_source_triangles_in_world_space()
